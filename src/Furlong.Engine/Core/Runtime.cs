@@ -1,4 +1,5 @@
 using Furlong.Engine.Diagnostics;
+using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
@@ -60,6 +61,7 @@ public sealed class Runtime : IDisposable
     public GameRandom Random { get; }
     public SceneManager Scenes { get; }
     public RenderSettings Render { get; } = new();
+    public RunSummary Summary { get; } = new();
     public BehaviourRegistry Behaviours { get; }
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }

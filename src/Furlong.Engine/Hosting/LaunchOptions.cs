@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Furlong.Engine.Hosting;
+
+/// <summary>The executable's command line: run options, or the <c>prefs</c> verb with its arguments.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public int? Seed { get; init; }
+    public string? Autoplay { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public int? MemoryMb { get; init; }
+    public bool Offline { get; init; }
+
+    /// <summary>The arguments after <c>prefs</c>, or null when the game is to run.</summary>
+    public IReadOnlyList<string>? PrefsArgs { get; init; }
+
+    public const string Usage =
+        "usage: furlong [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--seconds S] [--seed N] " +
+        "[--autoplay NAME] [--screenshot FILE] [--script FILE] [--memory-mb N] [--offline] " +
+        "| prefs list|get KEY|set KEY int|float|string VALUE|export FILE|import FILE";
+
+    /// <summary>Parses the command line; options may stand before or after the <c>prefs</c> verb.</summary>
+    /// <exception cref="LaunchOptionsException">A bad option or value, with a one-line message.</exception>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        List<string>? prefs = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new LaunchOptionsException($"option {a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--scene": o = o with { Scene = Value() }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--frames": o = o with { Frames = PositiveInt(a, Value()) }; break;
+                case "--seconds": o = o with { Seconds = PositiveFloat(a, Value()) }; break;
+                case "--seed": o = o with { Seed = AnyInt(a, Value()) }; break;
+                case "--autoplay": o = o with { Autoplay = Value() }; break;
+                case "--screenshot": o = o with { Screenshot = Value() }; break;
+                case "--script": o = o with { Script = Value() }; break;
+                case "--memory-mb": o = o with { MemoryMb = PositiveInt(a, Value()) }; break;
+                case "--offline": o = o with { Offline = true }; break;
+                case "prefs" when prefs == null:
+                    prefs = new List<string>();
+                    // The verb's own words run up to the next option.
+                    while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) prefs.Add(args[++i]);
+                    break;
+                default:
+                    throw new LaunchOptionsException(a.StartsWith("--", StringComparison.Ordinal)
+                        ? $"unknown option {a}"
+                        : $"unexpected argument '{a}'");
+            }
+        }
+        if (prefs != null && prefs.Count == 0) throw new LaunchOptionsException("prefs needs a verb: list, get, set, export or import");
+        return o with { PrefsArgs = prefs };
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
+            ? v
+            : throw new LaunchOptionsException($"option {option} needs a positive whole number, not '{text}'");
+
+    private static int AnyInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new LaunchOptionsException($"option {option} needs a whole number, not '{text}'");
+
+    private static float PositiveFloat(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v)
+            ? v
+            : throw new LaunchOptionsException($"option {option} needs a positive number, not '{text}'");
+}
+
+public sealed class LaunchOptionsException(string message) : Exception(message);

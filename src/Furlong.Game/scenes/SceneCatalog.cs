@@ -1,0 +1,30 @@
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Scenes;
+
+namespace Furlong.Game.Scenes;
+
+/// <summary>Registers every scene of the game with its builder, under the names and build positions the code loads.</summary>
+public static class SceneCatalog
+{
+    public static SceneRegistry Create()
+    {
+        var registry = new SceneRegistry();
+        for (int i = 0; i < SceneNames.BuildList.Count; i++)
+        {
+            var name = SceneNames.BuildList[i];
+            var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
+            registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
+        }
+        return registry;
+    }
+
+    /// <summary>A camera over an empty stage, until the scene's own builder exists.</summary>
+    private static void BuildPlaceholder(Runtime runtime, string name)
+    {
+        var root = runtime.CreateObject(name);
+        var cam = root.CreateChild("Main Camera");
+        cam.AddComponent<Camera>();
+        cam.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, -6);
+    }
+}

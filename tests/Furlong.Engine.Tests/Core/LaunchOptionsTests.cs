@@ -1,0 +1,43 @@
+using Furlong.Engine.Hosting;
+
+namespace Furlong.Engine.Tests.Core;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Options_may_stand_before_or_after_the_prefs_verb()
+    {
+        var before = LaunchOptions.Parse(["--data-dir", "/tmp/x", "prefs", "set", "TotalBucks", "int", "500"]);
+        var after = LaunchOptions.Parse(["prefs", "get", "TotalBucks", "--data-dir", "/tmp/x"]);
+        Assert.Equal("/tmp/x", before.DataDir);
+        Assert.Equal(["set", "TotalBucks", "int", "500"], before.PrefsArgs);
+        Assert.Equal("/tmp/x", after.DataDir);
+        Assert.Equal(["get", "TotalBucks"], after.PrefsArgs);
+    }
+
+    [Fact]
+    public void A_run_reads_every_option()
+    {
+        var o = LaunchOptions.Parse(["--headless", "--scene", "GamePlay", "--frames", "120", "--seed", "-3",
+            "--autoplay", "race", "--memory-mb", "1024", "--offline", "--seconds", "2.5"]);
+        Assert.True(o.Headless);
+        Assert.Equal(("GamePlay", 120, -3, "race", 1024, true, 2.5f),
+            (o.Scene, o.Frames, o.Seed, o.Autoplay, o.MemoryMb, o.Offline, o.Seconds));
+        Assert.Null(o.PrefsArgs);
+    }
+
+    [Theory]
+    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("option --frames needs a positive whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("option --frames needs a positive whole number, not '0'", "--frames", "0")]
+    [InlineData("option --seconds needs a positive number, not 'NaN'", "--seconds", "NaN")]
+    [InlineData("option --scene needs a value", "--scene")]
+    [InlineData("option --scene needs a value", "--scene", "--headless")]
+    [InlineData("unexpected argument 'race'", "race")]
+    [InlineData("prefs needs a verb: list, get, set, export or import", "prefs")]
+    public void Bad_command_lines_fail_with_one_line(string message, params string[] args)
+    {
+        var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+}
