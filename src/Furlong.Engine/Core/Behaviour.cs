@@ -20,7 +20,7 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
 
-    public Timing.GameTime Time => Runtime.Time;
+    public Timing.EngineTime Time => Runtime.Time;
 
     internal void InvokeStart() { Started = true; Start(); }
     internal void InvokeUpdate() => Update();

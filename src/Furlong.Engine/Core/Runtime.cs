@@ -41,7 +41,7 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         Clock = options.Clock;
-        Time = new GameTime(Clock);
+        Time = new EngineTime(Clock);
         Prefs = options.Prefs;
         Log = options.Log;
         Device = options.Device;
@@ -53,7 +53,7 @@ public sealed class Runtime : IDisposable
     }
 
     public IWallClock Clock { get; }
-    public GameTime Time { get; }
+    public EngineTime Time { get; }
     public InputState Input { get; } = new();
     public IPreferences Prefs { get; }
     public Log Log { get; }
@@ -127,12 +127,12 @@ public sealed class Runtime : IDisposable
         const int maxStepsPerFrame = 8;
         _fixedAccumulator += Time.DeltaTime;
         int steps = 0;
-        while (_fixedAccumulator >= GameTime.FixedStep - 1e-7 && steps < maxStepsPerFrame)
+        while (_fixedAccumulator >= EngineTime.FixedStep - 1e-7 && steps < maxStepsPerFrame)
         {
-            _fixedAccumulator -= GameTime.FixedStep;
-            Time.FixedTime += GameTime.FixedStep;
+            _fixedAccumulator -= EngineTime.FixedStep;
+            Time.FixedTime += EngineTime.FixedStep;
             Behaviours.RunFixedUpdate(this);
-            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(GameTime.FixedStep);
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(EngineTime.FixedStep);
             steps++;
         }
         if (steps == maxStepsPerFrame) _fixedAccumulator = 0;

@@ -24,7 +24,7 @@ public class TimeAndRoutineTests
     {
         using var t = new TestRuntime();
         t.Runtime.Tick(2.5f);
-        Assert.Equal(Timing.GameTime.MaxFrameStep, t.Runtime.Time.DeltaTime);
+        Assert.Equal(Timing.EngineTime.MaxFrameStep, t.Runtime.Time.DeltaTime);
     }
 
     [Theory]

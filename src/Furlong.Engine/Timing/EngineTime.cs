@@ -5,7 +5,7 @@ namespace Furlong.Engine.Timing;
 /// not. A frame's real step is clamped to <see cref="MaxFrameStep"/> so a stall cannot move a horse
 /// through a volume in one step. Times are kept in double so long sessions do not drift.
 /// </summary>
-public sealed class GameTime
+public sealed class EngineTime
 {
     public const float MaxFrameStep = 0.1f;
     public const float FixedStep = 1f / 60f;
@@ -41,7 +41,7 @@ public sealed class GameTime
     private readonly IWallClock _clock;
     private readonly double _startedAt;
 
-    public GameTime(IWallClock clock)
+    public EngineTime(IWallClock clock)
     {
         _clock = clock;
         _startedAt = clock.Now;

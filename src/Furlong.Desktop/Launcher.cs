@@ -1,0 +1,59 @@
+using Furlong.Engine;
+using Furlong.Engine.Diagnostics;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Platform;
+using Furlong.Engine.Prefs;
+using Furlong.Engine.Timing;
+using Furlong.Game.Scenes;
+
+namespace Furlong.Desktop;
+
+/// <summary>Turns the parsed command line into a run: the prefs verb, a headless run, or the window.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        var log = Log.ToStandardError();
+        if (options.PrefsArgs != null)
+        {
+            Console.Error.WriteLine("furlong: the save store is not part of this build yet");
+            return 2;
+        }
+        var store = new MemoryPreferences();
+
+        var scenes = SceneCatalog.Create();
+        string startScene = options.Scene ?? SceneNames.Splash;
+        if (!scenes.Contains(startScene))
+        {
+            Console.Error.WriteLine($"furlong: unknown scene '{startScene}'");
+            return 2;
+        }
+
+        var device = new DeviceInfo
+        {
+            MemoryMb = options.MemoryMb ?? DeviceInfo.ReadSystemMemoryMb(),
+            NetworkReachable = !options.Offline,
+        };
+
+        return options.Headless
+            ? RunHeadless(options, store, scenes, device, log, startScene)
+            : WindowHost.Run(options, store, scenes, device, log, startScene);
+    }
+
+    private static int RunHeadless(LaunchOptions options, IPreferences store, Engine.Scenes.SceneRegistry scenes,
+        DeviceInfo device, Log log, string startScene)
+    {
+        var clock = new ManualWallClock();
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = clock, Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed ?? 1, Device = device,
+        });
+        var host = new HeadlessHost(runtime, clock);
+        runtime.Scenes.ActivateNow(startScene);
+        if (options.Frames is { } frames) host.RunFrames(frames);
+        else if (options.Seconds is { } seconds) host.RunSeconds(seconds);
+        else host.RunSeconds(60f);
+        Console.WriteLine(runtime.Summary.Format(runtime));
+        return 0;
+    }
+}
