@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
+using Furlong.Game.Content;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Desktop;
@@ -21,7 +22,15 @@ internal static class Launcher
         }
         var store = new MemoryPreferences();
 
-        var scenes = SceneCatalog.Create();
+        GameContent content;
+        try { content = GameContent.Load(); }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"furlong: {e.Message}");
+            return 1;
+        }
+
+        var scenes = SceneCatalog.Create(content);
         string startScene = options.Scene ?? SceneNames.Splash;
         if (!scenes.Contains(startScene))
         {

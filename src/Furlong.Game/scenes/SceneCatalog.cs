@@ -1,13 +1,14 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
+using Furlong.Game.Content;
 
 namespace Furlong.Game.Scenes;
 
 /// <summary>Registers every scene of the game with its builder, under the names and build positions the code loads.</summary>
 public static class SceneCatalog
 {
-    public static SceneRegistry Create()
+    public static SceneRegistry Create(GameContent content)
     {
         var registry = new SceneRegistry();
         for (int i = 0; i < SceneNames.BuildList.Count; i++)
