@@ -1,5 +1,6 @@
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Input;
+using Furlong.Engine.Physics;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Randomness;
@@ -49,6 +50,8 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
     }
 
     public IWallClock Clock { get; }
@@ -63,6 +66,7 @@ public sealed class Runtime : IDisposable
     public BehaviourRegistry Behaviours { get; }
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
+    public PhysicsWorld Physics { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Furlong.Engine.Diagnostics;
+
+namespace Furlong.Engine.Physics;
+
+/// <summary>
+/// Remembers which collider pairs touched at the last step and turns this step's touches into enter
+/// and exit notices. Notices are collected, sorted (primary body order, then the pair's collider
+/// ids) and only then delivered, so handlers may change layers, deactivate or destroy anything.
+/// A pair's primary side is its body with the earlier registration (the body side against a static).
+/// </summary>
+internal sealed class ContactTracker
+{
+    private enum Kind : byte { TriggerExit, TriggerEnter, CollisionEnter }
+
+    private struct Pair
+    {
+        public Collider A, B;
+        public int BodyOrder;
+        public int Step;
+        public bool Trigger;
+    }
+
+    private struct Notice
+    {
+        public Kind Kind;
+        public Collider A, B;
+        public int BodyOrder;
+        public Vector3 Point, Normal;
+    }
+
+    private static readonly Comparison<Notice> ByOrder = static (x, y) =>
+    {
+        int c = x.BodyOrder.CompareTo(y.BodyOrder);
+        if (c == 0) c = x.A.Id.CompareTo(y.A.Id);
+        if (c == 0) c = x.B.Id.CompareTo(y.B.Id);
+        return c != 0 ? c : x.Kind.CompareTo(y.Kind);
+    };
+
+    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly List<Notice> _notices = new();
+    private readonly Log _log;
+    private int _step;
+
+    public ContactTracker(Log log) => _log = log;
+
+    public void BeginStep() => _step++;
+
+    /// <summary>Records that <paramref name="a"/> (the primary side) touches <paramref name="b"/> this step; true when the pair is new.</summary>
+    public bool Touch(Collider a, Collider b, int bodyOrder, bool trigger)
+    {
+        long key = ((long)a.Id << 32) | (uint)(b.Id * 2 + (trigger ? 1 : 0));
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool existed);
+        pair.Step = _step;
+        if (existed) return false;
+        pair.A = a;
+        pair.B = b;
+        pair.BodyOrder = bodyOrder;
+        pair.Trigger = trigger;
+        if (trigger) Queue(Kind.TriggerEnter, a, b, bodyOrder, default, default);
+        return true;
+    }
+
+    /// <summary>Queues the collision enter of a pair just reported new by <see cref="Touch"/>; the normal points toward <paramref name="a"/>.</summary>
+    public void QueueCollision(Collider a, Collider b, int bodyOrder, Vector3 point, Vector3 normal) =>
+        Queue(Kind.CollisionEnter, a, b, bodyOrder, point, normal);
+
+    /// <summary>Ends the pairs not touched this step (trigger pairs send exit) and delivers every notice.</summary>
+    public void EndStep()
+    {
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.Step == _step) continue;
+            if (pair.Trigger) Queue(Kind.TriggerExit, pair.A, pair.B, pair.BodyOrder, default, default);
+            _pairs.Remove(key);
+        }
+        if (_notices.Count == 0) return;
+        CollectionsMarshal.AsSpan(_notices).Sort(ByOrder);
+        for (int i = 0; i < _notices.Count; i++)
+        {
+            var n = _notices[i];
+            Deliver(n.Kind, n.A, n.B, n.Point, n.Normal);
+            Deliver(n.Kind, n.B, n.A, n.Point, -n.Normal);
+        }
+        _notices.Clear();
+    }
+
+    private void Queue(Kind kind, Collider a, Collider b, int bodyOrder, Vector3 point, Vector3 normal) =>
+        _notices.Add(new Notice { Kind = kind, A = a, B = b, BodyOrder = bodyOrder, Point = point, Normal = normal });
+
+    /// <summary>Tells the receiver's object, then its body's object, about <paramref name="other"/>.</summary>
+    private void Deliver(Kind kind, Collider receiver, Collider other, Vector3 point, Vector3 normal)
+    {
+        var own = receiver.Owner;
+        DeliverTo(own, kind, other, point, normal);
+        var bodyObject = receiver.Body?.Owner;
+        if (bodyObject != null && bodyObject != own) DeliverTo(bodyObject, kind, other, point, normal);
+    }
+
+    private void DeliverTo(SceneObject target, Kind kind, Collider other, Vector3 point, Vector3 normal)
+    {
+        var components = target.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.TriggerEnter when c is ITriggerHandler t: t.OnTriggerEnter(other); break;
+                    case Kind.TriggerExit when c is ITriggerHandler t: t.OnTriggerExit(other); break;
+                    case Kind.CollisionEnter when c is ICollisionHandler h: h.OnCollisionEnter(new Collision(other, point, normal)); break;
+                }
+            }
+            catch (Exception e)
+            {
+                _log.Error($"{c.GetType().Name} on '{target.Name}' failed in a contact notice: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+}
