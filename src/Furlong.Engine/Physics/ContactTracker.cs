@@ -6,9 +6,10 @@ namespace Furlong.Engine.Physics;
 
 /// <summary>
 /// Remembers which collider pairs touched at the last step and turns this step's touches into enter
-/// and exit notices. Notices are collected, sorted (primary body order, then the pair's collider
-/// ids) and only then delivered, so handlers may change layers, deactivate or destroy anything.
-/// A pair's primary side is its body with the earlier registration (the body side against a static).
+/// and exit notices. Notices are collected, sorted (the primary side's body order, the other side's
+/// body order, then the collider ids) and only then delivered, so handlers may change layers,
+/// deactivate or destroy anything. A pair's primary side is its body with the earlier registration
+/// (the body side against a static, whose order counts as 0).
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -17,7 +18,7 @@ internal sealed class ContactTracker
     private struct Pair
     {
         public Collider A, B;
-        public int BodyOrder;
+        public int BodyOrder, OtherOrder;
         public int Step;
         public bool Trigger;
     }
@@ -26,13 +27,14 @@ internal sealed class ContactTracker
     {
         public Kind Kind;
         public Collider A, B;
-        public int BodyOrder;
+        public int BodyOrder, OtherOrder;
         public Vector3 Point, Normal;
     }
 
     private static readonly Comparison<Notice> ByOrder = static (x, y) =>
     {
         int c = x.BodyOrder.CompareTo(y.BodyOrder);
+        if (c == 0) c = x.OtherOrder.CompareTo(y.OtherOrder);
         if (c == 0) c = x.A.Id.CompareTo(y.A.Id);
         if (c == 0) c = x.B.Id.CompareTo(y.B.Id);
         return c != 0 ? c : x.Kind.CompareTo(y.Kind);
@@ -47,8 +49,8 @@ internal sealed class ContactTracker
 
     public void BeginStep() => _step++;
 
-    /// <summary>Records that <paramref name="a"/> (the primary side) touches <paramref name="b"/> this step; true when the pair is new.</summary>
-    public bool Touch(Collider a, Collider b, int bodyOrder, bool trigger)
+    /// <summary>Records that <paramref name="a"/> (the primary side, on a body) touches <paramref name="b"/> this step; true when the pair is new.</summary>
+    public bool Touch(Collider a, Collider b, bool trigger)
     {
         long key = ((long)a.Id << 32) | (uint)(b.Id * 2 + (trigger ? 1 : 0));
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool existed);
@@ -56,15 +58,16 @@ internal sealed class ContactTracker
         if (existed) return false;
         pair.A = a;
         pair.B = b;
-        pair.BodyOrder = bodyOrder;
+        pair.BodyOrder = a.Body!.Order;
+        pair.OtherOrder = b.Body?.Order ?? 0;
         pair.Trigger = trigger;
-        if (trigger) Queue(Kind.TriggerEnter, a, b, bodyOrder, default, default);
+        if (trigger) Queue(Kind.TriggerEnter, a, b, pair.BodyOrder, pair.OtherOrder, default, default);
         return true;
     }
 
     /// <summary>Queues the collision enter of a pair just reported new by <see cref="Touch"/>; the normal points toward <paramref name="a"/>.</summary>
-    public void QueueCollision(Collider a, Collider b, int bodyOrder, Vector3 point, Vector3 normal) =>
-        Queue(Kind.CollisionEnter, a, b, bodyOrder, point, normal);
+    public void QueueCollision(Collider a, Collider b, Vector3 point, Vector3 normal) =>
+        Queue(Kind.CollisionEnter, a, b, a.Body!.Order, b.Body?.Order ?? 0, point, normal);
 
     /// <summary>Ends the pairs not touched this step (trigger pairs send exit) and delivers every notice.</summary>
     public void EndStep()
@@ -72,7 +75,7 @@ internal sealed class ContactTracker
         foreach (var (key, pair) in _pairs)
         {
             if (pair.Step == _step) continue;
-            if (pair.Trigger) Queue(Kind.TriggerExit, pair.A, pair.B, pair.BodyOrder, default, default);
+            if (pair.Trigger) Queue(Kind.TriggerExit, pair.A, pair.B, pair.BodyOrder, pair.OtherOrder, default, default);
             _pairs.Remove(key);
         }
         if (_notices.Count == 0) return;
@@ -86,8 +89,8 @@ internal sealed class ContactTracker
         _notices.Clear();
     }
 
-    private void Queue(Kind kind, Collider a, Collider b, int bodyOrder, Vector3 point, Vector3 normal) =>
-        _notices.Add(new Notice { Kind = kind, A = a, B = b, BodyOrder = bodyOrder, Point = point, Normal = normal });
+    private void Queue(Kind kind, Collider a, Collider b, int bodyOrder, int otherOrder, Vector3 point, Vector3 normal) =>
+        _notices.Add(new Notice { Kind = kind, A = a, B = b, BodyOrder = bodyOrder, OtherOrder = otherOrder, Point = point, Normal = normal });
 
     /// <summary>Tells the receiver's object, then its body's object, about <paramref name="other"/>.</summary>
     private void Deliver(Kind kind, Collider receiver, Collider other, Vector3 point, Vector3 normal)

@@ -52,8 +52,8 @@ public sealed partial class PhysicsWorld
         {
             var (body, solid, point, normal) = _blocks[i];
             if (body.InWorld && body.Body != null && solid.InWorld && body.IsActiveAndEnabled && solid.IsActiveAndEnabled
-                && Layers.Interact(body.Layer, solid.Layer) && _contacts.Touch(body, solid, body.Body.Order, trigger: false))
-                _contacts.QueueCollision(body, solid, body.Body.Order, point, normal);
+                && Layers.Interact(body.Layer, solid.Layer) && _contacts.Touch(body, solid, trigger: false))
+                _contacts.QueueCollision(body, solid, point, normal);
         }
         _blocks.Clear();
 
@@ -73,10 +73,9 @@ public sealed partial class PhysicsWorld
         float reach = start.Radius + other.Radius + (trigger ? 0f : ContactOffset);
         if (Gjk.Distance(start, a.Sweep - b.Sweep, other, out _, out _) > reach) return;
 
-        int order = a.Body!.Order;
-        if (!_contacts.Touch(a, b, order, trigger) || trigger) return;
+        if (!_contacts.Touch(a, b, trigger) || trigger) return;
         ContactPoint(a.Shape, b.Shape, out var point, out var normal);
-        _contacts.QueueCollision(a, b, order, point, normal);
+        _contacts.QueueCollision(a, b, point, normal);
     }
 
     /// <summary>Where two placed shapes touch, with the normal pointing from <paramref name="b"/> toward <paramref name="a"/>.</summary>

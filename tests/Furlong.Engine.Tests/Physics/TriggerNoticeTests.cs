@@ -35,11 +35,14 @@ public class TriggerNoticeTests
         Assert.Equal(["", enter, "", "", "", exit, enter, ""], seen);
     }
 
-    [Fact]
-    public void SameStepEntriesFollowBodyRegistrationOrder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a finish volume carried by a body of its own, found by sweep and prune in X order
+    public void SameStepEntriesFollowBodyRegistrationOrder(bool finishHasABody)
     {
         using var f = new PhysicsFixture();
         var finish = f.Box("finish", Vector3.Zero, new Vector3(10f, 2f, 1f), trigger: true);
+        if (finishHasABody) finish.AddComponent<KinematicMover>();
         f.Listen(finish);
         // Colliders are created in the opposite order to the bodies, and the later body sits first on X.
         var late = f.Runtime.CreateObject("late");
@@ -54,9 +57,9 @@ public class TriggerNoticeTests
 
         early.Transform.Position = new Vector3(3f, 0f, 4f);
         late.Transform.Position = new Vector3(-3f, 0f, 4f);
-        f.Run(1);
+        f.Run(2);
 
-        Assert.Equal(["finish enter early", "finish enter late"], f.Heard);
+        Assert.Equal(["finish enter early", "finish enter late", "finish exit early", "finish exit late"], f.Heard);
     }
 
     public static TheoryData<string> Removals => new() { "disable collider", "deactivate object", "destroy object", "disable body" };
