@@ -39,7 +39,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
     public float GroundHeight { get; set; }
 
     public int ColliderCount => _colliders.Count;
-    public int BodyCount => _bodies.Count;
 
     public void FixedStep(float step)
     {

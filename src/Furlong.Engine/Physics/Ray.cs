@@ -13,8 +13,6 @@ public readonly struct Ray
 
     public Vector3 Origin { get; }
     public Vector3 Direction { get; }
-
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }
 
 public readonly struct RaycastHit
