@@ -1,3 +1,4 @@
+using Furlong.Engine.Audio;
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
@@ -50,6 +51,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
+        AddSystem(Audio = new AudioSystem(Time, Log));
     }
 
     public IWallClock Clock { get; }
@@ -65,6 +67,7 @@ public sealed class Runtime : IDisposable
     public BehaviourRegistry Behaviours { get; }
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
+    public AudioSystem Audio { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
