@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -14,6 +16,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public float Length(float held) => held + Release;
 
     /// <summary>The level <paramref name="t"/> seconds into a note held <paramref name="held"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float At(float t, float held)
     {
         if (t <= 0f) return 0f;
@@ -24,6 +27,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
         return Holding(held) * inv * inv;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Holding(float t)
     {
         if (t < Attack) return t / Attack;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Audio.Synthesis;
 
 /// <summary>A gentle 6 dB per octave low-pass; the cutoff may move per sample.</summary>
@@ -18,6 +20,7 @@ public struct LowPass
     public void SetCutoff(float cutoff) =>
         _a = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoff, 1f, _sampleRate * 0.49f) / _sampleRate);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => _y += _a * (x - _y);
 }
 
@@ -30,6 +33,7 @@ public struct HighPass
 
     public void SetCutoff(float cutoff) => _low.SetCutoff(cutoff);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x) => x - _low.Process(x);
 }
 
@@ -57,6 +61,7 @@ public struct BandPass
         _k = 1f / MathF.Max(q, 0.05f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         float a1 = 1f / (1f + _g * (_g + _k));

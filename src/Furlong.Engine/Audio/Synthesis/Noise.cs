@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -16,6 +18,7 @@ public struct Noise
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Uniform()
     {
         _state ^= _state << 13;
@@ -25,11 +28,14 @@ public struct Noise
     }
 
     /// <summary>Uniform in [min, max).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Range(float min, float max) => min + (max - min) * Uniform();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float White() => Uniform() * 2f - 1f;
 
     /// <summary>Pink noise of about the same peak level as <see cref="White"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Pink()
     {
         float w = White();

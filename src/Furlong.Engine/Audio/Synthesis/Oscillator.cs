@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Audio.Synthesis;
 
 public enum Waveform { Sine, Square, Saw, Triangle }
@@ -23,6 +25,7 @@ public struct Oscillator
     public float PulseWidth { get; }
 
     /// <summary>The next sample at <paramref name="frequency"/> Hz.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(double frequency, int sampleRate)
     {
         double dt = frequency / sampleRate;
@@ -49,6 +52,7 @@ public struct Oscillator
     }
 
     /// <summary>The correction that rounds off a unit step at phase 0 over one sample on each side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double PolyBlep(double t, double dt)
     {
         if (dt <= 0) return 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -7,7 +9,8 @@ namespace Furlong.Engine.Audio.Synthesis;
 /// </summary>
 public sealed class Tone : IInstrument
 {
-    private const int CutoffUpdateInterval = 8;
+    /// <summary>Samples between updates of pitch, cutoff and FM depth (under half a millisecond).</summary>
+    private const int ControlInterval = 16;
 
     public Waveform Wave { get; init; } = Waveform.Sine;
     public float PulseWidth { get; init; } = 0.5f;
@@ -41,6 +44,7 @@ public sealed class Tone : IInstrument
 
     public float Gain { get; init; } = 1f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Render(SynthBuffer target, double start, double held, float frequency, float velocity, Pan pan)
     {
         int rate = target.SampleRate;
@@ -59,22 +63,33 @@ public sealed class Tone : IInstrument
         var lowA = new LowPass(Cutoff, rate);
         var lowB = new LowPass(Cutoff, rate);
         double carrier = 0, modulator = 0;
+        double f = frequency;
+        float index = FmIndex;
         float level = velocity * Gain / unison;
         for (int i = 0; i < frames; i++)
         {
             float t = i / (float)rate;
             float env = Envelope.At(t, heldSeconds);
-            double f = frequency * (Glide?.At(t) ?? 1f);
-            if (VibratoDepth > 0f)
+            if (i % ControlInterval == 0) // pitch, filter and FM depth move at a control rate
             {
-                float depth = VibratoDepth * Math.Clamp(t / MathF.Max(VibratoDelay, 1e-3f), 0f, 1f);
-                f *= Pitch.Ratio(depth * MathF.Sin(2f * MathF.PI * VibratoRate * t));
+                f = frequency * (Glide?.At(t) ?? 1f);
+                if (VibratoDepth > 0f)
+                {
+                    float depth = VibratoDepth * Math.Clamp(t / MathF.Max(VibratoDelay, 1e-3f), 0f, 1f);
+                    f *= Pitch.Ratio(depth * MathF.Sin(2f * MathF.PI * VibratoRate * t));
+                }
+                if (FmRatio > 0f) index = FmIndex * MathF.Exp(-t / MathF.Max(FmDecay, 1e-3f));
+                if (Cutoff > 0f)
+                {
+                    float cutoff = Cutoff + CutoffEnvelope * env;
+                    lowA.SetCutoff(cutoff);
+                    lowB.SetCutoff(cutoff);
+                }
             }
 
             float v;
             if (FmRatio > 0f)
             {
-                float index = FmIndex * MathF.Exp(-t / MathF.Max(FmDecay, 1e-3f));
                 v = MathF.Sin((float)(2 * Math.PI * carrier) + index * MathF.Sin((float)(2 * Math.PI * modulator)));
                 carrier += f / rate;
                 modulator += f * FmRatio / rate;
@@ -87,16 +102,7 @@ public sealed class Tone : IInstrument
                 for (int u = 0; u < unison; u++) v += oscillators[u].Next(f * ratios[u], rate);
             }
 
-            if (Cutoff > 0f)
-            {
-                if (i % CutoffUpdateInterval == 0)
-                {
-                    float cutoff = Cutoff + CutoffEnvelope * env;
-                    lowA.SetCutoff(cutoff);
-                    lowB.SetCutoff(cutoff);
-                }
-                v = lowB.Process(lowA.Process(v));
-            }
+            if (Cutoff > 0f) v = lowB.Process(lowA.Process(v));
             target.Add(first + i, v * env * level, pan);
         }
     }
