@@ -41,6 +41,9 @@ public sealed class SoundBank
     /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
     public void WarmUp() => Parallel.ForEach(_names, name => _ = _entries[name].Clip.Value);
 
+    /// <summary>Starts <see cref="WarmUp"/> on the thread pool. A clip asked for meanwhile waits only for itself.</summary>
+    public Task WarmUpInBackground() => Task.Run(WarmUp);
+
     internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
     {
         _entries.Add(name, new Entry(loops, new Lazy<AudioClip>(() => recipe(name))));

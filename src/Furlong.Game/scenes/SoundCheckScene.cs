@@ -17,6 +17,7 @@ public static class SoundCheckScene
 
     public static void Build(Runtime runtime)
     {
+        _ = SoundBank.Shared.WarmUpInBackground();
         var root = runtime.CreateObject(Name);
         var camera = root.CreateChild("Main Camera");
         camera.AddComponent<Camera>();
