@@ -8,7 +8,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private const int HistoryLength = 256;
     private readonly List<SilentVoice> _voices = new();
-    private readonly Queue<string> _started = new();
+    private readonly Stack<SilentVoice> _free = new();
+    private readonly Queue<string> _started = new(HistoryLength);
 
     public string Name => "silent";
 
@@ -31,7 +32,14 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Start(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
-        _voices.Add(new SilentVoice(voice, clip) { Volume = volume, Pitch = pitch, Loop = loop });
+        var v = _free.Count > 0 ? _free.Pop() : new SilentVoice();
+        v.Id = voice;
+        v.Clip = clip;
+        v.Volume = volume;
+        v.Pitch = pitch;
+        v.Loop = loop;
+        v.Position = 0;
+        _voices.Add(v);
         if (_started.Count == HistoryLength) _started.Dequeue();
         _started.Enqueue(clip.Name);
     }
@@ -39,7 +47,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Stop(int voice)
     {
         int i = IndexOf(voice);
-        if (i >= 0) _voices.RemoveAt(i);
+        if (i >= 0) Remove(i);
     }
 
     public void SetVolume(int voice, float volume)
@@ -65,8 +73,14 @@ public sealed class SilentAudioBackend : IAudioBackend
             double position = v.Position;
             bool playing = PlayHead.Advance(ref position, realDelta, v.Pitch, v.Clip.Length, v.Loop);
             v.Position = position;
-            if (!playing) _voices.RemoveAt(i);
+            if (!playing) Remove(i);
         }
+    }
+
+    private void Remove(int index)
+    {
+        _free.Push(_voices[index]);
+        _voices.RemoveAt(index);
     }
 
     private int IndexOf(int voice)
@@ -81,14 +95,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 /// <summary>One voice of the silent device as it would sound.</summary>
 public sealed class SilentVoice
 {
-    internal SilentVoice(int id, AudioClip clip)
-    {
-        Id = id;
-        Clip = clip;
-    }
+    internal SilentVoice() { }
 
-    public int Id { get; }
-    public AudioClip Clip { get; }
+    public int Id { get; internal set; }
+    public AudioClip Clip { get; internal set; } = null!;
     public float Volume { get; internal set; }
     public float Pitch { get; internal set; }
     public bool Loop { get; internal set; }

@@ -10,6 +10,7 @@ using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Scheduling;
 using Furlong.Engine.Timing;
+using Furlong.Engine.Tweening;
 
 namespace Furlong.Engine;
 
@@ -52,6 +53,7 @@ public sealed class Runtime : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
         AddSystem(Audio = new AudioSystem(Time, Log));
+        AddSystem(Tweens = new TweenSystem(Time, Log));
     }
 
     public IWallClock Clock { get; }
@@ -68,6 +70,7 @@ public sealed class Runtime : IDisposable
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
     public AudioSystem Audio { get; }
+    public TweenSystem Tweens { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -268,7 +268,7 @@ public class AudioSourceTests
         for (int i = 0; i < 4; i++) { fx.PlayOneShot(pop); f.T.Frames(5); } // warm the voice pool
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        f.T.Frames(120);
+        for (int i = 0; i < 24; i++) { fx.PlayOneShot(pop); f.T.Frames(5); } // starting sounds is free too
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
