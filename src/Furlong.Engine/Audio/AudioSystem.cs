@@ -43,7 +43,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     public int VoiceCount => _voices.Count;
 
-    /// <summary>Opens a device; if the factory throws, the silent backend stays and one line is logged.</summary>
+    /// <summary>Opens a device; call it before anything plays, as voices already sounding are not moved
+    /// over. If the factory throws, the silent backend stays and one line is logged.</summary>
     public bool UseBackend(Func<IAudioBackend> factory)
     {
         IAudioBackend created;
@@ -60,12 +61,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
 
     internal void Play(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
     {
+        if (_voices.Count >= MaxVoices && !StealOldestOneShot()) return;
         var v = _free.Count > 0 ? _free.Pop() : new Voice();
-        if (_voices.Count >= MaxVoices && !StealOldestOneShot())
-        {
-            _free.Push(v);
-            return;
-        }
         v.Id = _nextVoiceId++;
         v.Source = source;
         v.Clip = clip;

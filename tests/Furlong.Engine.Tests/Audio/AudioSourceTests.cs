@@ -1,5 +1,4 @@
 using Furlong.Engine.Audio;
-using Furlong.Engine.Diagnostics;
 
 namespace Furlong.Engine.Tests.Audio;
 
@@ -214,8 +213,7 @@ public class AudioSourceTests
     [InlineData(false)] // the device opens, then fails on the first sound
     public void A_missing_or_failing_device_leaves_the_game_silent_with_one_log_line(bool failsToOpen)
     {
-        var lines = new List<string>();
-        using var t = new TestRuntimeWithLog(lines);
+        using var t = new LoggingTestRuntime();
         var audio = t.Runtime.Audio;
         bool opened = audio.UseBackend(failsToOpen
             ? () => throw new DllNotFoundException("no OpenAL here")
@@ -236,25 +234,9 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying); // the game still sees its sounds play and end
         t.Frames(30);
         Assert.False(source.IsPlaying);
-        var line = Assert.Single(lines);
+        var line = Assert.Single(t.Lines);
         Assert.Contains("runs silent", line);
         Assert.Contains(failsToOpen ? "no OpenAL here" : "device lost", line);
-    }
-
-    private sealed class TestRuntimeWithLog : IDisposable
-    {
-        private readonly Timing.ManualWallClock _clock = new();
-        private readonly Hosting.HeadlessHost _host;
-
-        public TestRuntimeWithLog(List<string> lines)
-        {
-            Runtime = new Runtime(new RuntimeOptions { Clock = _clock, Log = new Log((_, line) => lines.Add(line)) });
-            _host = new Hosting.HeadlessHost(Runtime, _clock);
-        }
-
-        public Runtime Runtime { get; }
-        public void Frames(int n) => _host.RunFrames(n);
-        public void Dispose() => Runtime.Dispose();
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Tweening;
 
 namespace Furlong.Engine.Tests.Tweening;
@@ -205,17 +204,14 @@ public class TweenTests
     [Fact]
     public void A_failing_setter_stops_its_tween_with_a_log_line_and_the_rest_go_on()
     {
-        var lines = new List<string>();
-        var clock = new Timing.ManualWallClock();
-        using var runtime = new Runtime(new RuntimeOptions { Clock = clock, Log = new Log((_, l) => lines.Add(l)) });
-        var host = new Hosting.HeadlessHost(runtime, clock);
-        var o = runtime.CreateObject("bar");
+        using var t = new Audio.LoggingTestRuntime();
+        var o = t.Runtime.CreateObject("bar");
         float good = 0f;
         Tween.Float(o, 0f, 1f, 1f, v => { if (v > 0.5f) throw new InvalidOperationException("no image"); });
         Tween.Float(o, 0f, 1f, 1f, v => good = v);
-        host.RunFrames(60);
+        t.Frames(60);
         Assert.Equal(1f, good);
-        Assert.Contains("no image", Assert.Single(lines));
+        Assert.Contains("no image", Assert.Single(t.Lines));
     }
 
     [Fact]
