@@ -42,6 +42,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             Clock = new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
+        _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         Activated += (_, _) => { _runtime.NotifyApplicationFocus(true); _runtime.NotifyApplicationPause(false); };
         Deactivated += (_, _) => { _runtime.NotifyApplicationPause(true); _runtime.NotifyApplicationFocus(false); };
     }

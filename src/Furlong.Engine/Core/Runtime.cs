@@ -1,3 +1,4 @@
+using Furlong.Engine.Audio;
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
@@ -10,6 +11,7 @@ using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Scheduling;
 using Furlong.Engine.Timing;
+using Furlong.Engine.Tweening;
 
 namespace Furlong.Engine;
 
@@ -53,6 +55,8 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this, options.Scenes);
         Physics = new PhysicsWorld(this);
         AddSystem(Physics);
+        AddSystem(Audio = new AudioSystem(Time, Log));
+        AddSystem(Tweens = new TweenSystem(Time, Log));
     }
 
     public IWallClock Clock { get; }
@@ -69,6 +73,8 @@ public sealed class Runtime : IDisposable
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
     public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; }
+    public TweenSystem Tweens { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
