@@ -9,6 +9,7 @@ using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Scheduling;
 using Furlong.Engine.Timing;
+using Furlong.Engine.UI;
 
 namespace Furlong.Engine;
 
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
+        Ui = new UiSystem(this);
+        AddSystem(Ui);
     }
 
     public IWallClock Clock { get; }
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
     public BehaviourRegistry Behaviours { get; }
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
+    public UiSystem Ui { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -16,6 +16,7 @@ public static class SceneCatalog
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
+        registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
         return registry;
     }
 
