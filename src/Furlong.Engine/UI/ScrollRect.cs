@@ -143,7 +143,7 @@ public sealed class ScrollRect : Behaviour, IDragTarget, IScrollTarget
     {
         _dragging = true;
         _velocity = Vector2.Zero;
-        _lastPosition = e.Position;
+        _lastPosition = e.PressPosition;
     }
 
     void IDragTarget.Drag(in PointerEventData e)

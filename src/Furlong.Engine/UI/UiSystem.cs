@@ -177,8 +177,13 @@ public sealed class UiSystem : IEngineSystem
     private void PressContinues(in PointerEventData e)
     {
         if (_drag == null) return;
-        if (!_dragging && Vector2.Distance(e.Position, _pressPosition) >= DragThreshold) BeginDrag(e);
-        else if (_dragging && e.Delta != Vector2.Zero) _drag.Drag(e);
+        if (!_dragging)
+        {
+            if (Vector2.Distance(e.Position, _pressPosition) < DragThreshold) return;
+            BeginDrag(e);
+            _drag?.Drag(e); // the way from the press point counts too
+        }
+        else if (e.Delta != Vector2.Zero) _drag.Drag(e);
     }
 
     private void BeginDrag(in PointerEventData e)
