@@ -24,7 +24,9 @@ public static class UiGalleryScene
         var canvas = ui.Canvas("GalleryCanvas").Owner;
         var gallery = canvas.AddComponent<UiGalleryController>();
 
-        gallery.TotalBucks = ui.TopBar(canvas, "UI GALLERY", gallery.Back, "TotalBucks", gallery.coins).Coins;
+        var topBar = ui.TopBar(canvas, "UI GALLERY", gallery.Back, "TotalBucks", gallery.coins);
+        gallery.TotalBucks = topBar.Coins;
+        ui.SecondaryButton(topBar.Root, "LOADING", gallery.ShowLoading, 260).Place(UiAnchor.Left, 176, 0, 260, UiTheme.ButtonHeight);
         BuildButtons(ui, canvas, gallery);
         BuildControls(ui, canvas, gallery);
         BuildLevelList(ui, canvas, gallery);
@@ -33,6 +35,8 @@ public static class UiGalleryScene
         BuildIcons(ui, canvas, g: gallery);
 
         gallery.toast = ui.Toast(canvas);
+        gallery.loadingPanel = ui.LoadingOverlay(canvas, "loadingPanel", "loadingText", "LOADING...").Root;
+        gallery.loadingPanel.SetActive(false);
         gallery.dialogPanel = ui.Dialog(canvas, "dialogPanel", "SETTINGS", "A modal dialogue covers everything behind it.",
             "OK", gallery.ConfirmDialog, "CANCEL", gallery.CloseDialog).Root;
     }

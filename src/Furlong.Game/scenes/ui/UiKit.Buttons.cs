@@ -117,7 +117,6 @@ public sealed partial class UiKit
         track.Sprite = Atlas.Panel(16);
         track.Type = ImageType.Sliced;
         track.Color = UiTheme.Track;
-        RectTransform.Of(root);
         var fillArea = Node(root, "FillArea").Stretch(8, 22, 8, 22);
         var fill = Panel(fillArea, "Fill", UiTheme.Gold, 16);
         fill.RaycastTarget = false;

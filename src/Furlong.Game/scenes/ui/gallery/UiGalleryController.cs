@@ -24,6 +24,7 @@ public sealed class UiGalleryController : Behaviour
     public StatBar? staminaBar;
     public Toast? toast;
     public SceneObject? dialogPanel;
+    public SceneObject? loadingPanel;
     public TabStripParts? tabs;
 
     /// <summary>
@@ -34,6 +35,10 @@ public sealed class UiGalleryController : Behaviour
 
     public int coins = 1000;
     public int clicks;
+
+    private readonly Action _hideLoading;
+
+    public UiGalleryController() => _hideLoading = HideLoading;
 
     protected override void Start()
     {
@@ -87,6 +92,15 @@ public sealed class UiGalleryController : Behaviour
         ClickSoundHook();
         toast?.Show("Sound played");
     }
+
+    /// <summary>Shows the loading overlay for two seconds of game time.</summary>
+    public void ShowLoading()
+    {
+        loadingPanel?.SetActive(true);
+        Schedule(_hideLoading, 2f);
+    }
+
+    public void HideLoading() => loadingPanel?.SetActive(false);
 
     public void Back() => toast?.Show("Back pressed");
 
