@@ -64,7 +64,8 @@ internal static class Launcher
         runtime.Scenes.ActivateNow(startScene);
         if (script != null)
         {
-            var outcome = ScriptSession.RunHeadless(host, script, options.Frames);
+            long? cap = options.Frames is { } f ? f : options.Seconds is { } limit ? (long)Math.Round(limit / HeadlessHost.FrameStep) : null;
+            var outcome = ScriptSession.RunHeadless(host, script, cap);
             if (outcome.Failure != null) Console.Error.WriteLine($"furlong: script {outcome.Failure}");
             Console.WriteLine(runtime.Summary.Format(runtime));
             return outcome.ExitCode;

@@ -93,7 +93,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // A script's input is the only input of its run.
-        _input.Poll(_runtime, IsActive && _script == null, pp.BackBufferWidth, pp.BackBufferHeight, dt);
+        _input.Poll(_runtime, scripted: _script != null, IsActive, pp.BackBufferWidth, pp.BackBufferHeight, dt);
         if (_input.FullScreenToggled) _graphics.ToggleFullScreen();
         if (_script != null)
         {

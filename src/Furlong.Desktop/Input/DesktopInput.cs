@@ -19,21 +19,31 @@ internal sealed class DesktopInput
     private int _lastWheel;
     private bool _wheelKnown;
     private bool _f11WasDown;
+    private bool _userInput = true;
 
     public DesktopInput(GameWindow window, InputState input)
     {
         window.TextInput += (_, e) =>
         {
             // Editing keys arrive as keys; only printable characters are text.
-            if (!char.IsControl(e.Character)) input.AddText(e.Character);
+            if (_userInput && !char.IsControl(e.Character)) input.AddText(e.Character);
         };
     }
 
     /// <summary>F11 went down this frame.</summary>
     public bool FullScreenToggled { get; private set; }
 
-    public void Poll(Runtime runtime, bool windowActive, int width, int height, float dt)
+    /// <param name="scripted">A script plays: only the window size is read, the script's input is the only input.</param>
+    /// <param name="windowActive">The window has focus; without it keys and buttons read as released.</param>
+    public void Poll(Runtime runtime, bool scripted, bool windowActive, int width, int height, float dt)
     {
+        _userInput = !scripted;
+        var device = runtime.Device;
+        device.ScreenWidth = width;
+        device.ScreenHeight = height;
+        device.SafeArea = (0, 0, width, height); // a desktop window has no notch
+        if (scripted) return;
+
         var input = runtime.Input;
         var keys = Keyboard.GetState();
         var pad = GamePad.GetState(PlayerIndex.One);
@@ -61,9 +71,5 @@ internal sealed class DesktopInput
         float tilt = MathF.Abs(stick.X) > MathF.Abs(_tilt.X) ? stick.X : _tilt.X;
         input.Acceleration = new Vector3(tilt, 0f, -1f);
 
-        var device = runtime.Device;
-        device.ScreenWidth = width;
-        device.ScreenHeight = height;
-        device.SafeArea = (0, 0, width, height); // a desktop window has no notch
     }
 }

@@ -16,7 +16,7 @@ internal sealed class UiFonts : ITextMeasurer
     private static readonly int[] PixelSizes = [16, 22, 30, 40, 54, 72, 96];
     private const int MeasureSize = 96;
     private const string WarmText = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 .,:;!?'\"-+*/()%#&@$=<>[]_xX" +
-                                    "ÀÁÂÄÇÈÉÊËÌÍÎÏÑÒÓÔÖÙÚÛÜàáâäçèéêëìíîïñòóôöùúûüßÆæØøÅå¿¡€";
+                                    "ÀÁÂÄÇÈÉÊËÌÍÎÏÑÒÓÔÖÙÚÛÜàáâäçèéêëìíîïñòóôöùúûüßÆæØøÅå¿¡€·—–…";
 
     private readonly FontSystem _regular, _bold;
     private readonly DynamicSpriteFont[] _regularFonts, _boldFonts;

@@ -89,7 +89,7 @@ internal sealed class UiRenderer : IDisposable
             for (int i = 0; i < node.ChildCount; i++)
             {
                 var child = node.GetChild(i);
-                if (child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } crt) DrawNode(child, rect.Child(crt), alpha);
+                if (UiTree.IsPartOfTree(child, out var crt)) DrawNode(child, rect.Child(crt), alpha);
             }
         }
         if (node.GetComponent<InputField>() is { CaretVisible: true, TextComponent: { } fieldText } field)

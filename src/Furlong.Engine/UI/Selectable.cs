@@ -6,7 +6,7 @@ namespace Furlong.Engine.UI;
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
     public static readonly ColorBlock Default = new(
-        Color.White, new Color(1.08f, 1.08f, 1.08f), new Color(0.8f, 0.8f, 0.8f), new Color(0.62f, 0.62f, 0.62f, 0.6f));
+        Color.White, new Color(0.93f, 0.95f, 1f), new Color(0.76f, 0.76f, 0.8f), new Color(0.62f, 0.62f, 0.62f, 0.6f));
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ namespace Furlong.Engine.UI;
 /// reverse drawing order, and the visibility test the scripts and tests use. Children without a
 /// rectangle (3D objects under a canvas) and inactive objects are skipped.
 /// </summary>
-internal static class UiTree
+public static class UiTree
 {
     public static void ApplyLayouts(Canvas canvas) => ApplyLayouts(canvas.Owner, canvas.RootRect());
 
@@ -19,9 +19,22 @@ internal static class UiTree
         for (int i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
-            if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } rt) continue;
+            if (!IsPartOfTree(child, out var rt)) continue;
             ApplyLayouts(child, rect.Child(rt));
         }
+    }
+
+    /// <summary>
+    /// An active child with a rectangle, and not a canvas of its own (a nested canvas is a layer of its
+    /// own, drawn and hit in its sort order).
+    /// </summary>
+    public static bool IsPartOfTree(SceneObject child, out RectTransform rect)
+    {
+        rect = null!;
+        if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() != null) return false;
+        if (child.GetComponent<RectTransform>() is not { } rt) return false;
+        rect = rt;
+        return true;
     }
 
     /// <summary>The topmost raycast-target graphic of the canvas at window point <paramref name="p"/>.</summary>
@@ -37,7 +50,7 @@ internal static class UiTree
         for (int i = node.ChildCount - 1; i >= 0; i--)
         {
             var child = node.GetChild(i);
-            if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } rt) continue;
+            if (!IsPartOfTree(child, out var rt)) continue;
             var hit = Hit(child, rect.Child(rt), p, clip, blocks);
             if (hit != null) return hit;
         }
