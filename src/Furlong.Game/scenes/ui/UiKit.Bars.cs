@@ -119,9 +119,8 @@ public sealed partial class UiKit
         track.Sprite = Atlas.Panel(16);
         track.Type = ImageType.Sliced;
         track.Color = UiTheme.Track;
-        var brt = RectTransform.Of(barObj);
-        if (vertical) { brt.AnchorMin = new Vector2(1f, 0f); brt.AnchorMax = Vector2.One; brt.Pivot = new Vector2(1f, 0.5f); brt.SizeDelta = new Vector2(28f, -32f); brt.AnchoredPosition = new Vector2(-14f, 0f); }
-        else { brt.AnchorMin = Vector2.Zero; brt.AnchorMax = new Vector2(1f, 0f); brt.Pivot = new Vector2(0.5f, 0f); brt.SizeDelta = new Vector2(-32f, 28f); brt.AnchoredPosition = new Vector2(0f, 14f); }
+        if (vertical) barObj.SideBand(right: true, 28f, inset: 14f, endMargin: 16f);
+        else barObj.Band(top: false, 28f, inset: 14f, sideMargin: 16f);
         var handle = Panel(Node(barObj, "SlidingArea"), "Handle", UiTheme.Gold, 16);
         var bar = barObj.AddComponent<Scrollbar>();
         bar.Direction = vertical ? SlideDirection.BottomToTop : SlideDirection.LeftToRight;

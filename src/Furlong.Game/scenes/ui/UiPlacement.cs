@@ -75,4 +75,17 @@ public static class UiPlacement
         rt.AnchoredPosition = new Vector2(0f, top ? -inset : inset);
         return obj;
     }
+
+    /// <summary>A full-height band along the right (or left) edge, <paramref name="inset"/> in from it.</summary>
+    public static SceneObject SideBand(this SceneObject obj, bool right, float width, float inset = 0f, float endMargin = 0f)
+    {
+        var rt = RectTransform.Of(obj);
+        float x = right ? 1f : 0f;
+        rt.AnchorMin = new Vector2(x, 0f);
+        rt.AnchorMax = new Vector2(x, 1f);
+        rt.Pivot = new Vector2(x, 0.5f);
+        rt.SizeDelta = new Vector2(width, -2f * endMargin);
+        rt.AnchoredPosition = new Vector2(right ? -inset : inset, 0f);
+        return obj;
+    }
 }
