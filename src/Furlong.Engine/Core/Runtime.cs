@@ -12,6 +12,7 @@ using Furlong.Engine.Scenes;
 using Furlong.Engine.Scheduling;
 using Furlong.Engine.Timing;
 using Furlong.Engine.Tweening;
+using Furlong.Engine.UI;
 
 namespace Furlong.Engine;
 
@@ -57,6 +58,8 @@ public sealed class Runtime : IDisposable
         AddSystem(Physics);
         AddSystem(Audio = new AudioSystem(Time, Log));
         AddSystem(Tweens = new TweenSystem(Time, Log));
+        Ui = new UiSystem(this);
+        AddSystem(Ui);
     }
 
     public IWallClock Clock { get; }
@@ -75,6 +78,7 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public AudioSystem Audio { get; }
     public TweenSystem Tweens { get; }
+    public UiSystem Ui { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

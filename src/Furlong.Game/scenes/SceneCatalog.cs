@@ -18,6 +18,7 @@ public static class SceneCatalog
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
+        registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
         return registry;
     }
 
