@@ -1,5 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
+using Furlong.Engine.Audio;
+using Furlong.Game.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
@@ -23,6 +25,8 @@ public static class UiGalleryScene
         var ui = new UiKit(runtime);
         var canvas = ui.Canvas("GalleryCanvas").Owner;
         var gallery = canvas.AddComponent<UiGalleryController>();
+        gallery.soundSource = canvas.AddComponent<AudioSource>();
+        gallery.soundSource.Clip = SoundBank.Shared.Get(SoundNames.Fanfare);
 
         var topBar = ui.TopBar(canvas, "UI GALLERY", gallery.Back, "TotalBucks", gallery.coins);
         gallery.TotalBucks = topBar.Coins;

@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Game.Scenes.Ui;
 
@@ -27,11 +28,8 @@ public sealed class UiGalleryController : Behaviour
     public SceneObject? loadingPanel;
     public TabStripParts? tabs;
 
-    /// <summary>
-    /// Where the audio service plugs in: set it to a sound's play-once (an audio source) and the sound
-    /// button plays it. While it is null the button says there is no audio.
-    /// </summary>
-    public Action? ClickSoundHook;
+    /// <summary>The source the sound button plays; its clip is the fanfare.</summary>
+    public AudioSource? soundSource;
 
     public int coins = 1000;
     public int clicks;
@@ -88,8 +86,8 @@ public sealed class UiGalleryController : Behaviour
 
     public void PlaySound()
     {
-        if (ClickSoundHook == null) { toast?.Show("No audio service yet"); return; }
-        ClickSoundHook();
+        if (soundSource == null) return;
+        soundSource.Play();
         toast?.Show("Sound played");
     }
 
