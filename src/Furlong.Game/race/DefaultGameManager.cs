@@ -1,0 +1,118 @@
+using Furlong.Engine;
+using Furlong.Game.Ads;
+using Furlong.Game.Progress;
+
+namespace Furlong.Game.Race;
+
+/// <summary>
+/// The race controller's companion on the same object: the countdown pictures, the speed particles of
+/// the hold boost, the loading panel, and the start of the win and loss sequences.
+/// </summary>
+public sealed class DefaultGameManager : Behaviour
+{
+    private const float SecondBannerDelay = 5f;
+    private const float BoxBannerHideDelay = 2f;
+
+    /// <summary>The first live companion; the ad grants reach the race through it.</summary>
+    public static DefaultGameManager? GM_instance;
+
+    public SceneObject? three, two, one, go;
+    public SceneObject? speedparticles;
+    public SceneObject? LoadingLevel;
+
+    /// <summary>The race's on-screen controls, hidden during the results.</summary>
+    public SceneObject? OptionalPanels;
+
+    public GameplayManager? gm;
+    public bool IsAlreadyPaused;
+
+    /// <summary>The win sequence has started.</summary>
+    public bool once;
+
+    /// <summary>The loss sequence has started.</summary>
+    public bool failonce;
+
+    private readonly Action _showSecondBanner;
+    private readonly Action _hideBoxBanner;
+
+    public DefaultGameManager()
+    {
+        _showSecondBanner = ShowSecondBanner;
+        _hideBoxBanner = HideBoxBanner;
+    }
+
+    protected override void Awake()
+    {
+        if (!GM_instance.IsAlive()) GM_instance = this;
+    }
+
+    protected override void Start()
+    {
+        IsAlreadyPaused = false;
+        Time.TimeScale = 1f;
+        Runtime.Device.StopActivityIndicator();
+        gm = GetComponent<GameplayManager>();
+        new SaveData(Runtime.Prefs).RaceToMenu.FromTheGame = 1;
+        HideBoxBanner();
+        AdsManager.Live?.showBannerTopRight();
+        Schedule(_showSecondBanner, SecondBannerDelay);
+        Schedule(_hideBoxBanner, BoxBannerHideDelay);
+    }
+
+    /// <summary>Shows countdown picture <paramref name="n"/> alone (3, 2, 1, or 0 for "Go").</summary>
+    public void ShowCountdown(int n)
+    {
+        three?.SetActive(n == 3);
+        two?.SetActive(n == 2);
+        one?.SetActive(n == 1);
+        go?.SetActive(n == 0);
+    }
+
+    public void HideCountdown()
+    {
+        three?.SetActive(false);
+        two?.SetActive(false);
+        one?.SetActive(false);
+        go?.SetActive(false);
+    }
+
+    /// <summary>The loading panel, on and in front of everything.</summary>
+    public void ShowLoadingPanel()
+    {
+        if (LoadingLevel == null) return;
+        LoadingLevel.SetActive(true);
+        LoadingLevel.SetAsLastSibling();
+    }
+
+    /// <summary>Starts the win sequence (once per race).</summary>
+    public void complete()
+    {
+        if (once) return;
+        once = true;
+        EndOfRace();
+    }
+
+    /// <summary>Starts the loss sequence (once per race).</summary>
+    public void fail()
+    {
+        if (failonce) return;
+        failonce = true;
+        EndOfRace();
+    }
+
+    /// <summary>The first beat of either sequence: applause, and the race controls go.</summary>
+    private void EndOfRace()
+    {
+        gm?.AudienceClap?.Play();
+        OptionalPanels?.SetActive(false);
+    }
+
+    private static void ShowSecondBanner() => AdsManager.Live?.showSecondBanner();
+
+    private static void HideBoxBanner() => AdsManager.Live?.hideBoxBanner();
+
+    protected override void OnDestroy()
+    {
+        if (GM_instance == this) GM_instance = null;
+    }
+}

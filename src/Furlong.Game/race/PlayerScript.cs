@@ -1,0 +1,131 @@
+using Furlong.Engine;
+using Furlong.Engine.Locomotion;
+using Furlong.Engine.Physics;
+using Furlong.Engine.Rendering;
+
+namespace Furlong.Game.Race;
+
+/// <summary>
+/// The race side of one horse, the player's or an opponent's: it steps its path follower along the lane
+/// once the race runs and reacts to what the track puts in its way (the finish line and the finishing
+/// volume, jump markers and lesson volumes, coins, the magnet, hurdles).
+/// </summary>
+public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
+{
+    public const string PlayerName = "Player";
+    private const float StumbleSeconds = 1f;
+    private const float MagnetSeconds = 6f;
+
+    public HorseController? Horse;
+
+    /// <summary>Stays false: the finish line keeps its own list of finishers.</summary>
+    public bool Finished;
+
+    /// <summary>The race controller, set at spawn.</summary>
+    public GameplayManager? GM;
+
+    public Transform? HorseCamTarget;
+    public MeshRenderer? horserenderer;
+
+    /// <summary>The AI steering object: the path follower steers only while it is active.</summary>
+    public SceneObject? Agent;
+
+    public Transform? HeadCameraTarget;
+    public Transform? sideCameraTarget;
+    public Transform? UpperCamTarget;
+    public Transform? appositeSideCameraTarget;
+
+    /// <summary>The marker over the player's horse and the anchors it is shown at.</summary>
+    public SceneObject? Arrow;
+    public Transform? SideArrowTarget;
+    public Transform? UparrowTarget;
+
+    public PathFollower? ai;
+
+    /// <summary>The race controller as the horse found it when it started.</summary>
+    public GameplayManager? GameManangerScript;
+
+    /// <summary>True once the race runs.</summary>
+    public bool start;
+
+    private readonly Action _againNormal;
+    private readonly Action _hidingMagnet;
+
+    public PlayerScript()
+    {
+        _againNormal = AgainNormal;
+        _hidingMagnet = HidingMagnet;
+    }
+
+    public bool IsPlayer => Owner.Name == PlayerName;
+
+    protected override void Start()
+    {
+        Horse ??= GetComponent<HorseController>();
+        GameManangerScript = GameplayManager.gamemanager;
+    }
+
+    protected override void Update()
+    {
+        if (start && ai != null) ai.AdvanceIfReached(Transform.Position);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var volume = other.Owner;
+        switch (volume.Tag)
+        {
+            case "finishline":
+                volume.Parent?.GetComponent<FinishLine>()?.CheckPosition(this);
+                break;
+            case "finishing":
+                if (IsPlayer && GM.IsAlive()) GM!.ReachedFinishingVolume();
+                break;
+            case "jump":
+                if (!IsPlayer || GM == null || GM.PlayerJumpsByItself) Horse?.Jump();
+                break;
+            case "JumpTuts":
+                GM?.Lessons?.PressJumpBtn();
+                volume.SetActive(false);
+                break;
+            case "JumpTuts1":
+                GM?.Lessons?.PressJumpBtn1();
+                volume.SetActive(false);
+                break;
+            case "bonuscoin":
+                GM?.AddExtraCoins();
+                break;
+            case "Magnet":
+                if (GM == null) break;
+                GM.ShowIcons();
+                GM.GotMagnet = true;
+                volume.SetActive(false);
+                Schedule(_hidingMagnet, MagnetSeconds);
+                break;
+        }
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        var hit = collision.Object;
+        if (!hit.CompareTag("hurdle") || hit.Layer == PhysicsLayers.KnockedHurdle) return;
+        hit.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        HitHurdle();
+    }
+
+    /// <summary>A stumble: the horse walks for a second.</summary>
+    public void HitHurdle()
+    {
+        Horse?.SetGait(Gait.Walk);
+        if (!IsScheduled(_againNormal)) Schedule(_againNormal, StumbleSeconds);
+    }
+
+    public void AgainNormal() => Horse?.SetGait(Gait.Run);
+
+    public void HidingMagnet()
+    {
+        if (GM == null) return;
+        GM.GotMagnet = false;
+        GM.MagnetIcon?.SetActive(false);
+    }
+}

@@ -1,0 +1,55 @@
+using Furlong.Engine.Randomness;
+
+namespace Furlong.Game.Race;
+
+/// <summary>The draws and counters of the race setup: the player's lane, opponent speeds, rider colours and coats.</summary>
+public static class RaceSetupRules
+{
+    /// <summary>
+    /// A random lane in [1, opponents) when there are opponents (1 when that range is empty), else 0: with
+    /// an opponent the player is never in lane 0, and with two or more never in the last lane.
+    /// </summary>
+    public static int PlayerLane(int opponents, GameRandom random) => opponents > 0 ? random.Range(1, opponents) : 0;
+
+    /// <summary>
+    /// Base run speed (race units) of the opponent in <paramref name="lane"/>: two lanes from the player
+    /// <paramref name="baseSpeed"/>, adjacent ÷ 1.1, any other lane ÷ a draw in [1.2, 1.4]. With
+    /// <paramref name="balance"/> 1 (a horse below the level's requirements) they run faster: × 1.5 for
+    /// the near lanes, × 1.3 for the others.
+    /// </summary>
+    public static float OpponentSpeed(int lane, int playerLane, float baseSpeed, int balance, GameRandom random)
+    {
+        int apart = Math.Abs(lane - playerLane);
+        bool raised = balance == 1;
+        if (apart == 2) return raised ? baseSpeed * 1.5f : baseSpeed;
+        if (apart == 1) return raised ? baseSpeed / 1.1f * 1.5f : baseSpeed / 1.1f;
+        float slower = baseSpeed / random.Range(1.2f, 1.4f);
+        return raised ? slower * 1.3f : slower;
+    }
+
+    /// <summary>
+    /// The colour of the next opponent rider from the running index <paramref name="next"/>, which then
+    /// grows by one: past the last colour it wraps to 0, and the player's colour is skipped.
+    /// </summary>
+    public static int NextRiderColour(ref int next, int colourCount, int playerColour)
+    {
+        if (next >= colourCount) next = 0;
+        if (next == playerColour) next = next + 1 < colourCount ? next + 1 : 0;
+        return next++;
+    }
+
+    /// <summary>
+    /// The coat of the next opponent from the running counter <paramref name="next"/>: it grows by one per
+    /// opponent, and once it reaches the coat count it is reset to 0 without advancing, so coat 0 serves
+    /// two opponents in a row at each wrap (3 coats: 0, 1, 2, 0, 0, 1, …).
+    /// </summary>
+    public static int NextCoat(ref int next, int coatCount)
+    {
+        if (next >= coatCount)
+        {
+            next = 0;
+            return 0;
+        }
+        return next++;
+    }
+}
