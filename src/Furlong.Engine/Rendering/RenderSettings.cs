@@ -25,10 +25,28 @@ public sealed class RenderSettings
 
     internal List<Camera> Cameras { get; } = new();
     public List<Light> Lights { get; } = new();
+    internal List<MeshRenderer> Renderers { get; } = new();
 
     public IReadOnlyList<Camera> AllCameras => Cameras;
+    public IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+
+    /// <summary>Changes whenever a renderer joins or leaves the scene or its static flag flips (static batches rebuild).</summary>
+    public int RendererSetVersion { get; private set; }
 
     internal long NextCameraOrder() => ++_cameraOrder;
+
+    internal void AddRenderer(MeshRenderer r)
+    {
+        Renderers.Add(r);
+        RendererSetVersion++;
+    }
+
+    internal void RemoveRenderer(MeshRenderer r)
+    {
+        if (Renderers.Remove(r)) RendererSetVersion++;
+    }
+
+    internal void NoteStaticFlagChanged() => RendererSetVersion++;
 
     /// <summary>The first enabled directional light on an active object.</summary>
     public Light? Sun
