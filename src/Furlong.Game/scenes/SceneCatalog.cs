@@ -17,6 +17,7 @@ public static class SceneCatalog
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
+        RenderCheckScene.Register(registry);
         return registry;
     }
 

@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Furlong.Desktop.Rendering;
+
+/// <summary>The vertex layout of every scene mesh on the GPU: position, normal, colour, texture coordinate.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+internal struct GpuVertex : IVertexType
+{
+    public Vector3 Position;
+    public Vector3 Normal;
+    public Color Color;
+    public Vector2 Uv;
+
+    public static readonly VertexDeclaration Declaration = new(
+        new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
+        new VertexElement(12, VertexElementFormat.Vector3, VertexElementUsage.Normal, 0),
+        new VertexElement(24, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(28, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    readonly VertexDeclaration IVertexType.VertexDeclaration => Declaration;
+}
