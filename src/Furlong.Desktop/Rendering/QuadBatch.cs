@@ -17,16 +17,20 @@ internal sealed class QuadBatch
 
     public void Clear() => _quads = 0;
 
-    /// <summary>A quad centred on <paramref name="center"/> spanning ±<paramref name="halfU"/> and ±<paramref name="halfV"/>.</summary>
-    public void Add(Vector3 center, Vector3 halfU, Vector3 halfV, Color color)
+    /// <summary>
+    /// A quad centred on <paramref name="center"/> spanning ±<paramref name="halfU"/> and ±<paramref name="halfV"/>,
+    /// showing the whole texture, or only its centre texel when <paramref name="solid"/>.
+    /// </summary>
+    public void Add(Vector3 center, Vector3 halfU, Vector3 halfV, Color color, bool solid = false)
     {
         if (_quads >= short.MaxValue / 4) return;
         int v = _quads * 4;
         if (v + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
-        _vertices[v] = new VertexPositionColorTexture(center - halfU + halfV, color, new Vector2(0, 0));
-        _vertices[v + 1] = new VertexPositionColorTexture(center + halfU + halfV, color, new Vector2(1, 0));
-        _vertices[v + 2] = new VertexPositionColorTexture(center + halfU - halfV, color, new Vector2(1, 1));
-        _vertices[v + 3] = new VertexPositionColorTexture(center - halfU - halfV, color, new Vector2(0, 1));
+        float lo = solid ? 0.5f : 0f, hi = solid ? 0.5f : 1f;
+        _vertices[v] = new VertexPositionColorTexture(center - halfU + halfV, color, new Vector2(lo, lo));
+        _vertices[v + 1] = new VertexPositionColorTexture(center + halfU + halfV, color, new Vector2(hi, lo));
+        _vertices[v + 2] = new VertexPositionColorTexture(center + halfU - halfV, color, new Vector2(hi, hi));
+        _vertices[v + 3] = new VertexPositionColorTexture(center - halfU - halfV, color, new Vector2(lo, hi));
         _quads++;
     }
 

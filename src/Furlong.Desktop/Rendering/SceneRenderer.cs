@@ -10,7 +10,7 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things front to back,
-/// the sky behind them, lamp pools, transparent things back to front, lamp halos. Reads the scene
+/// the sky behind them, lamp pools, transparent things back to front, particles, lamp halos. Reads the scene
 /// graph and never changes it; after the first frames of a scene it allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SurfaceShading _shading;
     private readonly SkyPainter _sky;
     private readonly LampGlowPainter _lamps;
+    private readonly ParticlePainter _particles;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private long _frame;
 
@@ -37,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         _shading = new SurfaceShading(device);
         _sky = new SkyPainter(device);
         _lamps = new LampGlowPainter(device);
+        _particles = new ParticlePainter(device);
     }
 
     /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
@@ -76,8 +78,10 @@ internal sealed class SceneRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.DepthRead;
         DrawItems(_queue.Transparent);
 
+        var basis = new EngineCameraBasis(_queue.CameraPosition, camera.Transform.Right, camera.Transform.Up);
+        _particles.Draw(_device, runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
         if (_queue.Quality.LampHalos)
-            _lamps.DrawHalos(_device, _queue.Lamps, lighting, camera.Transform.Right, camera.Transform.Up, view, projection, glow);
+            _lamps.DrawHalos(_device, _queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
         if (_frame % ReleaseInterval == 0)
@@ -112,6 +116,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _sky.Dispose();
         _lamps.Dispose();
+        _particles.Dispose();
         _shading.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

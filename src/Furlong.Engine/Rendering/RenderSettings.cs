@@ -26,9 +26,11 @@ public sealed class RenderSettings
     internal List<Camera> Cameras { get; } = new();
     public List<Light> Lights { get; } = new();
     internal List<MeshRenderer> Renderers { get; } = new();
+    internal List<ParticleEmitter> Emitters { get; } = new();
 
     public IReadOnlyList<Camera> AllCameras => Cameras;
     public IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+    public IReadOnlyList<ParticleEmitter> AllEmitters => Emitters;
 
     /// <summary>Changes whenever a renderer joins or leaves the scene or its static flag flips (static batches rebuild).</summary>
     public int RendererSetVersion { get; private set; }

@@ -24,7 +24,7 @@ public sealed class RenderCheckControls : Behaviour
     ];
 
     private Camera? _camera;
-    private SceneObject? _sun, _streetLights;
+    private SceneObject? _sun, _streetLights, _rain;
     private Material? _track;
     private TextureData?[] _surfaces = [];
     private int _view, _surface;
@@ -33,24 +33,26 @@ public sealed class RenderCheckControls : Behaviour
 
     public bool Night { get; private set; }
 
-    public void Setup(Camera camera, SceneObject sun, SceneObject streetLights, Material track)
+    public void Setup(Camera camera, SceneObject sun, SceneObject streetLights, SceneObject rain, Material track)
     {
         _camera = camera;
         _sun = sun;
         _streetLights = streetLights;
+        _rain = rain;
         _track = track;
         _surfaces = new TextureData?[Enum.GetValues<TrackSurface>().Length];
         _surfaces[0] = track.Texture!;
         ShowView(0);
     }
 
-    /// <summary>Night is the race's night look: exposure 0.08, the sun off, the street lights on.</summary>
+    /// <summary>Night is the race's night look: exposure 0.08, the sun off, the street lights on, rain.</summary>
     public void ApplyNight(bool night)
     {
         Night = night;
         Runtime.Render.SkyExposure = night ? NightExposure : 1f;
         _sun?.SetActive(!night);
         _streetLights?.SetActive(night);
+        _rain?.SetActive(night);
     }
 
     protected override void Update()

@@ -9,8 +9,8 @@ namespace Furlong.Game.Scenes;
 /// <summary>
 /// A development stage for the renderer: lit primitives, boxes whose six faces have their own colours
 /// (turned and raised so every face shows), the track surfaces, coats and silks, a ribbon track with
-/// rails and a thousand batched fence posts, the six flags, street lamps, glass and quality-dependent
-/// props. "RenderCheck" opens by day, "RenderCheckNight" at night; keys switch them at run time
+/// rails and a thousand batched fence posts, the six flags, street lamps, glass, confetti, rain and
+/// quality-dependent props. "RenderCheck" opens by day, "RenderCheckNight" at night; keys switch them at run time
 /// (see <see cref="RenderCheckControls"/>).
 /// </summary>
 public static class RenderCheckScene
@@ -50,9 +50,11 @@ public static class RenderCheckScene
         Glass(root);
         QualityProps(root);
         var lamps = Lamps(root);
+        Confetti(root);
+        var rain = Rain(root);
 
         var controls = root.AddComponent<RenderCheckControls>();
-        controls.Setup(cam, sun, lamps, trackMaterial);
+        controls.Setup(cam, sun, lamps, rain, trackMaterial);
         controls.ApplyNight(night);
     }
 
@@ -236,6 +238,38 @@ public static class RenderCheckScene
             light.Intensity = 1.2f;
         }
         return lights;
+    }
+
+    private static void Confetti(SceneObject root)
+    {
+        var o = root.CreateChild("Confetti");
+        o.Transform.LocalPosition = new Vector3(0, 4.5f, -3);
+        var e = o.AddComponent<ParticleEmitter>();
+        e.Shape = ParticleShape.Flake;
+        e.MaxParticles = 250;
+        e.BoxSize = new Vector3(5, 0.5f, 2);
+        e.Velocity = new Vector3(0, -1.3f, 0);
+        e.VelocityJitter = new Vector3(0.6f, 0.3f, 0.6f);
+        e.Lifetime = 3f;
+        e.Size = 0.12f;
+        e.Color = Color.White;
+        e.Palette = [Color.Rgb(240, 70, 70), Color.Rgb(250, 200, 50), Color.Rgb(70, 160, 240), Color.Rgb(90, 210, 110), Color.Rgb(240, 240, 240)];
+    }
+
+    /// <summary>Rain around the camera, shown at night.</summary>
+    private static SceneObject Rain(SceneObject root)
+    {
+        var o = root.CreateChild("Rain");
+        var e = o.AddComponent<ParticleEmitter>();
+        e.FollowCamera = true;
+        e.MaxParticles = 1500;
+        e.BoxSize = new Vector3(36, 14, 36);
+        e.Velocity = new Vector3(1.2f, -16f, 0.6f);
+        e.VelocityJitter = new Vector3(0.3f, 2f, 0.3f);
+        e.Lifetime = 0.9f;
+        e.Size = 0.025f;
+        e.StreakLength = 0.8f;
+        return o;
     }
 
     private static List<Vector3> Oval(Vector3 center, float straight, float radius, float step)
