@@ -25,23 +25,16 @@ public static class CoatTextures
         new("Appaloosa", Color.Rgb(232, 226, 214), Color.Rgb(64, 44, 34), CoatPattern.Spotted, Color.Rgb(64, 44, 34)),
     ];
 
-    public static TextureData Create(CoatSpec coat, int seed = 1, int size = 128)
-    {
-        var tex = new TextureData("coat " + coat.Name, size, size);
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+    public static TextureData Create(CoatSpec coat, int seed = 1, int size = 128) =>
+        PixelFill.Generate("coat " + coat.Name, size, size, (u, v) =>
         {
-            float u = (float)x / size, v = (float)y / size;
             var c = Marked(coat, u, v, seed);
             if (coat.Socks is { } socks && v > SockLine)
                 c = Color.Lerp(c, socks, MathUtil.Clamp01((v - SockLine) * 40f + (Noise.Tiled(u, 0.5f, 8, 1, seed + 7) - 0.5f) * 2f));
             // Hair grain: fine streaks along v, a little lighter on top (v = 0).
             float grain = Noise.Tiled(u * 4f % 1f, v, 4, 2, seed + 3) * 0.10f - 0.05f + (0.5f - v) * 0.06f;
-            tex.SetPixel(x, y, c.Scale(1f + grain));
-        }
-        tex.MarkChanged();
-        return tex;
-    }
+            return c.Scale(1f + grain);
+        });
 
     private static Color Marked(CoatSpec coat, float u, float v, int seed) => coat.Pattern switch
     {

@@ -3,7 +3,7 @@ namespace Furlong.Engine.Rendering.Textures;
 /// <summary>Tiling textures for the surroundings: grass for the infield and verges, wood for fences and stands, plain noise.</summary>
 public static class NatureTextures
 {
-    public static TextureData Grass(int seed = 1, int size = 128) => Generate("grass", size, (u, v) =>
+    public static TextureData Grass(int seed = 1, int size = 128) => PixelFill.Generate("grass", size, size, (u, v) =>
     {
         float blades = Noise.Tiled(u, v, 48, 2, seed) - 0.5f;
         float patches = Noise.Tiled(u, v, 6, 3, seed + 13);
@@ -12,7 +12,7 @@ public static class NatureTextures
     });
 
     /// <summary>Planks along u with grain along them; v crosses the planks.</summary>
-    public static TextureData Wood(int seed = 1, int size = 128) => Generate("wood", size, (u, v) =>
+    public static TextureData Wood(int seed = 1, int size = 128) => PixelFill.Generate("wood", size, size, (u, v) =>
     {
         const int planks = 4;
         int plank = (int)(v * planks);
@@ -24,27 +24,17 @@ public static class NatureTextures
     });
 
     /// <summary>Grey fractal noise around mid grey, for tinting any material.</summary>
-    public static TextureData GreyNoise(int seed = 1, int size = 128) => Generate("noise", size, (u, v) =>
+    public static TextureData GreyNoise(int seed = 1, int size = 128) => PixelFill.Generate("noise", size, size, (u, v) =>
     {
         float n = Noise.Tiled(u, v, 8, 4, seed);
         return new Color(n, n, n);
     });
 
     /// <summary>A white disc that fades to transparent at its rim (lamp halos, light pools, soft particles).</summary>
-    public static TextureData Glow(int size = 64) => Generate("glow", size, (u, v) =>
+    public static TextureData Glow(int size = 64) => PixelFill.Generate("glow", size, size, (u, v) =>
     {
         float dx = u * 2f - 1f + 1f / size, dy = v * 2f - 1f + 1f / size;
         float t = MathUtil.Clamp01(1f - MathF.Sqrt(dx * dx + dy * dy));
         return new Color(1f, 1f, 1f, t * t);
     });
-
-    private static TextureData Generate(string name, int size, Func<float, float, Color> pixel)
-    {
-        var tex = new TextureData(name, size, size);
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-            tex.SetPixel(x, y, pixel((float)x / size, (float)y / size));
-        tex.MarkChanged();
-        return tex;
-    }
 }

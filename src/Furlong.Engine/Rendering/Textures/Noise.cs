@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furlong.Engine.Rendering.Textures;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Furlong.Engine.Rendering.Textures;
 public static class Noise
 {
     /// <summary>A value in [0, 1) for a lattice point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Hash(int x, int y, int seed)
     {
         unchecked
@@ -26,6 +29,7 @@ public static class Noise
     }
 
     /// <summary>Smooth noise in [0, 1) that repeats every <paramref name="period"/> units in x and y.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Periodic(float x, float y, int period, int seed)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -43,6 +47,7 @@ public static class Noise
     /// layers starting at <paramref name="cells"/> lattice cells across, each twice as fine and half as
     /// strong. Tiles seamlessly across the unit square.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Tiled(float u, float v, int cells, int octaves, int seed)
     {
         float sum = 0f, amplitude = 1f, total = 0f;

@@ -16,8 +16,20 @@ public sealed class TextureCanvas
 
     public void Fill(Color c) => Target.Fill(c);
 
-    public void Rect(float x0, float y0, float x1, float y1, Color c) =>
-        Paint(x0, y0, x1, y1, c, (x, y) => x >= x0 && x < x1 && y >= y0 && y < y1);
+    /// <summary>An axis-aligned rectangle, its edges blended by the exact share of each pixel it covers.</summary>
+    public void Rect(float x0, float y0, float x1, float y1, Color c)
+    {
+        int w = Target.Width, h = Target.Height;
+        int px0 = Math.Max(0, (int)MathF.Floor(x0 * w)), px1 = Math.Min(w - 1, (int)MathF.Ceiling(x1 * w));
+        int py0 = Math.Max(0, (int)MathF.Floor(y0 * h)), py1 = Math.Min(h - 1, (int)MathF.Ceiling(y1 * h));
+        for (int py = py0; py <= py1; py++)
+        {
+            float cy = Overlap(py, y0 * h, y1 * h);
+            for (int px = px0; px <= px1; px++) Blend(px, py, c, cy * Overlap(px, x0 * w, x1 * w));
+        }
+    }
+
+    private static float Overlap(int pixel, float from, float to) => MathUtil.Clamp01(MathF.Min(pixel + 1, to) - MathF.Max(pixel, from));
 
     /// <summary>A circle; the radius is in units of the texture height so it stays round on a wide texture.</summary>
     public void Circle(Vector2 center, float radius, Color c)
@@ -54,23 +66,30 @@ public sealed class TextureCanvas
         Polygon(pts, c);
     }
 
-    /// <summary>Paints every pixel of the box whose coverage by <paramref name="inside"/> is above zero, blended by coverage.</summary>
+    /// <summary>Paints every pixel of the box that <paramref name="inside"/> covers, blended by coverage (rows in parallel).</summary>
     public void Paint(float x0, float y0, float x1, float y1, Color c, Func<float, float, bool> inside)
     {
         int w = Target.Width, h = Target.Height;
         int px0 = Math.Max(0, (int)MathF.Floor(x0 * w)), px1 = Math.Min(w - 1, (int)MathF.Ceiling(x1 * w));
         int py0 = Math.Max(0, (int)MathF.Floor(y0 * h)), py1 = Math.Min(h - 1, (int)MathF.Ceiling(y1 * h));
-        for (int py = py0; py <= py1; py++)
-        for (int px = px0; px <= px1; px++)
+        Parallel.For(py0, py1 + 1, py =>
         {
-            int hits = 0;
-            for (int sy = 0; sy < Samples; sy++)
-            for (int sx = 0; sx < Samples; sx++)
-                if (inside((px + (sx + 0.5f) / Samples) / w, (py + (sy + 0.5f) / Samples) / h)) hits++;
-            if (hits == 0) continue;
-            float blend = hits / (float)(Samples * Samples) * c.A;
-            Target.SetPixel(px, py, blend >= 0.999f ? c : Color.Lerp(Target.GetPixel(px, py), c.WithAlpha(1f), blend));
-        }
+            for (int px = px0; px <= px1; px++)
+            {
+                int hits = 0;
+                for (int sy = 0; sy < Samples; sy++)
+                for (int sx = 0; sx < Samples; sx++)
+                    if (inside((px + (sx + 0.5f) / Samples) / w, (py + (sy + 0.5f) / Samples) / h)) hits++;
+                Blend(px, py, c, hits / (float)(Samples * Samples));
+            }
+        });
+    }
+
+    private void Blend(int px, int py, Color c, float coverage)
+    {
+        float blend = coverage * c.A;
+        if (blend <= 0f) return;
+        Target.SetPixel(px, py, blend >= 0.999f ? c : Color.Lerp(Target.GetPixel(px, py), c.WithAlpha(1f), blend));
     }
 
     private static bool InsidePolygon(Vector2[] pts, float x, float y)

@@ -8,24 +8,14 @@ public enum TrackSurface { Turf, Dirt, Sand, WetTurf }
 /// </summary>
 public static class TrackTextures
 {
-    public static TextureData Create(TrackSurface surface, int seed = 1, int size = 256)
-    {
-        var tex = new TextureData("track " + surface, size, size);
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
+    public static TextureData Create(TrackSurface surface, int seed = 1, int size = 256) =>
+        PixelFill.Generate("track " + surface, size, size, (u, v) => surface switch
         {
-            float u = (float)x / size, v = (float)y / size;
-            tex.SetPixel(x, y, surface switch
-            {
-                TrackSurface.Turf => Turf(u, v, seed, wet: false),
-                TrackSurface.WetTurf => Turf(u, v, seed, wet: true),
-                TrackSurface.Dirt => Dirt(u, v, seed),
-                _ => Sand(u, v, seed),
-            });
-        }
-        tex.MarkChanged();
-        return tex;
-    }
+            TrackSurface.Turf => Turf(u, v, seed, wet: false),
+            TrackSurface.WetTurf => Turf(u, v, seed, wet: true),
+            TrackSurface.Dirt => Dirt(u, v, seed),
+            _ => Sand(u, v, seed),
+        });
 
     private static Color Turf(float u, float v, int seed, bool wet)
     {
