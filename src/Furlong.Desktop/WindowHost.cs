@@ -131,7 +131,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _firstFrameLogged = true;
             double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             _runtime.Log.Info($"first frame drawn {ms:F0} ms after start");
-            _bench?.NoteFirstFrame(ms);
+            _bench?.NoteFirstFrame(ms, GraphicsDevice);
         }
         if (_stopAfterDraw || (_bench?.Finished ?? false))
         {

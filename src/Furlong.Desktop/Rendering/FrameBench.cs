@@ -7,8 +7,8 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// A measured, uncapped run switched on by the environment variable FURLONG_BENCH (its value: frames
-/// measured per phase, default 600). After a warm-up it draws the scene at quality 2, 1 and 0, then
-/// clear-only frames at each quality (same frame target, same multisampling), each phase after a
+/// measured per phase, default 600). After a warm-up it draws, for quality 2, 1 and 0 in turn, the
+/// scene and then clear-only frames (same frame target, same multisampling), each phase after a
 /// short settle, and reports frames per second, renderer CPU time, draw calls, primitives, the bytes
 /// allocated per frame (by the renderer and by the whole frame on the main thread) and how many
 /// times slower than the clear-only frame of its quality a scene frame is.
@@ -24,19 +24,19 @@ internal sealed class FrameBench
     private int _frameInPhase;
     private long _frameStartAlloc, _renderStartAlloc, _renderStartTicks;
     private double _firstFrameMs;
+    private string _adapter = "";
 
     private FrameBench(int frames)
     {
-        _phases =
-        [
-            new Phase("warmup", 2, clearOnly: false, frames: WarmupFrames, settle: 0, reported: false),
-            new Phase("scene", 2, clearOnly: false, frames, SettleFrames, reported: true),
-            new Phase("scene", 1, clearOnly: false, frames, SettleFrames, reported: true),
-            new Phase("scene", 0, clearOnly: false, frames, SettleFrames, reported: true),
-            new Phase("clear", 2, clearOnly: true, frames, SettleFrames, reported: true),
-            new Phase("clear", 1, clearOnly: true, frames, SettleFrames, reported: true),
-            new Phase("clear", 0, clearOnly: true, frames, SettleFrames, reported: true),
-        ];
+        var phases = new List<Phase> { new("warmup", 2, clearOnly: false, frames: WarmupFrames, settle: 0, reported: false) };
+        // Each quality's clear-only frames right after its scene frames, so a change in machine load
+        // between the two skews their ratio as little as possible.
+        for (int quality = 2; quality >= 0; quality--)
+        {
+            phases.Add(new Phase("scene", quality, clearOnly: false, frames, SettleFrames, reported: true));
+            phases.Add(new Phase("clear", quality, clearOnly: true, frames, SettleFrames, reported: true));
+        }
+        _phases = phases.ToArray();
     }
 
     public static FrameBench? FromEnvironment()
@@ -92,12 +92,16 @@ internal sealed class FrameBench
         _frameInPhase = 0;
     }
 
-    public void NoteFirstFrame(double milliseconds) => _firstFrameMs = milliseconds;
+    public void NoteFirstFrame(double milliseconds, GraphicsDevice device)
+    {
+        _firstFrameMs = milliseconds;
+        _adapter = device.Adapter.Description;
+    }
 
     public void Report(TextWriter output)
     {
         var inv = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Format(inv, "bench: first_frame_ms={0:F0}", _firstFrameMs));
+        output.WriteLine(string.Format(inv, "bench: first_frame_ms={0:F0} adapter=\"{1}\"", _firstFrameMs, _adapter));
         foreach (var p in _phases)
         {
             if (!p.Reported || p.EndTicks == 0) continue;
