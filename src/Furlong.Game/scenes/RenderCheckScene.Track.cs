@@ -23,7 +23,7 @@ public static partial class RenderCheckScene
         var post = new MeshBuilder().Box(new Vector3(0.1f, 1f, 0.1f), Color.White, Matrix4x4.CreateTranslation(0, 0.5f, 0)).ToMesh("post");
         var posts = root.CreateChild("Rail posts");
         foreach (var side in new[] { -5.4f, 5.4f })
-        foreach (var at in AlongPath(path, spacing: 1.5f, side))
+        foreach (var at in AlongPath(path, spacing: 1f, side))
             Place(posts, "Post", post, rail, at, isStatic: true);
         return turf;
     }
