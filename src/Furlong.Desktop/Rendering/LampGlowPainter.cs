@@ -17,20 +17,11 @@ internal sealed class LampGlowPainter : IDisposable
     private const float PoolGain = 0.75f;
     private const float HaloGain = 0.6f;
 
-    /// <summary>Adds premultiplied colour: glow textures carry their falloff in colour and alpha alike.</summary>
-    public static readonly BlendState AddPremultiplied = new()
-    {
-        ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One,
-        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
-    };
+    private readonly QuadBatch _quads;
 
-    private readonly BasicEffect _effect;
-    private readonly QuadBatch _quads = new();
+    public LampGlowPainter(GraphicsDevice device) => _quads = new QuadBatch(device);
 
-    public LampGlowPainter(GraphicsDevice device) =>
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, World = Matrix.Identity };
-
-    public void DrawPools(GraphicsDevice device, ReadOnlySpan<PointLamp> lamps, in SceneLighting lighting, Matrix view, Matrix projection,
+    public void DrawPools(ReadOnlySpan<PointLamp> lamps, in SceneLighting lighting, Matrix view, Matrix projection,
         Texture2D glow)
     {
         float strength = PoolGain * lighting.Night;
@@ -44,10 +35,10 @@ internal sealed class LampGlowPainter : IDisposable
             var center = new Vector3(lamp.Position.X, ground + PoolLift, lamp.Position.Z);
             _quads.Add(center, new Vector3(reach, 0, 0), new Vector3(0, 0, reach), Tint(lamp, strength));
         }
-        Draw(device, view, projection, glow);
+        _quads.Draw(view, projection, glow, QuadBatch.Additive, DepthStencilState.DepthRead);
     }
 
-    public void DrawHalos(GraphicsDevice device, ReadOnlySpan<PointLamp> lamps, in SceneLighting lighting, Num.Vector3 cameraRight,
+    public void DrawHalos(ReadOnlySpan<PointLamp> lamps, in SceneLighting lighting, Num.Vector3 cameraRight,
         Num.Vector3 cameraUp, Matrix view, Matrix projection, Texture2D glow)
     {
         float strength = HaloGain * (0.3f + 0.7f * lighting.Night);
@@ -58,23 +49,11 @@ internal sealed class LampGlowPainter : IDisposable
             float size = 0.4f + lamp.Range * 0.07f;
             _quads.Add(lamp.Position.ToXna(), (cameraRight * size).ToXna(), (cameraUp * size).ToXna(), Tint(lamp, strength));
         }
-        Draw(device, view, projection, glow);
+        _quads.Draw(view, projection, glow, QuadBatch.Additive, DepthStencilState.DepthRead);
     }
 
     private static Color Tint(in PointLamp lamp, float strength) =>
         new(Vector3.Clamp(lamp.Color.Rgb() * strength, Vector3.Zero, Vector3.One));
 
-    private void Draw(GraphicsDevice device, Matrix view, Matrix projection, Texture2D glow)
-    {
-        if (_quads.Count == 0) return;
-        _effect.Texture = glow;
-        _effect.View = view;
-        _effect.Projection = projection;
-        device.BlendState = AddPremultiplied;
-        device.DepthStencilState = DepthStencilState.DepthRead;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        _quads.Draw(device, _effect);
-    }
-
-    public void Dispose() => _effect.Dispose();
+    public void Dispose() => _quads.Dispose();
 }

@@ -16,13 +16,11 @@ internal sealed class ParticlePainter : IDisposable
     private const float MinimumLitScale = 0.6f;
     private const float FlakeSpin = 6f;
 
-    private readonly BasicEffect _effect;
-    private readonly QuadBatch _quads = new();
+    private readonly QuadBatch _quads;
 
-    public ParticlePainter(GraphicsDevice device) =>
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, World = Matrix.Identity };
+    public ParticlePainter(GraphicsDevice device) => _quads = new QuadBatch(device);
 
-    public void Draw(GraphicsDevice device, IReadOnlyList<ParticleEmitter> emitters, RenderQueue queue, in SceneLighting lighting,
+    public void Draw(IReadOnlyList<ParticleEmitter> emitters, RenderQueue queue, in SceneLighting lighting,
         EngineCameraBasis camera, double time, Matrix view, Matrix projection, Texture2D glow)
     {
         _quads.Clear();
@@ -36,14 +34,7 @@ internal sealed class ParticlePainter : IDisposable
             int count = ParticleField.Count(emitter, queue.Quality);
             for (int i = 0; i < count; i++) Add(emitter, ParticleField.Sample(emitter, i, time, center), camera, light);
         }
-        if (_quads.Count == 0) return;
-        _effect.Texture = glow;
-        _effect.View = view;
-        _effect.Projection = projection;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.DepthRead;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        _quads.Draw(device, _effect);
+        _quads.Draw(view, projection, glow, BlendState.AlphaBlend, DepthStencilState.DepthRead);
     }
 
     private void Add(ParticleEmitter emitter, in Particle p, EngineCameraBasis camera, float light)
@@ -80,7 +71,7 @@ internal sealed class ParticlePainter : IDisposable
         }
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose() => _quads.Dispose();
 }
 
 /// <summary>The camera's position and screen axes in world space, for facing quads towards it.</summary>

@@ -4,14 +4,30 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// Textured, coloured quads gathered on the CPU and drawn in one call: lamp halos and light pools,
-/// stars, the sun's glow. The buffers grow to the largest frame and are reused.
+/// Textured, coloured quads gathered on the CPU and drawn in one call with their own unlit effect:
+/// lamp halos and light pools, shadows, particles, stars, the sun's glow. Colours are premultiplied
+/// by alpha. The buffers grow to the largest frame and are reused.
 /// </summary>
-internal sealed class QuadBatch
+internal sealed class QuadBatch : IDisposable
 {
+    /// <summary>Adds premultiplied colour: glow textures carry their falloff in colour and alpha alike.</summary>
+    public static readonly BlendState Additive = new()
+    {
+        ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[256];
     private short[] _indices = Array.Empty<short>();
     private int _quads;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        _device = device;
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, World = Matrix.Identity };
+    }
 
     public int Count => _quads;
 
@@ -34,14 +50,20 @@ internal sealed class QuadBatch
         _quads++;
     }
 
-    /// <summary>Draws the gathered quads with the effect's current settings (both faces, whatever the winding).</summary>
-    public void Draw(GraphicsDevice device, Effect effect)
+    /// <summary>Draws the gathered quads, both faces, textured and blended as given.</summary>
+    public void Draw(Matrix view, Matrix projection, Texture2D texture, BlendState blend, DepthStencilState depth)
     {
         if (_quads == 0) return;
         EnsureIndices(_quads);
-        device.RasterizerState = RasterizerState.CullNone;
-        effect.CurrentTechnique.Passes[0].Apply();
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2,
+        _effect.View = view;
+        _effect.Projection = projection;
+        _effect.Texture = texture;
+        _device.BlendState = blend;
+        _device.DepthStencilState = depth;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2,
             VertexPositionColorTexture.VertexDeclaration);
     }
 
@@ -57,4 +79,6 @@ internal sealed class QuadBatch
             _indices[q * 6 + 3] = b; _indices[q * 6 + 4] = (short)(b + 2); _indices[q * 6 + 5] = (short)(b + 3);
         }
     }
+
+    public void Dispose() => _effect.Dispose();
 }

@@ -10,7 +10,8 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things front to back,
-/// the sky behind them, lamp pools, transparent things back to front, particles, lamp halos. Reads the scene
+/// blob shadows, the sky behind them, lamp pools, transparent things back to front, particles, lamp
+/// halos. Reads the scene
 /// graph and never changes it; after the first frames of a scene it allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -27,7 +28,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyPainter _sky;
     private readonly LampGlowPainter _lamps;
     private readonly ParticlePainter _particles;
+    private readonly ShadowPainter _shadows;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
+    private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private long _frame;
 
     public SceneRenderer(GraphicsDevice device)
@@ -39,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         _sky = new SkyPainter(device);
         _lamps = new LampGlowPainter(device);
         _particles = new ParticlePainter(device);
+        _shadows = new ShadowPainter(device);
     }
 
     /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
@@ -71,17 +75,18 @@ internal sealed class SceneRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.Default;
         DrawItems(_queue.Opaque);
 
+        _shadows.Draw(runtime.Render.AllShadows, _queue, lighting, view, projection, _textures.Get(_discData, _frame));
         if (camera.DrawSky) _sky.Draw(_device, lighting, camera, aspect, view, projection, glow);
-        _lamps.DrawPools(_device, _queue.Lamps, lighting, view, projection, glow);
+        _lamps.DrawPools(_queue.Lamps, lighting, view, projection, glow);
 
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.DepthRead;
         DrawItems(_queue.Transparent);
 
         var basis = new EngineCameraBasis(_queue.CameraPosition, camera.Transform.Right, camera.Transform.Up);
-        _particles.Draw(_device, runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
+        _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
         if (_queue.Quality.LampHalos)
-            _lamps.DrawHalos(_device, _queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
+            _lamps.DrawHalos(_queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
         if (_frame % ReleaseInterval == 0)
@@ -117,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _lamps.Dispose();
         _particles.Dispose();
+        _shadows.Dispose();
         _shading.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

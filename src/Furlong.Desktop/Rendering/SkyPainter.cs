@@ -22,17 +22,16 @@ internal sealed class SkyPainter : IDisposable
     };
 
     private readonly BasicEffect _gradientEffect;
-    private readonly BasicEffect _glowEffect;
     private readonly VertexPositionColor[] _grid = new VertexPositionColor[Columns * Rows];
     private readonly short[] _gridIndices = BuildGridIndices();
     private readonly Num.Vector3[] _starDirections = new Num.Vector3[StarCount];
     private readonly float[] _starSizes = new float[StarCount];
-    private readonly QuadBatch _glows = new();
+    private readonly QuadBatch _glows;
 
     public SkyPainter(GraphicsDevice device)
     {
         _gradientEffect = new BasicEffect(device) { VertexColorEnabled = true, World = Matrix.Identity, View = Matrix.Identity, Projection = Matrix.Identity };
-        _glowEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true };
+        _glows = new QuadBatch(device);
         for (int i = 0; i < StarCount; i++)
         {
             // Evenly spread over the upper sky, a few near the horizon.
@@ -75,13 +74,7 @@ internal sealed class SkyPainter : IDisposable
                     new Color(new Vector3(0.9f, 0.93f, 1f) * (lighting.Night * twinkle)));
             }
         }
-        _glowEffect.Texture = glow;
-        _glowEffect.World = Matrix.Identity;
-        _glowEffect.View = view;
-        _glowEffect.Projection = projection;
-        device.BlendState = LampGlowPainter.AddPremultiplied;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        _glows.Draw(device, _glowEffect);
+        _glows.Draw(view, projection, glow, QuadBatch.Additive, BehindEverything);
     }
 
     private void AddGlow(Num.Vector3 at, Num.Vector3 right, Num.Vector3 up, float halfSize, Color color) =>
@@ -124,6 +117,6 @@ internal sealed class SkyPainter : IDisposable
     public void Dispose()
     {
         _gradientEffect.Dispose();
-        _glowEffect.Dispose();
+        _glows.Dispose();
     }
 }

@@ -3,8 +3,8 @@ namespace Furlong.Engine.Rendering;
 
 /// <summary>
 /// The scene-wide look: sky gradient and exposure (1 by day, 0.08 for the night race), ambient light,
-/// fog. Scene builders set these; the renderer reads them every frame. Also keeps the lists of cameras
-/// and lights so the renderer never searches the graph.
+/// fog. Scene builders set these; the renderer reads them every frame. Also keeps the lists of cameras,
+/// lights, renderers, particle emitters and blob shadows, so the renderer never searches the graph.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -27,10 +27,12 @@ public sealed class RenderSettings
     public List<Light> Lights { get; } = new();
     internal List<MeshRenderer> Renderers { get; } = new();
     internal List<ParticleEmitter> Emitters { get; } = new();
+    internal List<BlobShadow> Shadows { get; } = new();
 
     public IReadOnlyList<Camera> AllCameras => Cameras;
     public IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
     public IReadOnlyList<ParticleEmitter> AllEmitters => Emitters;
+    public IReadOnlyList<BlobShadow> AllShadows => Shadows;
 
     /// <summary>Changes whenever a renderer joins or leaves the scene or its static flag flips (static batches rebuild).</summary>
     public int RendererSetVersion { get; private set; }

@@ -78,19 +78,22 @@ public static partial class RenderCheckScene
             new Vector3(0, 0, 20), isStatic: true);
     }
 
+    /// <summary>The five primitives, smooth and faceted, with blob shadows; an unlit beacon above the cone.</summary>
     private static void Primitives(SceneObject root)
     {
         var paint = new Material("paint");
         var smooth = new MeshBuilder { Faceted = false };
-        Place(root, "Box", new MeshBuilder().Box(new Vector3(1.6f, 1.6f, 1.6f), Color.Rgb(230, 90, 60)).ToMesh("box"), paint, new Vector3(-7, 0.8f, 0), new Vector3(0, 30, 0));
-        Place(root, "Cylinder", new MeshBuilder().Cylinder(0.8f, 0.8f, 1.8f, 12, Color.Rgb(70, 140, 230)).ToMesh("cylinder"), paint, new Vector3(-4, 0.9f, 0));
-        Place(root, "Cone", new MeshBuilder().Cone(0.9f, 1.8f, 10, Color.Rgb(250, 200, 60)).ToMesh("cone"), paint, new Vector3(-1, 0.9f, 0));
-        Place(root, "Sphere", new MeshBuilder().Sphere(0.9f, 12, 8, Color.Rgb(120, 200, 110)).ToMesh("sphere"), paint, new Vector3(2, 0.9f, 0));
-        Place(root, "Smooth sphere", smooth.Sphere(0.9f, 24, 16, Color.Rgb(200, 120, 220)).ToMesh("smooth sphere"), paint, new Vector3(5, 0.9f, 0));
-        Place(root, "Capsule", new MeshBuilder().Capsule(0.6f, 2f, 10, Color.Rgb(240, 240, 240)).ToMesh("capsule"), paint, new Vector3(8, 1f, 0), new Vector3(0, 0, 90));
+        Shadowed(Place(root, "Box", new MeshBuilder().Box(new Vector3(1.6f, 1.6f, 1.6f), Color.Rgb(230, 90, 60)).ToMesh("box"), paint, new Vector3(-7, 0.8f, 0), new Vector3(0, 30, 0)), 1.1f);
+        Shadowed(Place(root, "Cylinder", new MeshBuilder().Cylinder(0.8f, 0.8f, 1.8f, 12, Color.Rgb(70, 140, 230)).ToMesh("cylinder"), paint, new Vector3(-4, 0.9f, 0)), 1f);
+        Shadowed(Place(root, "Cone", new MeshBuilder().Cone(0.9f, 1.8f, 10, Color.Rgb(250, 200, 60)).ToMesh("cone"), paint, new Vector3(-1, 0.9f, 0)), 1f);
+        Shadowed(Place(root, "Sphere", new MeshBuilder().Sphere(0.9f, 12, 8, Color.Rgb(120, 200, 110)).ToMesh("sphere"), paint, new Vector3(2, 0.9f, 0)), 1f);
+        Shadowed(Place(root, "Smooth sphere", smooth.Sphere(0.9f, 24, 16, Color.Rgb(200, 120, 220)).ToMesh("smooth sphere"), paint, new Vector3(5, 0.9f, 0)), 1f);
+        Shadowed(Place(root, "Capsule", new MeshBuilder().Capsule(0.6f, 2f, 10, Color.Rgb(240, 240, 240)).ToMesh("capsule"), paint, new Vector3(8, 1f, 0), new Vector3(0, 0, 90)), 1.2f);
         var glowing = new Material("beacon", Color.Rgb(255, 90, 60)) { Unlit = true };
         Place(root, "Beacon", new MeshBuilder().Sphere(0.35f, 10, 6, Color.White).ToMesh("beacon"), glowing, new Vector3(-1, 2.3f, 0));
     }
+
+    private static void Shadowed(MeshRenderer r, float radius) => r.Owner.AddComponent<BlobShadow>().Radius = radius;
 
     /// <summary>Boxes with one colour per face (+X red, −X dark red, +Y green, −Y dark green, +Z blue, −Z dark blue).</summary>
     private static void FaceCheck(SceneObject root)
@@ -107,7 +110,7 @@ public static partial class RenderCheckScene
         var mesh = b.ToMesh("face check");
         var material = new Material("face check");
         for (int i = 0; i < 4; i++)
-            Place(root, "Face check " + i, mesh, material, new Vector3(-6 + i * 4, 3.2f, 4), new Vector3(0, i * 90, 0));
+            Shadowed(Place(root, "Face check " + i, mesh, material, new Vector3(-6 + i * 4, 3.2f, 4), new Vector3(0, i * 90, 0)), 0.8f);
         Place(root, "Face check high", mesh, material, new Vector3(0, 9.5f, -8), new Vector3(0, 45, 0));
     }
 

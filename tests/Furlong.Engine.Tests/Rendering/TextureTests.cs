@@ -154,11 +154,14 @@ public class TextureTests
         else Assert.True(Diff(foot, spec.Body) < 80, $"foot {foot}");
     }
 
-    [Fact]
-    public void The_glow_is_opaque_in_the_middle_and_clear_at_the_rim()
+    [Theory]
+    [InlineData("glow", 0.02f, 0.3f)]       // falls off from the very centre
+    [InlineData("soft disc", 0.9f, 1.01f)]  // solid over its inner half
+    public void Discs_are_opaque_in_the_middle_and_clear_at_the_rim(string kind, float minHalfway, float maxHalfway)
     {
-        var g = NatureTextures.Glow(32);
+        var g = kind == "glow" ? NatureTextures.Glow(32) : NatureTextures.SoftDisc(32);
         Assert.True(g.GetPixel(16, 16).A > 0.9f);
+        Assert.InRange(g.GetPixel(16, 24).A, minHalfway, maxHalfway);
         Assert.Equal(0f, g.GetPixel(0, 0).A);
         Assert.Equal(0f, g.GetPixel(16, 0).A, 1);
     }

@@ -30,6 +30,14 @@ public static class NatureTextures
         return new Color(n, n, n);
     });
 
+    /// <summary>A white disc, solid over its inner half and fading to transparent at its rim (blob shadows).</summary>
+    public static TextureData SoftDisc(int size = 64) => PixelFill.Generate("soft disc", size, size, (u, v) =>
+    {
+        float dx = u * 2f - 1f + 1f / size, dy = v * 2f - 1f + 1f / size;
+        float t = MathUtil.Clamp01((1f - MathF.Sqrt(dx * dx + dy * dy)) * 2f);
+        return new Color(1f, 1f, 1f, t * t * (3f - 2f * t));
+    });
+
     /// <summary>A white disc that fades to transparent at its rim (lamp halos, light pools, soft particles).</summary>
     public static TextureData Glow(int size = 64) => PixelFill.Generate("glow", size, size, (u, v) =>
     {
