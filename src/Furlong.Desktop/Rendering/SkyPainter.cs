@@ -13,7 +13,7 @@ namespace Furlong.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
-    private const int Columns = 5, Rows = 15, StarCount = 320;
+    private const int Columns = 9, Rows = 25, StarCount = 320;
     private const float SkyDepth = 0.99999f;
 
     private static readonly DepthStencilState BehindEverything = new()
