@@ -46,9 +46,8 @@ internal sealed class SurfaceShading : IDisposable
         _effect.FogStart = lighting.FogStart;
         _effect.FogEnd = lighting.FogEnd;
         var sun = lighting.SunDirection.ToXna();
-        var side = new Vector3(-sun.X, 0f, -sun.Z);
-        _backFillDirection = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side - Vector3.UnitY * side.Length() * 0.5f) : new Vector3(0.5f, -0.5f, 0.7f);
-        _backFillDirection.Normalize();
+        var away = new Vector3(-sun.X, 0f, -sun.Z);
+        _backFillDirection = Vector3.Normalize(away.LengthSquared() > 1e-6f ? away - Vector3.UnitY * (away.Length() * 0.5f) : new Vector3(0.5f, -0.5f, 0.7f));
     }
 
     /// <summary>Sets the effect up for one item and applies its pass.</summary>
