@@ -136,22 +136,22 @@ public class TextureTests
     [InlineData("Appaloosa", 0.03, 0.6, true)]
     public void Coats_carry_their_markings_and_socks(string name, double minMarked, double maxMarked, bool socks)
     {
-        CoatSpec spec = null!;
-        foreach (var c in CoatTextures.Standard) if (c.Name == name) spec = c;
-        var t = CoatTextures.Create(spec, seed: 2);
+        Coat coat = null!;
+        foreach (var c in CoatTextures.Standard) if (c.Name == name) coat = c;
+        var t = CoatTextures.Create(coat, seed: 2);
         int marked = 0, body = 0;
         for (int y = 0; y < t.Height * 3 / 4 - 4; y++)
         for (int x = 0; x < t.Width; x++)
         {
             body++;
             var p = t.GetPixel(x, y);
-            if (Diff(p, spec.Marking) < Diff(p, spec.Body)) marked++;
+            if (Diff(p, coat.Marking) < Diff(p, coat.Body)) marked++;
         }
         Assert.InRange(marked / (double)body, minMarked, maxMarked);
 
         var foot = t.GetPixel(t.Width / 2, t.Height - 2);
-        if (socks) Assert.True(Diff(foot, spec.Socks!.Value) < 80, $"foot {foot}");
-        else Assert.True(Diff(foot, spec.Body) < 80, $"foot {foot}");
+        if (socks) Assert.True(Diff(foot, coat.Socks!.Value) < 80, $"foot {foot}");
+        else Assert.True(Diff(foot, coat.Body) < 80, $"foot {foot}");
     }
 
     [Theory]

@@ -3,7 +3,7 @@ namespace Furlong.Engine.Rendering.Textures;
 public enum CoatPattern { Solid, Dappled, Pinto, Spotted }
 
 /// <summary>A horse coat: body colour, the colour of its markings, the pattern, and leg socks (null: none).</summary>
-public sealed record CoatSpec(string Name, Color Body, Color Marking, CoatPattern Pattern, Color? Socks = null);
+public sealed record Coat(string Name, Color Body, Color Marking, CoatPattern Pattern, Color? Socks = null);
 
 /// <summary>
 /// Horse coats with a soft hair grain. The bottom quarter of the texture (v above 0.75, the lower legs
@@ -14,7 +14,7 @@ public static class CoatTextures
     public const float SockLine = 0.75f;
 
     /// <summary>The stable's standard coats, in the order opponents and the catalogue use them.</summary>
-    public static readonly IReadOnlyList<CoatSpec> Standard =
+    public static readonly IReadOnlyList<Coat> Standard =
     [
         new("Bay", Color.Rgb(122, 64, 30), Color.Rgb(30, 20, 16), CoatPattern.Solid, Color.Rgb(34, 24, 20)),
         new("Chestnut", Color.Rgb(168, 82, 36), Color.Rgb(120, 56, 24), CoatPattern.Solid, Color.Rgb(240, 236, 228)),
@@ -25,7 +25,7 @@ public static class CoatTextures
         new("Appaloosa", Color.Rgb(232, 226, 214), Color.Rgb(64, 44, 34), CoatPattern.Spotted, Color.Rgb(64, 44, 34)),
     ];
 
-    public static TextureData Create(CoatSpec coat, int seed = 1, int size = 128) =>
+    public static TextureData Create(Coat coat, int seed = 1, int size = 128) =>
         PixelFill.Generate("coat " + coat.Name, size, size, (u, v) =>
         {
             var c = Marked(coat, u, v, seed);
@@ -36,7 +36,7 @@ public static class CoatTextures
             return c.Scale(1f + grain);
         });
 
-    private static Color Marked(CoatSpec coat, float u, float v, int seed) => coat.Pattern switch
+    private static Color Marked(Coat coat, float u, float v, int seed) => coat.Pattern switch
     {
         CoatPattern.Dappled => Blend(coat, Noise.Tiled(u, v, 8, 3, seed) > 0.55f ? Ring(Noise.Tiled(u, v, 16, 2, seed + 11)) : 0f),
         CoatPattern.Pinto => Blend(coat, Step(Noise.Tiled(u, v, 3, 3, seed), 0.52f, 0.03f)),
@@ -44,7 +44,7 @@ public static class CoatTextures
         _ => Blend(coat, Noise.Tiled(u, v, 4, 2, seed) * 0.25f),
     };
 
-    private static Color Blend(CoatSpec coat, float t) => Color.Lerp(coat.Body, coat.Marking, t);
+    private static Color Blend(Coat coat, float t) => Color.Lerp(coat.Body, coat.Marking, t);
 
     private static float Step(float value, float edge, float softness) => MathUtil.Clamp01((value - edge) / softness + 0.5f);
 
