@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
+using Furlong.Game.Autoplay;
 using Furlong.Game.Content;
 using Furlong.Game.Scenes;
 
@@ -12,6 +13,9 @@ namespace Furlong.Desktop;
 /// <summary>Turns the parsed command line into a run: the prefs verb, a headless run, or the window.</summary>
 internal static class Launcher
 {
+    /// <summary>An autopilot ends its own run; this caps one that never does.</summary>
+    private const float AutoplayLimitSeconds = 600f;
+
     public static int Run(LaunchOptions options)
     {
         var log = Log.ToStandardError();
@@ -35,6 +39,13 @@ internal static class Launcher
             return 2;
         }
 
+        if (options.Autoplay is { } autoplay && !Autopilots.Names.Contains(autoplay))
+        {
+            Console.Error.WriteLine($"furlong: unknown autoplay '{autoplay}' (known: {string.Join(", ", Autopilots.Names)})");
+            return 2;
+        }
+        Func<Runtime, IAutopilot?> autopilot = runtime => options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
+
         var device = new DeviceInfo
         {
             MemoryMb = options.MemoryMb ?? DeviceInfo.ReadSystemMemoryMb(),
@@ -54,12 +65,12 @@ internal static class Launcher
         }
 
         return options.Headless
-            ? RunHeadless(options, store, scenes, device, log, startScene, script)
-            : WindowHost.Run(options, store, scenes, device, log, startScene, script);
+            ? RunHeadless(options, store, scenes, device, log, startScene, script, autopilot)
+            : WindowHost.Run(options, store, scenes, device, log, startScene, script, autopilot);
     }
 
     private static int RunHeadless(LaunchOptions options, IPreferences store, Engine.Scenes.SceneRegistry scenes,
-        DeviceInfo device, Log log, string startScene, Script? script)
+        DeviceInfo device, Log log, string startScene, Script? script, Func<Runtime, IAutopilot?> autopilot)
     {
         var clock = new ManualWallClock();
         using var runtime = new Runtime(new RuntimeOptions
@@ -67,6 +78,8 @@ internal static class Launcher
             Clock = clock, Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed ?? 1, Device = device,
         });
         var host = new HeadlessHost(runtime, clock);
+        var pilot = autopilot(runtime);
+        if (pilot != null) host.BeforeFrame += pilot.BeforeFrame;
         runtime.Scenes.ActivateNow(startScene);
         if (script != null)
         {
@@ -78,7 +91,7 @@ internal static class Launcher
         }
         if (options.Frames is { } frames) host.RunFrames(frames);
         else if (options.Seconds is { } seconds) host.RunSeconds(seconds);
-        else host.RunSeconds(60f);
+        else host.RunSeconds(pilot != null ? AutoplayLimitSeconds : 60f);
         Console.WriteLine(runtime.Summary.Format(runtime));
         return 0;
     }

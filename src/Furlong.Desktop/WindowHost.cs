@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Furlong.Desktop.Input;
+using Furlong.Game.Autoplay;
 using Furlong.Desktop.Rendering;
 using Furlong.Desktop.Ui;
 using Furlong.Engine;
@@ -32,6 +33,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly DesktopInput _input;
     private readonly UiFonts _fonts;
     private readonly ScriptRunner? _script;
+    private readonly IAutopilot? _autopilot;
     private readonly List<IOverlayRenderer> _overlays = new();
     private readonly FrameBench? _bench = FrameBench.FromEnvironment();
     private SceneRenderer? _scene;
@@ -43,7 +45,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private int _exitCode;
 
     private WindowHost(LaunchOptions options, IPreferences store, SceneRegistry scenes, DeviceInfo device, Log log, string startScene,
-        UiFonts fonts, Script? script)
+        UiFonts fonts, Script? script, Func<Runtime, IAutopilot?>? autopilot)
     {
         _options = options;
         _startScene = startScene;
@@ -70,15 +72,16 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         _input = new DesktopInput(Window, _runtime.Input);
         if (script != null) _script = new ScriptRunner(_runtime, script, path => _pendingShot = path);
+        _autopilot = autopilot?.Invoke(_runtime);
         Activated += (_, _) => { _runtime.NotifyApplicationFocus(true); _runtime.NotifyApplicationPause(false); };
         Deactivated += (_, _) => { _runtime.NotifyApplicationPause(true); _runtime.NotifyApplicationFocus(false); };
     }
 
     public static int Run(LaunchOptions options, IPreferences store, SceneRegistry scenes, DeviceInfo device, Log log, string startScene,
-        Script? script = null)
+        Script? script = null, Func<Runtime, IAutopilot?>? autopilot = null)
     {
         if (UiFonts.Load(log) is not { } fonts) return 1;
-        using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script);
+        using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script, autopilot);
         host.Run();
         host._bench?.Report(Console.Out);
         if (host._script?.Failure is { } failure) Console.Error.WriteLine($"furlong: script {failure}");
@@ -117,8 +120,8 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (_stopAfterDraw) return; // the run is over: the next draw shows its last frame
 
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        // A script's input is the only input of its run.
-        _input.Poll(_runtime, scripted: _script != null, IsActive, pp.BackBufferWidth, pp.BackBufferHeight, dt);
+        // A script's or an autopilot's input is the only input of its run.
+        _input.Poll(_runtime, scripted: _script != null || _autopilot != null, IsActive, pp.BackBufferWidth, pp.BackBufferHeight, dt);
         if (_input.FullScreenToggled) ToggleFullScreen();
         if (_script != null)
         {
@@ -127,6 +130,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         _bench?.BeforeFrame(_runtime);
 
+        _autopilot?.BeforeFrame();
         _runtime.Tick(dt);
 
         if (_runtime.Device.QuitRequested

@@ -13,6 +13,9 @@ public sealed class GameContent
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
+    public required LevelTable Levels { get; init; }
+    public required RequirementTable Requirements { get; init; }
+    public required OpponentNameTable OpponentNames { get; init; }
 
     public static GameContent Load()
     {
@@ -21,10 +24,16 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
+            Levels = ContentReader.Read<LevelTable>(LevelTable.File),
+            Requirements = ContentReader.Read<RequirementTable>(RequirementTable.File),
+            OpponentNames = ContentReader.Read<OpponentNameTable>(OpponentNameTable.File),
         };
         content.Countries.Validate();
         content.Horses.Validate(CoatCount);
         content.Jockeys.Validate(RiderModelCount);
+        content.Levels.Validate();
+        content.Requirements.Validate(content.Levels, content.Horses.Count);
+        content.OpponentNames.Validate();
         return content;
     }
 }

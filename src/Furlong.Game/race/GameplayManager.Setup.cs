@@ -32,6 +32,9 @@ public sealed partial class GameplayManager
     /// <summary>1 when the player races a horse below the level's requirements (opponents run faster).</summary>
     public int balance;
 
+    /// <summary>False when the saved settings switch sound off.</summary>
+    public bool soundOn = true;
+
     /// <summary>The next fly-by point to show.</summary>
     public int currentcamno;
 
@@ -213,7 +216,8 @@ public sealed partial class GameplayManager
     /// <summary>Silences the race's sources when sound is off.</summary>
     public void CheckSound()
     {
-        if (_save.Settings.Sound != 0) return;
+        soundOn = _save.Settings.Sound != 0;
+        if (soundOn) return;
         Silence(eventsSource);
         Silence(startEndSource);
         Silence(musicSource);

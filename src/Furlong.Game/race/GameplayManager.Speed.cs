@@ -183,6 +183,7 @@ public sealed partial class GameplayManager
         yield return BoostBorderTime;
         HighlightedBorder?.Owner.SetActive(false);
         selectingslidervalue = 0f;
+        boostSlider?.SetValueWithoutNotify(0f);
         startboostslider = true;
         if (boost1Btn != null) boost1Btn.Interactable = true;
     }

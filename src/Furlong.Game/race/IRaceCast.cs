@@ -12,6 +12,12 @@ public interface IRaceCast
     /// <summary>Rider models there are to choose from (opponents draw from the first four).</summary>
     int RiderModels { get; }
 
+    /// <summary>The jockey colours: colour n is texture n of every rider.</summary>
+    IReadOnlyList<Color> SilksColours { get; }
+
+    /// <summary>The opponents' coats.</summary>
+    IReadOnlyList<Material> Coats { get; }
+
     /// <summary>The player's horse model <paramref name="horse"/>: a horse root carrying its <see cref="PlayerScript"/>.</summary>
     PlayerScript CreatePlayerHorse(int horse);
 

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Autoplay;
+
+/// <summary>
+/// Races a career level as a steady player would: it presses start, lets the control step run (or
+/// starts at once), holds the race button while stamina lasts on hold-to-race levels, taps the boost in
+/// the middle of its green window, steers along its lane with the arrow buttons, jumps at the jump
+/// markers where the player must, and ends the run a few seconds after its horse finishes. It reads only
+/// what the screen shows (panels, bars, the slider) and where its horse and the markers are.
+/// </summary>
+public sealed class RaceAutopilot : IAutopilot
+{
+    private const double ReadSeconds = 0.8, QuitAfterFinish = 3.0;
+    private const float TapFrom = 0.6f, TapTo = 0.8f, IdleSeconds = 0.5f;
+    private const float SteerDeadband = 2.5f, JumpReach = 0.8f, MarkerScan = 12f;
+
+    private readonly Runtime _runtime;
+    private readonly Finger _finger;
+    private readonly Controls _controls;
+    private readonly List<Transform> _markers = new();
+    private GameplayManager? _race;
+    private double _panelSince = -1, _finishedAt = -1;
+    private float _lastSlider = -1f, _sliderStill;
+
+    public RaceAutopilot(Runtime runtime)
+    {
+        _runtime = runtime;
+        _finger = new Finger(runtime);
+        _controls = new Controls(runtime);
+    }
+
+    public void BeforeFrame()
+    {
+        _finger.BeforeFrame();
+        var race = GameplayManager.gamemanager;
+        if (!race.IsAlive()) return;
+        if (!ReferenceEquals(race, _race)) NewRace(race!);
+        if (race!.LevelCompletebool) AfterFinish();
+        else if (!race.raceStart) ThroughTheStart(race);
+        else Drive(race);
+    }
+
+    private void NewRace(GameplayManager race)
+    {
+        _race = race;
+        _controls.Clear();
+        _markers.Clear();
+        _finishedAt = -1;
+        _panelSince = -1;
+    }
+
+    private double Now => _runtime.Time.RealtimeSinceStartup;
+
+    /// <summary>Start panel, start message and control step, each pressed after a moment's reading.</summary>
+    private void ThroughTheStart(GameplayManager race)
+    {
+        var button = _controls.Get("BeginRace");
+        if (!_finger.CanPress(button)) button = _controls.Get(nameof(GameplayManager.CloseStartMessage));
+        if (!_finger.CanPress(button)) button = _controls.Get(nameof(GameplayManager.LetsStart));
+        if (!_finger.CanPress(button))
+        {
+            _panelSince = -1;
+            return;
+        }
+        if (_panelSince < 0) _panelSince = Now;
+        if (Now - _panelSince >= ReadSeconds && _finger.Tap(button)) _panelSince = -1;
+    }
+
+    private void Drive(GameplayManager race)
+    {
+        if (_markers.Count == 0) FindMarkers(_runtime, _markers);
+        var horse = race.currentPlayerHorse;
+        if (horse?.Horse == null) return;
+        float stamina = race.staminaBar?.Value ?? 0f;
+
+        var jump = _controls.Get(nameof(GameplayManager.horseJump));
+        if (_finger.CanPress(jump) && MarkerAhead(horse))
+        {
+            _finger.Tap(jump);
+            return;
+        }
+
+        var tap = _controls.Get("boost1Btn");
+        if (stamina > 0f && GoodMomentToTap(race, _finger.CanPress(tap)))
+        {
+            _finger.Tap(tap);
+            return;
+        }
+
+        var hold = _controls.Get("boost2Btn");
+        if (_runtime.Ui.IsVisible(hold!))
+        {
+            if (stamina > 0f) _finger.Hold(hold);
+            else if (_finger.Down == hold) _finger.Lift();
+            return;
+        }
+        Steer(horse);
+    }
+
+    /// <summary>
+    /// The boost can be tapped and the sweeping marker is in the green window, or the slider has stood
+    /// still for a while with the boost ready (the first tap sets it going; the first-boost lesson stops it
+    /// inside the window).
+    /// </summary>
+    private bool GoodMomentToTap(GameplayManager race, bool ready)
+    {
+        float value = race.boostSlider?.Value ?? 0f;
+        bool moving = value != _lastSlider;
+        _sliderStill = ready && !moving ? _sliderStill + _runtime.Time.UnscaledDeltaTime : 0f;
+        _lastSlider = value;
+        return ready && ((moving && value >= TapFrom && value <= TapTo) || _sliderStill >= IdleSeconds);
+    }
+
+    /// <summary>Holds the arrow toward the lane's next waypoint while the heading is off by more than a little.</summary>
+    private void Steer(PlayerScript horse)
+    {
+        var left = _controls.Get("Left");
+        var right = _controls.Get("Right");
+        var follower = horse.ai;
+        if (follower == null || follower.PathPoints.Count == 0 || !_runtime.Ui.IsVisible(left!))
+        {
+            if (_finger.Down == left || _finger.Down == right) _finger.Lift();
+            return;
+        }
+        var points = follower.PathPoints;
+        var aim = points[(follower.CurrentWaypoint + 1) % points.Count];
+        var at = horse.Transform.Position;
+        float wanted = MathF.Atan2(aim.X - at.X, aim.Z - at.Z) * MathUtil.Rad2Deg;
+        float error = DeltaAngle(horse.Transform.EulerAngles.Y, wanted);
+        if (error > SteerDeadband) _finger.Hold(right);
+        else if (error < -SteerDeadband) _finger.Hold(left);
+        else if (_finger.Down == left || _finger.Down == right) _finger.Lift();
+    }
+
+    /// <summary>A jump marker just ahead: close enough that the horse would take it by itself.</summary>
+    private bool MarkerAhead(PlayerScript horse)
+    {
+        if (horse.Horse!.IsJumping) return false;
+        var at = horse.Transform.Position;
+        var forward = horse.Transform.Forward;
+        float reach = JumpReach + 2f * horse.Horse.Speed / 60f;
+        for (int i = 0; i < _markers.Count; i++)
+        {
+            if (!_markers[i].Owner.ActiveInHierarchy) continue;
+            var to = _markers[i].Position - at;
+            float along = Vector3.Dot(to, forward);
+            if (along > 0f && along <= reach && to.LengthSquared() < MarkerScan * MarkerScan) return true;
+        }
+        return false;
+    }
+
+    private void AfterFinish()
+    {
+        _finger.Lift();
+        if (_finishedAt < 0) _finishedAt = Now;
+        else if (Now - _finishedAt >= QuitAfterFinish) _runtime.Device.Quit();
+    }
+
+    private static void FindMarkers(Runtime runtime, List<Transform> into)
+    {
+        for (int i = 0; i < runtime.Roots.Count; i++) Collect(runtime.Roots[i], into);
+    }
+
+    private static void Collect(SceneObject o, List<Transform> into)
+    {
+        if (o.CompareTag("jump")) into.Add(o.Transform);
+        for (int i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i), into);
+    }
+
+    private static float DeltaAngle(float from, float to)
+    {
+        float d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d < -180f) d += 360f;
+        return d;
+    }
+
+    /// <summary>The race screen's controls by name, looked up once per race.</summary>
+    private sealed class Controls(Runtime runtime)
+    {
+        private readonly Dictionary<string, SceneObject> _found = new();
+
+        public void Clear() => _found.Clear();
+
+        public SceneObject? Get(string name)
+        {
+            if (_found.TryGetValue(name, out var o) && o.IsAlive()) return o;
+            o = runtime.FindObject(name);
+            if (o != null && o.GetComponent<IPointerTarget>() != null) _found[name] = o;
+            return o;
+        }
+    }
+}

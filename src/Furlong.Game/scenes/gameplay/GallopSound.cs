@@ -1,0 +1,23 @@
+using Furlong.Engine;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>The player's hoofbeats: the gallop loop plays while the horse moves, louder and quicker with its speed.</summary>
+public sealed class GallopSound : Behaviour
+{
+    private const float FullSpeed = 24f;
+
+    public GameplayManager? Race;
+
+    protected override void Update()
+    {
+        if (Race is not { soundOn: true, hoofSource: { } source, playerHorse: { } horse }) return;
+        float share = MathUtil.Clamp01(horse.Speed / FullSpeed);
+        source.Volume = 0.9f * share;
+        source.Pitch = 0.8f + 0.45f * share;
+        bool moving = horse.Speed > 0.5f;
+        if (moving && !source.IsPlaying) source.Play();
+        else if (!moving && source.IsPlaying) source.Stop();
+    }
+}

@@ -1,0 +1,48 @@
+using Furlong.Engine;
+using Furlong.Game.Content;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>
+/// The two level tables as inactive objects at the origin, each with its <see cref="levelData"/> from the
+/// content and its course; only the level the race activates builds its course.
+/// </summary>
+internal static class LevelObjects
+{
+    public static void Build(Runtime runtime, LevelTable levels, IRaceWorld world, GameplayManager race)
+    {
+        Fill(runtime, levels.Normal, "LevelScript", race.LevelScript, world, race);
+        Fill(runtime, levels.Expert, "ExpertLevelScript", race.ExpertLevelScript, world, race);
+    }
+
+    private static void Fill(Runtime runtime, IReadOnlyList<LevelEntry> table, string name, List<levelData?> into, IRaceWorld world, GameplayManager race)
+    {
+        var root = runtime.CreateObject(name);
+        into.Add(null);
+        for (int i = 0; i < table.Count; i++)
+        {
+            var entry = table[i];
+            var level = root.CreateChild("Level" + entry.Level);
+            level.SetActive(false);
+            var data = level.AddComponent<levelData>();
+            data.opponents = entry.Opponents;
+            data.opponentmaxSpeed = entry.OpponentmaxSpeed;
+            data.StartingCameraPosition = entry.StartingCameraPosition;
+            data.racingModes = entry.RacingModes;
+            data.winningPrice = entry.WinningPrice;
+            data.startMsg = entry.StartMsg;
+            data.setcontrols = entry.Setcontrols;
+            world.AddCourse(level, entry, parts => Wire(race, parts));
+            into.Add(data);
+        }
+    }
+
+    private static void Wire(GameplayManager race, CourseParts parts)
+    {
+        race.cameras.Clear();
+        race.cameras.AddRange(parts.FlyByPoints);
+        race.horseGate = parts.Gate;
+        if (parts.FinishLine != null) parts.FinishLine.AddComponent<FinishLine>().GM = race;
+    }
+}

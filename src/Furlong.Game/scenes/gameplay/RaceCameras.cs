@@ -1,0 +1,38 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>The race camera under the follow view's pivot, and the device class that sets its far clip.</summary>
+internal static class RaceCameras
+{
+    public static void Build(Runtime runtime, SceneObject manager, GameplayManager race)
+    {
+        var pivot = runtime.CreateObject("PivotCam");
+        var follow = pivot.AddComponent<FollowCamera>();
+        follow.Distance = 6.5f;
+        follow.Height = 2.6f;
+        var cam = pivot.CreateChild("Main Camera").AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.NearClip = 0.2f;
+        race.PivotCam = pivot;
+        race.camScript = follow;
+        race.Cam = cam;
+
+        var device = manager.AddComponent<PerformanceCheck>();
+        device.cameras.Add(cam);
+    }
+
+    /// <summary>Side camera offsets per lane: a little higher for the outer lanes, so the field stays in view.</summary>
+    public static void AddLaneOffsets(GameplayManager race, int lanes)
+    {
+        for (int i = 0; i < lanes; i++)
+        {
+            float height = 1.6f + 0.12f * i;
+            race.camposition.Add(new Vector3(3.6f, height, 0.8f));
+            race.oppositeCamposition.Add(new Vector3(-3.6f, height, 0.8f));
+        }
+    }
+}

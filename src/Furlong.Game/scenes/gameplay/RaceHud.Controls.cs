@@ -1,0 +1,147 @@
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Race;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+// The race controls: hold and tap boost with the sweeping slider, steering, jump and camera buttons.
+internal static partial class RaceHud
+{
+    private const float BoostSize = 250f;
+    private const float BoostRight = 90f, BoostBottom = 70f;
+
+    private static void BuildControls(UiKit ui, SceneObject hud, GameplayManager race, RaceMode mode)
+    {
+        var panel = ui.Node(hud, "GameplayButtonsPanel");
+        race.GameplayButtonsPanel = panel;
+        BuildBoost(ui, panel, race, mode);
+        BuildSteering(ui, panel, race);
+
+        race.jumpPanel = ui.Node(panel, "jumpPanel");
+        var jump = UiKit.Wire(RoundButton(ui, race.jumpPanel, "Button", "JUMP", ButtonStyle.Success, 190f, UiIcon.ArrowUp), race.horseJump);
+        jump.Place(UiAnchor.BottomRight, BoostRight + BoostSize + 60f, BoostBottom + 20f, 190, 190);
+        race.jumpPanel.SetActive(false);
+
+        var cameraGroup = ui.Node(panel, "cameraBtn");
+        UiKit.Wire(RoundButton(ui, cameraGroup, "Button", "VIEW", ButtonStyle.Secondary, 130f), race.ChangeCameraangle)
+            .Place(UiAnchor.TopRight, 36, 36, 130, 130);
+        race.cameraBtn = cameraGroup;
+
+        var caption = ui.Label(panel, "BoostCaption", mode == RaceMode.Auto ? "HOLD TO RACE" : "TAP IN THE GREEN",
+            UiTheme.Small, color: UiTheme.Gold, bold: true).Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44);
+        var thumb = ui.Icon(panel, UiIcon.PointingHand, 120, Color.White, "ThumbPic").Place(UiAnchor.BottomRight, BoostRight + BoostSize - 40f, BoostBottom - 40f, 120, 120);
+        race.ThumbPic = thumb.Owner;
+        race.InputBtns.Add(caption.Owner);
+        race.InputBtns.Add(thumb.Owner);
+        race.InputBtns.Add(jump.Owner);
+        var autoSteer = ui.Panel(panel, "AutoSteer", UiTheme.Night.WithAlpha(0.75f), 32).Place(UiAnchor.BottomLeft, 36, 40, 330, 80);
+        autoSteer.RaycastTarget = false;
+        ui.Label(autoSteer.Owner, "Label", "AUTO STEER", UiTheme.Small, color: UiTheme.TextMuted, bold: true);
+        race.InputBtns.Add(autoSteer.Owner);
+    }
+
+    private static void BuildBoost(UiKit ui, SceneObject panel, GameplayManager race, RaceMode mode)
+    {
+        var group = ui.Node(panel, "BoostGroup");
+
+        var hold = RoundButton(ui, group, "boost2Btn", "RACE", ButtonStyle.Primary, BoostSize, UiIcon.HorseHead);
+        hold.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
+        hold.OnPointerDown.AddListener(race.Boost2down);
+        hold.OnPointerUp.AddListener(race.Boost2Up);
+        race.boost2Btn = hold;
+
+        var tap = RoundButton(ui, group, "boost1Btn", "BOOST", ButtonStyle.Gold, BoostSize, UiIcon.Star);
+        tap.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
+        tap.OnPointerDown.AddListener(race.Boost);
+        race.boost1Btn = tap;
+        race.sliderpart1 = Spinner(ui, tap.Owner, "sliderpart1", 300f, 80f, UiTheme.Gold.WithAlpha(0.8f));
+        race.sliderpart2 = Spinner(ui, tap.Owner, "sliderpart2", 330f, -50f, Color.White.WithAlpha(0.5f));
+        var border = ui.Image(tap.Owner, "HighlightedBorder", race.green, ui.Atlas.Ring).Place(UiAnchor.Center, 0, 0, BoostSize + 70f, BoostSize + 70f);
+        border.RaycastTarget = false;
+        border.Owner.SetActive(false);
+        race.HighlightedBorder = border;
+
+        race.boostSlider = BoostSlider(ui, group);
+        race.boostInfo = ui.Label(group, "boostInfo", "", UiTheme.Heading, bold: true)
+            .Place(UiAnchor.BottomRight, BoostRight - 150f, BoostBottom + BoostSize + 110f, 560, 70);
+        race.boostInfo.Owner.SetActive(false);
+        tap.Owner.SetActive(mode != RaceMode.Auto);
+        hold.Owner.SetActive(mode == RaceMode.Auto);
+    }
+
+    /// <summary>The sweeping timing bar above the tap boost: early in red, the perfect window in green, late in orange.</summary>
+    private static Slider BoostSlider(UiKit ui, SceneObject group)
+    {
+        var root = group.CreateChild("boostSlider").Place(UiAnchor.BottomRight, BoostRight - 150f, BoostBottom + BoostSize + 40f, 560, 54);
+        var back = ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.85f), 16).Stretch(-8, -8, -8, -8);
+        back.RaycastTarget = false;
+        Zone(ui, root, "Early", 0f, TapGrade.PerfectFrom, UiTheme.Red);
+        Zone(ui, root, "Perfect", TapGrade.PerfectFrom, TapGrade.PerfectTo, UiTheme.Green);
+        Zone(ui, root, "Late", TapGrade.PerfectTo, 1f, UiTheme.Orange);
+        var handleArea = ui.Node(root, "HandleArea");
+        var handle = ui.Panel(handleArea, "Handle", Color.White, 8);
+        handle.RaycastTarget = false;
+        var slider = root.AddComponent<Slider>();
+        slider.HandleRect = RectTransform.Of(handle.Owner);
+        RectTransform.Of(handle.Owner).SizeDelta = new System.Numerics.Vector2(18f, 30f);
+        slider.Interactable = false;
+        return slider;
+    }
+
+    private static void Zone(UiKit ui, SceneObject root, string name, float from, float to, Color color)
+    {
+        var zone = ui.Panel(root, name, color, 8).Across(from, to, 6f);
+        zone.RaycastTarget = false;
+    }
+
+    private static UIrotate Spinner(UiKit ui, SceneObject parent, string name, float size, float speed, Color color)
+    {
+        var ring = ui.Image(parent, name, color, ui.Atlas.Spinner).Place(UiAnchor.Center, 0, 0, size, size);
+        ring.RaycastTarget = false;
+        var spin = ring.Owner.AddComponent<UIrotate>();
+        spin.target = ring.Transform;
+        spin.RotationSpeed = speed;
+        return spin;
+    }
+
+    private static void BuildSteering(UiKit ui, SceneObject panel, GameplayManager race)
+    {
+        race.Left = Steer(ui, panel, "Left", UiIcon.ArrowLeft, 60f);
+        race.Right = Steer(ui, panel, "Right", UiIcon.ArrowRight, 300f);
+    }
+
+    private static UI_Controller Steer(UiKit ui, SceneObject panel, string name, UiIcon icon, float x)
+    {
+        var button = ui.IconButton(panel, name, icon, ButtonStyle.Secondary, 210f);
+        button.Place(UiAnchor.BottomLeft, x, 70, 210, 210);
+        var steer = button.Owner.AddComponent<UI_Controller>();
+        button.Owner.SetActive(false);
+        return steer;
+    }
+
+    /// <summary>A big round button with an optional icon over a bold label.</summary>
+    private static Button RoundButton(UiKit ui, SceneObject parent, string name, string label, ButtonStyle style, float size, UiIcon? icon = null)
+    {
+        var root = parent.CreateChild(name).Place(UiAnchor.Center, 0, 0, size, size);
+        var lip = root.AddComponent<Image>();
+        lip.Sprite = ui.Atlas.Circle;
+        lip.Color = style.Lip;
+        var face = ui.Image(root, "Face", style.Face, ui.Atlas.Circle).Place(UiAnchor.Top, 0, 0, size - UiTheme.ButtonLip, size - UiTheme.ButtonLip);
+        face.RaycastTarget = false;
+        var gloss = ui.Image(face.Owner, "Gloss", Color.White.WithAlpha(0.25f), ui.Atlas.Circle).Place(UiAnchor.Top, 0, size * 0.06f, size * 0.7f, size * 0.4f);
+        gloss.RaycastTarget = false;
+        float labelSize = size >= 200f ? UiTheme.Heading : UiTheme.Body;
+        if (icon is { } i)
+        {
+            ui.Icon(face.Owner, i, size * 0.36f, style.Label).Place(UiAnchor.Center, 0, size * 0.12f, size * 0.36f, size * 0.36f);
+            ui.Label(face.Owner, "Label", label, labelSize, color: style.Label, bold: true).Place(UiAnchor.Center, 0, -size * 0.2f, size * 0.9f, labelSize * 1.3f);
+        }
+        else ui.Label(face.Owner, "Label", label, labelSize, color: style.Label, bold: true);
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+}

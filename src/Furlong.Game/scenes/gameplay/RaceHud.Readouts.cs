@@ -1,0 +1,68 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Race;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+// The read-outs along the top: speed and stamina meters, coins, the magnet and the level's mode.
+internal static partial class RaceHud
+{
+    private static readonly Color SpeedColour = Color.Hex("#3FD0FF");
+    private static readonly Color StaminaColour = UiTheme.Green;
+
+    private static void BuildReadouts(UiKit ui, SceneObject hud, GameplayManager race, RaceMode mode)
+    {
+        var meters = ui.Panel(hud, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 820, 150);
+        meters.RaycastTarget = false;
+        race.speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.Top, 0, 18, 760, 52);
+        race.staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.Bottom, 0, 18, 760, 52);
+
+        var coins = ui.Panel(hud, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 36, 300, 100);
+        coins.RaycastTarget = false;
+        ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 10, 0, 84, 84);
+        race.coinText = ui.Label(coins.Owner, "coinText", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
+
+        var magnet = ui.Panel(hud, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 356, 36, 230, 100);
+        magnet.RaycastTarget = false;
+        ui.Icon(magnet.Owner, UiIcon.Star, 70, UiTheme.Gold).Place(UiAnchor.Left, 14, 0, 70, 70);
+        ui.Label(magnet.Owner, "Label", "MAGNET", UiTheme.Small, TextAnchor.MiddleLeft, bold: true).Stretch(92, 0, 10, 0);
+        magnet.Owner.SetActive(false);
+        race.MagnetIcon = magnet.Owner;
+
+        var badge = ui.Panel(hud, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 180, 48, 250, 76);
+        badge.RaycastTarget = false;
+        ui.Label(badge.Owner, "Mode", ModeName(mode), UiTheme.Small, bold: true);
+        badge.Owner.SetActive(false);
+        race.modeButtons.Add(badge.Owner);
+    }
+
+    private static string ModeName(RaceMode mode) => mode switch
+    {
+        RaceMode.SemiAuto => "SEMI-AUTO",
+        RaceMode.Manual => "MANUAL",
+        _ => "AUTO",
+    };
+
+    /// <summary>A read-only bar: a label, a rounded track and a fill that follows the slider's value.</summary>
+    private static Slider Meter(UiKit ui, SceneObject parent, string name, string label, Color fill)
+    {
+        var root = parent.CreateChild(name);
+        RectTransform.Of(root);
+        ui.Label(root, "Label", label, UiTheme.Small, TextAnchor.MiddleLeft, bold: true).Across(0f, 0.24f);
+        var track = ui.Panel(root, "Track", UiTheme.Track, 16).Across(0.25f, 1f, 6f);
+        track.RaycastTarget = false;
+        var fillImage = ui.Panel(track.Owner, "Fill", fill, 16);
+        fillImage.RaycastTarget = false;
+        var gloss = ui.Image(fillImage.Owner, "Gloss", Color.White.WithAlpha(0.25f), ui.Atlas.Gradient).Stretch(6, 4, 6, 0);
+        gloss.RaycastTarget = false;
+        RectTransform.Of(gloss.Owner).AnchorMin = new Vector2(0f, 0.5f);
+        var slider = root.AddComponent<Slider>();
+        slider.FillRect = RectTransform.Of(fillImage.Owner);
+        slider.Interactable = false;
+        return slider;
+    }
+}

@@ -1,0 +1,53 @@
+using Furlong.Engine;
+using Furlong.Game.Race;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>
+/// The race screen on one canvas, drawn bottom to top: the in-race read-outs and controls, the fly-by's
+/// fade, the countdown, the start panel, the control step, the start message, the results board and
+/// the loading panel. Every object the race controllers refer to is named after their field, every
+/// button after its handler.
+/// </summary>
+internal static partial class RaceHud
+{
+    public static void Build(UiKit ui, GameplayManager race, DefaultGameManager companion, RaceMode mode)
+    {
+        var canvas = ui.Canvas("RaceCanvas").Owner;
+        var hud = ui.Node(canvas, "OptionalPanels");
+        companion.OptionalPanels = hud;
+        BuildReadouts(ui, hud, race, mode);
+        BuildControls(ui, hud, race, mode);
+        companion.speedparticles = BuildSpeedLines(ui, canvas);
+
+        race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
+        race.fadingPanel.AddComponent<FadeIn>();
+        race.fadingPanel.SetActive(false);
+
+        BuildCountdown(ui, canvas, companion);
+        BuildStartPanel(ui, canvas, race);
+        BuildControlStep(ui, canvas, race);
+        BuildStartMessage(ui, canvas, race, mode);
+        BuildBoostLesson(ui, canvas, race);
+        BuildBoard(ui, canvas, race);
+        var loading = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...").Root;
+        loading.SetActive(false);
+        companion.LoadingLevel = loading;
+    }
+
+    private static SceneObject BuildSpeedLines(UiKit ui, SceneObject canvas)
+    {
+        const int count = 18;
+        var root = ui.Node(canvas, "speedparticles");
+        var lines = root.AddComponent<SpeedLines>();
+        for (int i = 0; i < count; i++)
+        {
+            var line = ui.Image(root, "Streak", Engine.Rendering.Color.White).Place(UiAnchor.Center, 0, 0, 6 + (i % 3) * 3, 120 + (i % 4) * 50);
+            line.RaycastTarget = false;
+            lines.Add(line, i * 360f / count + (i % 2) * 7f, i * 0.37f % 1f);
+        }
+        root.SetActive(false);
+        return root;
+    }
+}
