@@ -41,6 +41,14 @@ public sealed class Rig
     public int JointCount => _joints.Length;
     public Transform this[int joint] => _joints[joint];
 
+    /// <summary>The joint with this object name.</summary>
+    public Transform Joint(string name)
+    {
+        for (int i = 0; i < _joints.Length; i++)
+            if (_joints[i].Owner.Name == name) return _joints[i];
+        throw new KeyNotFoundException($"The rig has no joint '{name}'.");
+    }
+
     internal Vector3[] RestPositions { get; }
     internal Quaternion[] RestRotations { get; }
     internal Vector3[] RestScales { get; }
