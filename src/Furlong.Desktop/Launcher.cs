@@ -15,12 +15,9 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         var log = Log.ToStandardError();
-        if (options.PrefsArgs != null)
-        {
-            Console.Error.WriteLine("furlong: the save store is not part of this build yet");
-            return 2;
-        }
-        var store = new MemoryPreferences();
+        using var store = SqlitePreferences.Open(DataFolder.Resolve(options.DataDir), log);
+        if (options.PrefsArgs is { } prefsArgs)
+            return PrefsCommand.Run(prefsArgs, store, Console.Out, Console.Error);
 
         GameContent content;
         try { content = GameContent.Load(); }

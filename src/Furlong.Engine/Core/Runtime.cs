@@ -1,6 +1,7 @@
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Physics;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Randomness;
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
     }
 
     public IWallClock Clock { get; }
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
     public BehaviourRegistry Behaviours { get; }
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
+    public PhysicsWorld Physics { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

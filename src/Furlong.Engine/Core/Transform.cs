@@ -17,6 +17,10 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    /// <summary>Grows whenever the world matrix may have changed since it was last read (own or an
+    /// ancestor's change, or a re-parent). Systems that cache world-space data compare it.</summary>
+    internal uint Version { get; private set; }
+
     public SceneObject Owner { get; }
 
     public Transform? Parent => Owner.Parent?.Transform;
@@ -126,6 +130,7 @@ public sealed class Transform
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        Version++;
         var children = Owner.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

@@ -6,15 +6,25 @@ namespace Furlong.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
+    /// <summary>Coats and rider models the models offer (the tables index into them).</summary>
+    public const int CoatCount = 6;
+    public const int RiderModelCount = 5;
+
     public required CountryTable Countries { get; init; }
+    public required HorseTable Horses { get; init; }
+    public required JockeyTable Jockeys { get; init; }
 
     public static GameContent Load()
     {
         var content = new GameContent
         {
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
+            Horses = ContentReader.Read<HorseTable>(HorseTable.File),
+            Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
         };
         content.Countries.Validate();
+        content.Horses.Validate(CoatCount);
+        content.Jockeys.Validate(RiderModelCount);
         return content;
     }
 }

@@ -1,0 +1,3 @@
+namespace Furlong.Engine.Locomotion;
+
+public enum Gait { Walk, Run }

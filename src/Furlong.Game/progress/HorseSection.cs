@@ -1,0 +1,48 @@
+using Furlong.Engine.Prefs;
+
+namespace Furlong.Game.Progress;
+
+/// <summary>The stable: which horses are owned and selected, their stats and equipment levels.</summary>
+public sealed class HorseSection(IPreferences store)
+{
+    /// <summary>Horse 0 counts as owned without its key; any other horse when its key holds 1.</summary>
+    public bool IsOwned(int horse) => horse == 0 || store.GetInt(ProgressKeys.HorseOwned(horse)) == 1;
+
+    public void MarkOwned(int horse) => store.SetInt(ProgressKeys.HorseOwned(horse), 1);
+
+    /// <summary>The horse that races and that the open world shows.</summary>
+    public int SelectedHorse { get => store.GetInt(ProgressKeys.SelectedHorse); set => store.SetInt(ProgressKeys.SelectedHorse, value); }
+
+    /// <summary>Coat last chosen in the stable; 1 when absent.</summary>
+    public int HorseTexture { get => store.GetInt(ProgressKeys.HorseTexture, 1); set => store.SetInt(ProgressKeys.HorseTexture, value); }
+
+    /// <summary>A saved stat, with the default of its <paramref name="reader"/> when absent.</summary>
+    public float Stat(int horse, HorseStat stat, StatReader reader) =>
+        store.GetFloat(ProgressKeys.HorseStatKey(horse, stat), StatDefault(stat, reader));
+
+    public void SetStat(int horse, HorseStat stat, float value) => store.SetFloat(ProgressKeys.HorseStatKey(horse, stat), value);
+
+    public float Speed(int horse, StatReader reader) => Stat(horse, HorseStat.Speed, reader);
+    public float MaxSpeed(int horse, StatReader reader) => Stat(horse, HorseStat.MaxSpeed, reader);
+    public float Stamina(int horse, StatReader reader) => Stat(horse, HorseStat.Stamina, reader);
+    public float Power(int horse, StatReader reader) => Stat(horse, HorseStat.Power, reader);
+
+    public int UpgradeLevel(int horse, UpgradePart part) => store.GetInt(ProgressKeys.UpgradeLevel(horse, part));
+
+    public void SetUpgradeLevel(int horse, UpgradePart part, int level) => store.SetInt(ProgressKeys.UpgradeLevel(horse, part), level);
+
+    private static float StatDefault(HorseStat stat, StatReader reader) => reader switch
+    {
+        StatReader.CareerRace => 10f,
+        StatReader.MultiplayerRace => stat switch
+        {
+            HorseStat.Speed => 20f,
+            HorseStat.MaxSpeed => 40f,
+            HorseStat.Stamina => 20f,
+            HorseStat.Power => 12f,
+            _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+        },
+        StatReader.Menu => 0f,
+        _ => throw new ArgumentOutOfRangeException(nameof(reader), reader, null),
+    };
+}

@@ -1,0 +1,19 @@
+using Furlong.Engine.Prefs;
+
+namespace Furlong.Game.Progress;
+
+/// <summary>The player's settings.</summary>
+public sealed class SettingsSection(IPreferences store)
+{
+    /// <summary>1 sound on, 0 off (off when absent; the first run writes 1).</summary>
+    public int Sound { get => store.GetInt(ProgressKeys.Sound); set => store.SetInt(ProgressKeys.Sound, value); }
+
+    /// <summary>0 low, 1 medium, 2 high.</summary>
+    public int GraphicQuality { get => store.GetInt(ProgressKeys.GraphicQuality); set => store.SetInt(ProgressKeys.GraphicQuality, value); }
+
+    /// <summary>Language of translated texts, 0 to 6.</summary>
+    public int Language { get => store.GetInt(ProgressKeys.Language); set => store.SetInt(ProgressKeys.Language, value); }
+
+    /// <summary>Highlighted language tab, 0 to 6.</summary>
+    public int SelectedLanguage { get => store.GetInt(ProgressKeys.SelectedLanguage); set => store.SetInt(ProgressKeys.SelectedLanguage, value); }
+}
