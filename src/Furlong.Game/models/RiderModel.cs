@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Animation;
+using Furlong.Engine.Locomotion;
 
 namespace Furlong.Game.Models;
 
@@ -46,11 +47,15 @@ public sealed class RiderModel : Component
         ];
     }
 
-    /// <summary>Seats the rider in the horse's saddle and pins hands and feet to its reins and stirrups.</summary>
+    /// <summary>
+    /// Seats the rider in the horse's saddle (through the horse's <see cref="RiderMount"/> when it has
+    /// one) and pins hands and feet to its reins and stirrups.
+    /// </summary>
     public void SitOn(HorseModel horse)
     {
         Horse = horse;
-        Owner.SetParent(horse.Saddle.Owner, worldPositionStays: false);
+        if (horse.Owner.GetComponent<RiderMount>() is { } mount) mount.Mount(Owner, horse.Saddle);
+        else Owner.SetParent(horse.Saddle.Owner, worldPositionStays: false);
         // Like stirrup leathers let out or taken up: longer legs sit higher over the saddle.
         Transform.LocalPosition = new Vector3(0, -Build.HipHeight + (Build.Thigh + Build.Shin - ReferenceLeg) * 0.5f, 0);
         Transform.LocalRotation = Quaternion.Identity;
@@ -64,6 +69,7 @@ public sealed class RiderModel : Component
     /// <summary>Leaves the horse and stands at a place on the ground.</summary>
     public void Dismount(Vector3 position, Quaternion rotation)
     {
+        if (Horse?.Owner.GetComponent<RiderMount>() is { IsMounted: true } mount) mount.Dismount();
         Horse = null;
         Owner.SetParent(null);
         Transform.SetPositionAndRotation(position, rotation);

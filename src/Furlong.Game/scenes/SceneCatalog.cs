@@ -17,6 +17,7 @@ public static class SceneCatalog
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
+        registry.Add(PaddockScene.Name, null, PaddockScene.Build);
         return registry;
     }
 
