@@ -56,15 +56,15 @@ public sealed class Rig
     public Vector3 RestPosition(int joint) => RestPositions[joint];
     public Quaternion RestRotation(int joint) => RestRotations[joint];
 
-    /// <summary>Writes a pose into the joints' local transforms.</summary>
+    /// <summary>Writes a pose into the joints' local transforms (positions and scales only where they changed).</summary>
     public void Apply(Pose pose)
     {
         for (int i = 0; i < _joints.Length; i++)
         {
             var t = _joints[i];
             t.LocalRotation = pose.Rotations[i];
-            t.LocalPosition = pose.Positions[i];
-            t.LocalScale = pose.Scales[i];
+            if (t.LocalPosition != pose.Positions[i]) t.LocalPosition = pose.Positions[i];
+            if (t.LocalScale != pose.Scales[i]) t.LocalScale = pose.Scales[i];
         }
     }
 }

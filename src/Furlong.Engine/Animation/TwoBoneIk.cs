@@ -37,7 +37,7 @@ public sealed class TwoBoneIk : Component, IPoseSolver
         if (MatchTargetRotation) End!.Rotation = MathUtil.Nlerp(End.Rotation, target.Rotation, Weight);
     }
 
-    /// <summary>Rotates root and mid (world space) so end moves toward <paramref name="target"/> by <paramref name="weight"/>.</summary>
+    /// <summary>Rotates root and mid so end moves toward <paramref name="target"/> (world space) by <paramref name="weight"/>.</summary>
     public static void Solve(Transform root, Transform mid, Transform end, Vector3 target, Vector3 pole, float weight)
     {
         var a = root.Position;
@@ -57,9 +57,18 @@ public sealed class TwoBoneIk : Component, IPoseSolver
         float sinA = MathF.Sqrt(1f - cosA * cosA);
         var midGoal = a + upper * (dir * cosA + bend * sinA);
 
-        root.Rotation = RotationMath.FromTo(b - a, midGoal - a) * root.Rotation;
-        var b2 = mid.Position;
-        mid.Rotation = RotationMath.FromTo(end.Position - b2, a + dir * reach - b2) * mid.Rotation;
+        // Turn the root so the mid joint lands on its goal, then the mid so the end lands on the goal.
+        // Positions after the first turn follow from it, so the chain is read from the scene only once.
+        var parent = root.Parent?.Rotation ?? Quaternion.Identity;
+        var rootWorld = parent * root.LocalRotation;
+        var turnRoot = RotationMath.FromTo(b - a, midGoal - a);
+        var rootTurned = turnRoot * rootWorld;
+        root.LocalRotation = Quaternion.Inverse(parent) * rootTurned;
+
+        var endAfter = a + Vector3.Transform(c - a, turnRoot);
+        var turnMid = RotationMath.FromTo(endAfter - midGoal, a + dir * reach - midGoal);
+        var midWorld = rootTurned * mid.LocalRotation;
+        mid.LocalRotation = Quaternion.Inverse(rootTurned) * (turnMid * midWorld);
     }
 
     /// <summary>The unit direction, at right angles to the reach, toward which the mid joint bends.</summary>
