@@ -18,6 +18,7 @@ public static class SceneCatalog
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
         registry.Add(PaddockScene.Name, null, PaddockScene.Build);
+        registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
         return registry;
     }
 
