@@ -41,13 +41,25 @@ internal static class Launcher
             NetworkReachable = !options.Offline,
         };
 
+        Script? script = null;
+        if (options.Script is { } scriptPath)
+        {
+            try { script = ScriptParser.ParseFile(scriptPath); }
+            catch (ScriptSyntaxException e) { Console.Error.WriteLine($"furlong: script {e.Message}"); return 2; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"furlong: cannot read script '{scriptPath}': {e.Message}");
+                return 2;
+            }
+        }
+
         return options.Headless
-            ? RunHeadless(options, store, scenes, device, log, startScene)
-            : WindowHost.Run(options, store, scenes, device, log, startScene);
+            ? RunHeadless(options, store, scenes, device, log, startScene, script)
+            : WindowHost.Run(options, store, scenes, device, log, startScene, script);
     }
 
     private static int RunHeadless(LaunchOptions options, IPreferences store, Engine.Scenes.SceneRegistry scenes,
-        DeviceInfo device, Log log, string startScene)
+        DeviceInfo device, Log log, string startScene, Script? script)
     {
         var clock = new ManualWallClock();
         using var runtime = new Runtime(new RuntimeOptions
@@ -56,6 +68,14 @@ internal static class Launcher
         });
         var host = new HeadlessHost(runtime, clock);
         runtime.Scenes.ActivateNow(startScene);
+        if (script != null)
+        {
+            long? cap = options.Frames is { } f ? f : options.Seconds is { } limit ? (long)Math.Round(limit / HeadlessHost.FrameStep) : null;
+            var outcome = ScriptSession.RunHeadless(host, script, cap);
+            if (outcome.Failure != null) Console.Error.WriteLine($"furlong: script {outcome.Failure}");
+            Console.WriteLine(runtime.Summary.Format(runtime));
+            return outcome.ExitCode;
+        }
         if (options.Frames is { } frames) host.RunFrames(frames);
         else if (options.Seconds is { } seconds) host.RunSeconds(seconds);
         else host.RunSeconds(60f);

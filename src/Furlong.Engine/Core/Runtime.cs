@@ -1,3 +1,4 @@
+using Furlong.Engine.Audio;
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
@@ -10,6 +11,8 @@ using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Scheduling;
 using Furlong.Engine.Timing;
+using Furlong.Engine.Tweening;
+using Furlong.Engine.UI;
 
 namespace Furlong.Engine;
 
@@ -53,6 +56,10 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneManager(this, options.Scenes);
         Physics = new PhysicsWorld(this);
         AddSystem(Physics);
+        AddSystem(Audio = new AudioSystem(Time, Log));
+        AddSystem(Tweens = new TweenSystem(Time, Log));
+        Ui = new UiSystem(this);
+        AddSystem(Ui);
     }
 
     public IWallClock Clock { get; }
@@ -69,6 +76,9 @@ public sealed class Runtime : IDisposable
     public RoutineRunner Routines { get; }
     public Scheduler Scheduler { get; }
     public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; }
+    public TweenSystem Tweens { get; }
+    public UiSystem Ui { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -17,6 +17,8 @@ public static class SceneCatalog
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
             registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
         }
+        registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
+        registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
         registry.Add(PaddockScene.Name, null, PaddockScene.Build);
         registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
         return registry;

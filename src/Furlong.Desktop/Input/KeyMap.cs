@@ -1,27 +1,14 @@
 using Furlong.Engine.Input;
-using Microsoft.Xna.Framework.Input;
 using XnaKey = Microsoft.Xna.Framework.Input.Keys;
 
-namespace Furlong.Desktop;
+namespace Furlong.Desktop.Input;
 
-/// <summary>Maps the window's keyboard onto the engine's keys once per frame.</summary>
-internal sealed class KeyboardInput
+/// <summary>The window's keys for every engine key.</summary>
+internal static class KeyMap
 {
-    private static readonly (XnaKey From, Key To)[] Map = BuildMap();
-    private bool _f11WasDown;
+    public static readonly (XnaKey From, Key To)[] Pairs = Build();
 
-    /// <summary>F11 went down this frame.</summary>
-    public bool FullScreenToggled { get; private set; }
-
-    public void Poll(InputState input, KeyboardState state)
-    {
-        foreach (var (from, to) in Map) input.SetKey(to, state.IsKeyDown(from));
-        bool f11 = state.IsKeyDown(XnaKey.F11);
-        FullScreenToggled = f11 && !_f11WasDown;
-        _f11WasDown = f11;
-    }
-
-    private static (XnaKey, Key)[] BuildMap()
+    private static (XnaKey, Key)[] Build()
     {
         var map = new List<(XnaKey, Key)>();
         for (int i = 0; i < 26; i++) map.Add((XnaKey.A + i, Key.A + i));

@@ -1,0 +1,54 @@
+using Furlong.Engine.Audio;
+
+namespace Furlong.Game.Audio;
+
+/// <summary>
+/// Every clip the game plays, synthesised from its recipe on first use and kept (clips are immutable,
+/// so one bank serves the whole run). <see cref="WarmUp"/> makes them all at once, in parallel.
+/// </summary>
+public sealed class SoundBank
+{
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly List<string> _names = new();
+
+    /// <summary>The bank of the running game.</summary>
+    public static SoundBank Shared { get; } = new();
+
+    public SoundBank()
+    {
+        UiSounds.Register(this);
+        RaceSounds.Register(this);
+        CrowdSounds.Register(this);
+        Hoofbeats.Register(this);
+        Stings.Register(this);
+        Add(SoundNames.MenuMusic, loops: true, MenuMusic.Make);
+        Add(SoundNames.RaceMusic, loops: true, RaceMusic.Make);
+    }
+
+    public IReadOnlyList<string> Names => _names;
+
+    public bool Contains(string name) => _entries.ContainsKey(name);
+
+    /// <summary>The clip of that name, made now if it has not been yet.</summary>
+    public AudioClip Get(string name) =>
+        _entries.TryGetValue(name, out var entry)
+            ? entry.Clip.Value
+            : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+
+    /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
+    public bool Loops(string name) => _entries[name].Loops;
+
+    /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
+    public void WarmUp() => Parallel.ForEach(_names, name => _ = _entries[name].Clip.Value);
+
+    /// <summary>Starts <see cref="WarmUp"/> on the thread pool. A clip asked for meanwhile waits only for itself.</summary>
+    public Task WarmUpInBackground() => Task.Run(WarmUp);
+
+    internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
+    {
+        _entries.Add(name, new Entry(loops, new Lazy<AudioClip>(() => recipe(name))));
+        _names.Add(name);
+    }
+
+    private sealed record Entry(bool Loops, Lazy<AudioClip> Clip);
+}
