@@ -82,8 +82,8 @@ public static class HorseBuilder
         model.KneeHintRight = Anchor(body, HorseAnchors.KneeHintRight, new Vector3(0.60f, 0.55f, 1.10f));
 
         // Hands are placed in the body's frame, then carried by the neck so they follow its pumping.
-        model.ReinHandLeft = Anchor(body, HorseAnchors.ReinHandLeft, new Vector3(-0.12f, 0.68f, 0.56f));
-        model.ReinHandRight = Anchor(body, HorseAnchors.ReinHandRight, new Vector3(0.12f, 0.68f, 0.56f));
+        model.ReinHandLeft = Anchor(body, HorseAnchors.ReinHandLeft, new Vector3(-0.12f, 0.58f, 0.62f));
+        model.ReinHandRight = Anchor(body, HorseAnchors.ReinHandRight, new Vector3(0.12f, 0.58f, 0.62f));
         model.ReinHandLeft.Owner.SetParent(neck, worldPositionStays: true);
         model.ReinHandRight.Owner.SetParent(neck, worldPositionStays: true);
 

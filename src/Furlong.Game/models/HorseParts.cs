@@ -16,9 +16,9 @@ internal static class HorseParts
     public static Mesh Body()
     {
         var m = new PaletteMesh()
-            .Ball(S.Barrel, new(0.40f, 0.42f, 0.62f), At(0, 0, 0), 10, 8)
-            .Ball(S.Chest, new(0.38f, 0.44f, 0.40f), At(0, 0.02f, 0.52f), 10, 8)
-            .Ball(S.Rump, new(0.41f, 0.42f, 0.44f), At(0, 0.06f, -0.55f), 10, 8)
+            .Ball(S.Barrel, new(0.40f, 0.42f, 0.68f), At(0, 0, 0), 10, 8)
+            .Ball(S.Chest, new(0.35f, 0.40f, 0.38f), At(0, 0.03f, 0.56f), 10, 8)
+            .Ball(S.Rump, new(0.39f, 0.40f, 0.42f), At(0, 0.07f, -0.58f), 10, 8)
             .Ball(S.Chest, new(0.16f, 0.16f, 0.26f), At(0, 0.28f, 0.50f))
             .Tube(S.Pad, 0.415f, 0.415f, 0.09f, Scaled(1f, 1f, 1.02f, At(0, 0, 0.18f, pitch: 90)), 10, caps: false)
             .Box(S.Leather, new(0.40f, 0.07f, 0.52f), At(0, 0.44f, 0.02f))
@@ -79,10 +79,13 @@ internal static class HorseParts
         .Cone(S.Dark, 0.032f, 0.12f, Scaled(0.45f, 1f, 0.5f, At(0, 0.07f, 0.025f)))
         .ToMesh("horse-ear");
 
+    /// <summary>A short dock, then hair that fans out and falls in a gentle curve.</summary>
     public static Mesh Tail() => new PaletteMesh()
-        .Ball(S.Hair, new(0.07f, 0.09f, 0.07f), At(0, -0.02f, 0))
-        .Tube(S.Hair, 0.11f, 0.06f, 0.75f, Scaled(0.8f, 1f, 1f, At(0, -0.40f, 0)), 7)
-        .Cone(S.Hair, 0.11f, 0.14f, Scaled(0.8f, -1f, 1f, At(0, -0.84f, 0)), 7)
+        .Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0))
+        .Tube(S.Hair, 0.06f, 0.055f, 0.22f, At(0, -0.11f, -0.01f, pitch: -8f), 6)
+        .Tube(S.Hair, 0.12f, 0.065f, 0.36f, Scaled(0.55f, 1f, 1f, At(0, -0.38f, 0.0f, pitch: 6f)), 7)
+        .Tube(S.Hair, 0.09f, 0.12f, 0.30f, Scaled(0.55f, 1f, 1f, At(0, -0.70f, 0.04f, pitch: 14f)), 7)
+        .Cone(S.Hair, 0.09f, 0.16f, Scaled(0.55f, -1f, 1f, At(0, -0.92f, 0.07f, pitch: 20f)), 7)
         .ToMesh("horse-tail");
 
     public static Mesh FrontUpper() => new PaletteMesh()

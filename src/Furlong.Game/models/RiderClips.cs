@@ -49,14 +49,14 @@ internal static class RiderClips
 
     /// <summary>Mounted at the gallop: crouched out of the saddle, back flat over the withers.</summary>
     public static AnimationClip RideCrouched() => new("RideCrouched", 0.55f, loop: true, static (t, pose) =>
-        Seat(pose, lift: 0.12f, lean: 68f, bob: 0.02f * ClipMath.Wave(t, 1f), look: -58f));
+        Seat(pose, lift: 0.20f, lean: 82f, bob: 0.02f * ClipMath.Wave(t, 1f), look: -70f));
 
     /// <summary>Over a fence, timed by the horse's flight: forward and up at take-off, back a little for the landing.</summary>
     public static AnimationClip RideJump() => new("RideJump", 1f, loop: false, static (t, pose) =>
     {
         ReadOnlySpan<float> keys = [0f, 0.15f, 0.5f, 0.8f, 1f];
-        float lean = ClipMath.Keys(t, keys, [68f, 80f, 74f, 52f, 68f]);
-        float lift = ClipMath.Keys(t, keys, [0.12f, 0.19f, 0.17f, 0.08f, 0.12f]);
+        float lean = ClipMath.Keys(t, keys, [82f, 90f, 86f, 64f, 82f]);
+        float lift = ClipMath.Keys(t, keys, [0.20f, 0.26f, 0.24f, 0.14f, 0.20f]);
         Seat(pose, lift, lean, 0f, -lean + 8f);
     });
 

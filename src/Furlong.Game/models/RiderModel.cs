@@ -57,7 +57,7 @@ public sealed class RiderModel : Component
         if (horse.Owner.GetComponent<RiderMount>() is { } mount) mount.Mount(Owner, horse.Saddle);
         else Owner.SetParent(horse.Saddle.Owner, worldPositionStays: false);
         // Like stirrup leathers let out or taken up: longer legs sit higher over the saddle.
-        Transform.LocalPosition = new Vector3(0, -Build.HipHeight + (Build.Thigh + Build.Shin - ReferenceLeg) * 0.5f, 0);
+        Transform.LocalPosition = new Vector3(0, -Build.HipHeight + (Build.Thigh + Build.Shin - ReferenceLeg) * 0.8f, 0);
         Transform.LocalRotation = Quaternion.Identity;
         Pin(LeftHand, horse.ReinHandLeft, _elbowHintLeft);
         Pin(RightHand, horse.ReinHandRight, _elbowHintRight);

@@ -24,7 +24,7 @@ public static class ModelShowcaseScene
         sun.AddComponent<Light>();
         root.CreateChild("Ground").AddComponent(new MeshRenderer
         {
-            Mesh = new MeshBuilder().Plane(80f, 60f, 4, Color.Rgb(110, 176, 80)).ToMesh("showcase-ground"),
+            Mesh = new MeshBuilder().Plane(80f, 60f, 4, Color.Rgb(86, 140, 64)).ToMesh("showcase-ground"),
             Material = new Material("Ground"),
             IsStatic = true,
         });
@@ -61,7 +61,7 @@ public static class ModelShowcaseScene
         {
             var cube = BlockyHorse.Build(runtime, CoatPalette.Coats[i * 2], root);
             cube.Transform.Position = new Vector3(5f + 1.3f * i, 0, -5.5f);
-            cube.Transform.EulerAngles = new Vector3(0, -90f, 0);
+            cube.Transform.EulerAngles = new Vector3(0, 90f, 0);
             director.Cubes.Add(cube);
         }
 
