@@ -62,9 +62,6 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>The pose written last (the blend of the fading states).</summary>
-    public Pose? Output => _output;
-
     public AnimatorState? CurrentState => _current;
     public string CurrentStateName => _current?.Name ?? "";
     public bool IsInState(string name) => _current != null && _current.Name == name;

@@ -25,9 +25,7 @@ public sealed class Pose
     internal Vector3[] Positions { get; }
     internal Vector3[] Scales { get; }
 
-    public Quaternion GetRotation(int joint) => Rotations[joint];
     public Vector3 GetPosition(int joint) => Positions[joint];
-    public Vector3 GetScale(int joint) => Scales[joint];
 
     public void ResetToRest()
     {
@@ -40,12 +38,8 @@ public sealed class Pose
     public void Rotate(int joint, float x, float y = 0f, float z = 0f) =>
         Rotations[joint] = _rig.RestRotations[joint] * MathUtil.FromEuler(x, y, z);
 
-    public void SetRotation(int joint, Quaternion local) => Rotations[joint] = local;
-
     /// <summary>Moves a joint from its rest position by a delta in its parent's space.</summary>
     public void Offset(int joint, Vector3 delta) => Positions[joint] = _rig.RestPositions[joint] + delta;
-
-    public void SetPosition(int joint, Vector3 local) => Positions[joint] = local;
 
     /// <summary>
     /// Turns a joint by Euler degrees about a pivot given in its parent's space instead of about its own

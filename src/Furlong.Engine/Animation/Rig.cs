@@ -53,9 +53,6 @@ public sealed class Rig
     internal Quaternion[] RestRotations { get; }
     internal Vector3[] RestScales { get; }
 
-    public Vector3 RestPosition(int joint) => RestPositions[joint];
-    public Quaternion RestRotation(int joint) => RestRotations[joint];
-
     /// <summary>Writes a pose into the joints' local transforms (positions and scales only where they changed).</summary>
     public void Apply(Pose pose)
     {

@@ -79,14 +79,26 @@ internal static class HorseParts
         .Cone(S.Dark, 0.032f, 0.12f, Scaled(0.45f, 1f, 0.5f, At(0, 0.07f, 0.025f)))
         .ToMesh("horse-ear");
 
-    /// <summary>A short dock, then hair that fans out and falls in a gentle curve.</summary>
-    public static Mesh Tail() => new PaletteMesh()
-        .Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0))
-        .Tube(S.Hair, 0.06f, 0.055f, 0.22f, At(0, -0.11f, -0.01f, pitch: -8f), 6)
-        .Tube(S.Hair, 0.12f, 0.065f, 0.36f, Scaled(0.55f, 1f, 1f, At(0, -0.38f, 0.0f, pitch: 6f)), 7)
-        .Tube(S.Hair, 0.09f, 0.12f, 0.30f, Scaled(0.55f, 1f, 1f, At(0, -0.70f, 0.04f, pitch: 14f)), 7)
-        .Cone(S.Hair, 0.09f, 0.16f, Scaled(0.55f, -1f, 1f, At(0, -0.92f, 0.07f, pitch: 20f)), 7)
-        .ToMesh("horse-tail");
+    /// <summary>A short dock, then hair that fans out and falls in a gentle curve: pieces chained end to end.</summary>
+    public static Mesh Tail()
+    {
+        ReadOnlySpan<float> lengths = [0.20f, 0.32f, 0.28f, 0.22f];
+        ReadOnlySpan<float> pitches = [-6f, 2f, 9f, 16f];
+        ReadOnlySpan<float> radii = [0.06f, 0.055f, 0.10f, 0.12f, 0.11f];
+        var m = new PaletteMesh().Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0));
+        var at = new Vector3(0, -0.02f, 0);
+        for (int i = 0; i < lengths.Length; i++)
+        {
+            float a = pitches[i] * Furlong.Engine.MathUtil.Deg2Rad;
+            var down = new Vector3(0, -MathF.Cos(a), -MathF.Sin(a));
+            var centre = at + down * (lengths[i] / 2f);
+            float flat = i == 0 ? 1f : 0.55f;
+            if (i < lengths.Length - 1) m.Tube(S.Hair, radii[i + 1], radii[i], lengths[i], Scaled(flat, 1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 7);
+            else m.Cone(S.Hair, radii[i], lengths[i], Scaled(flat, -1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 7);
+            at += down * lengths[i];
+        }
+        return m.ToMesh("horse-tail");
+    }
 
     public static Mesh FrontUpper() => new PaletteMesh()
         .Ball(S.UpperLegs, new(0.12f, 0.17f, 0.14f), At(0, -0.03f, 0))

@@ -18,8 +18,8 @@ internal static class PaddockCourse
     public const float Width = Lanes * LaneWidth + 1.2f;
     public const float HurdleHeight = 1.0f;
 
-    private static readonly Color Grass = Color.Rgb(96, 168, 72);
-    private static readonly Color Turf = Color.Rgb(120, 186, 84);
+    private static readonly Color Grass = Color.Rgb(62, 122, 50);
+    private static readonly Color Turf = Color.Rgb(168, 140, 96);
     private static readonly Color RailWhite = Color.Rgb(248, 248, 244);
     private static readonly Color Brush = Color.Rgb(60, 120, 50);
     private static readonly Color Wood = Color.Rgb(150, 100, 60);
