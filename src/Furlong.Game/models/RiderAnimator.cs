@@ -3,8 +3,10 @@ using Furlong.Engine.Animation;
 namespace Furlong.Game.Models;
 
 /// <summary>
-/// A jockey's state machine: standing and cheering on foot ("Cheer" bool); mounted ("Mounted" bool)
-/// a seat that crouches lower as "Speed" rises, and trigger "Jump" with "JumpProgress" for fences.
+/// A jockey's state machine. On foot: standing, walking and running as "Speed" goes 0, 1, 2 (the
+/// rider's input, doubled when sprinting), and cheering ("Cheer" bool). Mounted ("Mounted" bool):
+/// a seat that crouches lower as "Speed" (now the horse's m/s) rises, and trigger "Jump" with
+/// "JumpProgress" for fences.
 /// </summary>
 public static class RiderAnimator
 {
@@ -24,7 +26,11 @@ public static class RiderAnimator
         var c = new AnimatorController("Rider")
             .AddFloat(Speed).AddBool(Mounted).AddBool(Cheer).AddTrigger(Jump).AddFloat(JumpProgress);
 
-        var stand = c.AddState(StandState, RiderClips.Stand());
+        var onFoot = new BlendTree1D("OnFoot", c, Speed)
+            .Add(RiderClips.Stand(), 0f)
+            .Add(HumanStrides.Walk(), 1f)
+            .Add(HumanStrides.Run(), 2f);
+        var stand = c.AddState(StandState, onFoot);
         var cheer = c.AddState(CheerState, RiderClips.Cheer());
         var seat = new BlendTree1D("Seat", c, Speed)
             .Add(RiderClips.RideSeated(), HorseAnimator.WalkSpeed)

@@ -23,13 +23,13 @@ public class RiderOnHorseTests
         public HorseModel Horse { get; }
         public RiderModel Rider { get; }
 
-        public void Ride(int frames, float speed, Func<int, float>? jumpProgress = null)
+        public void Ride(int frames, float speed, Func<int, float>? jumpProgress = null, bool riderFollows = true)
         {
             for (int f = 0; f < frames; f++)
             {
                 Horse.Transform.Position += new Vector3(0, 0, speed / 60f);
                 Horse.SetGroundSpeed(speed);
-                Rider.Animator.SetFloat(RiderAnimator.Speed, speed);
+                if (riderFollows) Rider.Animator.SetFloat(RiderAnimator.Speed, speed);
                 if (jumpProgress != null)
                 {
                     float p = jumpProgress(f);
@@ -113,11 +113,33 @@ public class RiderOnHorseTests
         using var pair = new Pair(0);
         pair.Ride(30, 6f);
         pair.Rider.Dismount(new Vector3(5, 0, 0), Quaternion.Identity);
-        pair.Ride(30, 6f);
+        pair.Rider.Animator.SetFloat(RiderAnimator.Speed, 0f); // on foot "Speed" is the rider's own input
+        pair.Ride(30, 6f, riderFollows: false);
         Assert.Null(pair.Rider.Owner.Parent);
         Assert.Equal(RiderAnimator.StandState, pair.Rider.Animator.CurrentStateName);
         // Standing: the soles are on the ground where the rider was put down.
         float ankle = pair.Rider.Rig[J.FootLeft].Position.Y;
         Assert.InRange(ankle, HumanBuild.AnkleHeight - 0.03f, HumanBuild.AnkleHeight + 0.03f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.05f)]  // standing: the feet stay put
+    [InlineData(1f, 0.5f, 0.9f)] // walking
+    [InlineData(2f, 1.0f, 1.5f)] // running: a longer swing
+    public void On_foot_speed_walks_and_runs_the_rider(float speed, float minSwing, float maxSwing)
+    {
+        using var stage = new ModelStage();
+        var rider = RiderBuilder.Build(stage.Runtime, 0, 0);
+        rider.Animator.SetFloat(RiderAnimator.Speed, speed);
+        float min = float.MaxValue, max = float.MinValue;
+        for (int f = 0; f < 90; f++)
+        {
+            stage.Frames(1);
+            float z = rider.Rig[J.FootLeft].Position.Z;
+            min = MathF.Min(min, z);
+            max = MathF.Max(max, z);
+        }
+        Assert.Equal(RiderAnimator.StandState, rider.Animator.CurrentStateName);
+        Assert.InRange(max - min, minSwing, maxSwing);
     }
 }
