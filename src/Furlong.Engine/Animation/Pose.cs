@@ -36,7 +36,16 @@ public sealed class Pose
 
     /// <summary>Turns a joint by Euler degrees (order Z, X, Y) in its rest frame, replacing earlier turns.</summary>
     public void Rotate(int joint, float x, float y = 0f, float z = 0f) =>
-        Rotations[joint] = _rig.RestRotations[joint] * MathUtil.FromEuler(x, y, z);
+        Rotations[joint] = _rig.RestRotations[joint] * Turn(x, y, z);
+
+    /// <summary>Euler turn; a pitch alone (most of a gait's turns) needs one sine and cosine instead of three.</summary>
+    private static Quaternion Turn(float x, float y, float z)
+    {
+        if (y != 0f || z != 0f) return MathUtil.FromEuler(x, y, z);
+        float half = x * (MathUtil.Deg2Rad * 0.5f);
+        var (sin, cos) = MathF.SinCos(half);
+        return new Quaternion(sin, 0f, 0f, cos);
+    }
 
     /// <summary>Moves a joint from its rest position by a delta in its parent's space.</summary>
     public void Offset(int joint, Vector3 delta) => Positions[joint] = _rig.RestPositions[joint] + delta;
