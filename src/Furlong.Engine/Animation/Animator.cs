@@ -31,6 +31,12 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the playback of every state (0 freezes the clip but transitions still run).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// Where in its cycle a looping state starts (0 to 1), so models entering the same gait together
+    /// do not move in step.
+    /// </summary>
+    public float CycleOffset { get; set; }
+
     /// <summary>Advance on real time instead of game time (menus that play while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -189,7 +195,8 @@ public sealed partial class Animator : Component
     private void Enter(AnimatorState state, float time)
     {
         _current = state;
-        _time = time;
+        bool offset = time == EntryTime && state.Motion.Loop && state.TimeParameter < 0;
+        _time = offset ? EntryTime + (CycleOffset - MathF.Floor(CycleOffset)) : time;
     }
 
     private void KeepLoopTimeSmall()

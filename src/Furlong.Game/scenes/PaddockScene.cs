@@ -77,6 +77,7 @@ public static class PaddockScene
         o.AddComponent<PaddockJumper>();
 
         horse.SetSaddleClothColor(SilksPalette.BootsStripColor[lane]);
+        horse.Animator.CycleOffset = lane * 0.37f;
         var rider = RiderBuilder.Build(runtime, lane % HumanBuild.Riders.Count, lane);
         rider.SitOn(horse);
         o.AddComponent<HorseAnimationDriver>().Rider = rider;

@@ -21,6 +21,18 @@ public class ClipEventTests
         Assert.Equal(new[] { ("HoofA", 1), ("HoofB", 16), ("HoofA", 61), ("HoofB", 76), ("HoofA", 121) }, f.Events);
     }
 
+    [Fact]
+    public void A_cycle_offset_starts_loops_part_way_through()
+    {
+        using var f = Looping(length: 1f);
+        f.Animator.CycleOffset = 0.5f;
+        f.Animator.Play("Gallop");
+        f.Frames(80);
+        // Entering half way through a one-second loop: HoofA (at 0) comes when the loop wraps after half a
+        // second, HoofB (at 0.25) a quarter second later, each on the frame that passes its moment.
+        Assert.Equal(new[] { ("HoofA", 31), ("HoofB", 46) }, f.Events);
+    }
+
     [Theory]
     [InlineData(0.05f, 42)]  // frames shorter than a loop
     [InlineData(0.1f, 21)]   // the longest frame step the engine allows
