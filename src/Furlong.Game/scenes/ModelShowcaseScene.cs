@@ -46,29 +46,29 @@ public static class ModelShowcaseScene
         for (int i = 0; i < HumanBuild.Riders.Count; i++)
         {
             var rider = RiderBuilder.Build(runtime, i, i, root);
-            rider.Transform.Position = new Vector3(-6f + 1.1f * i, 0, -5f);
+            rider.Transform.Position = new Vector3(-6.6f + 1.1f * i, 0, -5f);
             rider.Transform.EulerAngles = new Vector3(0, 180f, 0);
             if (i == HumanBuild.Riders.Count - 1) rider.SetCheering(true);
         }
         for (int i = 0; i < 3; i++)
         {
             var walker = PedestrianBuilder.Build(runtime, i, i * 2, root);
-            walker.Transform.Position = new Vector3(0.5f + 1.2f * i, 0, -5f);
+            walker.Transform.Position = new Vector3(-0.6f + 1.1f * i, 0, -5f);
             walker.Transform.EulerAngles = new Vector3(0, 180f + 30f * (i - 1), 0);
             walker.SetInteger(PedestrianAnimator.MoveState, i);
         }
         for (int i = 0; i < 3; i++)
         {
             var cube = BlockyHorse.Build(runtime, CoatPalette.Coats[i * 2], root);
-            cube.Transform.Position = new Vector3(5f + 1.3f * i, 0, -5.5f);
+            cube.Transform.Position = new Vector3(3.4f + 1.15f * i, 0, -5.5f);
             cube.Transform.EulerAngles = new Vector3(0, 90f, 0);
             director.Cubes.Add(cube);
         }
 
         var camera = root.CreateChild("Main Camera");
         camera.AddComponent<Camera>().FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(0, 3.4f, -19f);
-        camera.Transform.LookAt(new Vector3(0, 1.1f, -1f));
+        camera.Transform.Position = new Vector3(0, 2.8f, -13f);
+        camera.Transform.LookAt(new Vector3(0, 1.1f, -1.5f));
     }
 }
 

@@ -9,8 +9,9 @@ public class ColourListTests
     public void The_palettes_have_the_promised_entries()
     {
         var coats = CoatPalette.Coats.Select(c => c.Name).ToList();
-        Assert.Superset(new HashSet<string> { "Bay", "Chestnut", "Black", "Grey", "Palomino", "White", "Pinto" }, coats.ToHashSet());
-        Assert.Equal(coats.Count, CoatPalette.CreateMaterials().Select(m => m.Texture).Distinct().Count());
+        Assert.Superset(new HashSet<string> { "Bay", "Chestnut", "Black", "Dapple grey", "Palomino", "Pinto" }, coats.ToHashSet());
+        var palettes = CoatPalette.CreateMaterials().Select(m => m.Texture!.Pixels[HorseSwatch.Barrel] | (ulong)m.Texture.Pixels[HorseSwatch.Hair] << 32);
+        Assert.Equal(coats.Count, palettes.Distinct().Count()); // no two coats look alike
 
         Assert.True(SilksPalette.Schemes.Count >= 6);
         Assert.Equal(SilksPalette.Schemes.Count, SilksPalette.BootsStripColor.Count);
