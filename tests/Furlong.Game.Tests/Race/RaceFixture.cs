@@ -16,7 +16,7 @@ internal sealed class RaceFixture : IDisposable
     {
         _game = new GameRuntime(prefs, memoryMb, seed);
         StarterSave.Apply(Prefs, GameRuntime.Content.Horses);
-        Race = GamePlayScene.Compose(Runtime, GameRuntime.Content, world ?? new StraightWorld(), new StandInCast(Runtime));
+        Race = GamePlayScene.Compose(Runtime, GameRuntime.Content, world ?? new StraightWorld(), new ModelCast(Runtime, GameRuntime.Content));
         Companion = Race.GetComponent<DefaultGameManager>()!;
     }
 

@@ -8,21 +8,20 @@ using Furlong.Game.Race;
 namespace Furlong.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The race side of a horse around its model: a root tagged "Horse" on the horse layer with the
+/// The race side of a horse, added to its model's root: tagged "Horse" on the horse layer, with the
 /// locomotion, an upright body volume whose foot is at the ground, the AI steering object whose
-/// follower steers only while it is active, and (for the player) the marker above it.
+/// follower steers only while it is active, the camera anchors (the player's aimed at the horse), and
+/// for the player the marker above it.
 /// </summary>
 internal static class HorseRig
 {
     public const float BodyRadius = 0.5f, BodyHeight = 2f;
     public const string AgentName = "Agent", ArrowName = "Arrow";
 
-    public static PlayerScript Build(Runtime runtime, SceneObject model, MeshRenderer coatRenderer, bool player)
+    public static PlayerScript Build(SceneObject root, MeshRenderer coatRenderer, bool player)
     {
-        var root = runtime.CreateObject("Horse");
         root.Tag = "Horse";
         root.Layer = PhysicsLayers.Horse;
-        model.SetParent(root, worldPositionStays: false);
         root.AddComponent<KinematicMover>();
         var body = root.AddComponent<CapsuleCollider>();
         body.Radius = BodyRadius;
@@ -53,8 +52,19 @@ internal static class HorseRig
         script.UpperCamTarget = Anchor(root, "UpperCamTarget");
         script.SideArrowTarget = Anchor(root, "SideArrowTarget");
         script.UparrowTarget = Anchor(root, "UparrowTarget");
-        if (player) script.Arrow = Arrow(root);
+        if (player)
+        {
+            script.Arrow = Arrow(root);
+            Aim(script.sideCameraTarget, script.HorseCamTarget);
+            Aim(script.appositeSideCameraTarget, script.HorseCamTarget);
+            Aim(script.UpperCamTarget, script.HorseCamTarget);
+        }
         return script;
+    }
+
+    private static void Aim(Transform? anchor, Transform? at)
+    {
+        if (anchor != null) anchor.Owner.AddComponent<AimAt>().Target = at;
     }
 
     private static Transform? Anchor(SceneObject root, string name) => root.FindDeep(name)?.Transform;
