@@ -13,6 +13,8 @@ public sealed class GameContent
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
+    public required UpgradeTable Upgrades { get; init; }
+    public required MenuTable Menu { get; init; }
 
     public static GameContent Load()
     {
@@ -21,10 +23,14 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
+            Upgrades = ContentReader.Read<UpgradeTable>(UpgradeTable.File),
+            Menu = ContentReader.Read<MenuTable>(MenuTable.File),
         };
         content.Countries.Validate();
         content.Horses.Validate(CoatCount);
         content.Jockeys.Validate(RiderModelCount);
+        content.Upgrades.Validate(content.Horses.Count);
+        content.Menu.Validate(content.Horses.Count);
         return content;
     }
 }
