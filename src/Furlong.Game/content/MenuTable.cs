@@ -5,8 +5,11 @@ namespace Furlong.Game.Content;
 /// <summary>The store's rewarded coin packs, the extra-coins offer and the horse packs 2 and 3 give.</summary>
 public sealed record CoinPacks(int Pack1, int Pack2, int Pack3, int Pack2Bucks, int ExtraCoins, int PackHorse);
 
+/// <summary>Another game of the maker, as the menu's cross-promotion button names and opens it.</summary>
+public sealed record PromotedGame(string Title, string Address);
+
 /// <summary>The web pages the menu opens: the privacy policy, the maker's store page and three other games.</summary>
-public sealed record MenuLinks(string PrivacyPolicy, string MoreGames, IReadOnlyList<string> CrossPromotion)
+public sealed record MenuLinks(string PrivacyPolicy, string MoreGames, IReadOnlyList<PromotedGame> CrossPromotion)
 {
     public const int CrossPromotions = 3;
 }
@@ -49,7 +52,11 @@ public sealed record MenuTable(
         WebAddress(links, Links!.PrivacyPolicy, "privacyPolicy");
         WebAddress(links, Links.MoreGames, "moreGames");
         links.Require(Links.CrossPromotion is { Count: MenuLinks.CrossPromotions }, "crossPromotion", $"needs exactly {MenuLinks.CrossPromotions} addresses");
-        for (int i = 0; i < Links.CrossPromotion.Count; i++) WebAddress(links, Links.CrossPromotion[i], $"crossPromotion[{i}]");
+        for (int i = 0; i < Links.CrossPromotion.Count; i++)
+        {
+            links.NotEmpty(Links.CrossPromotion[i].Title, $"crossPromotion[{i}].title");
+            WebAddress(links, Links.CrossPromotion[i].Address, $"crossPromotion[{i}].address");
+        }
     }
 
     private static void WebAddress(ContentCheck c, string address, string field) =>

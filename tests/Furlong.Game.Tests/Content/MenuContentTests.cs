@@ -53,7 +53,7 @@ public class MenuContentTests
         { "a six-day calendar", Menu with { DailyCalendar = Menu.DailyCalendar.Take(6).ToList() }, "dailyCalendar" },
         { "a pack horse that is not for sale", Menu with { CoinPacks = Menu.CoinPacks with { PackHorse = 0 } }, "packHorse" },
         { "a page on another scheme", Menu with { Links = Menu.Links with { PrivacyPolicy = "ftp://example.com/privacy" } }, "privacyPolicy" },
-        { "a relative page", Menu with { Links = Menu.Links with { CrossPromotion = ["https://example.com/a", "/b", "https://example.com/c"] } }, "crossPromotion[1]" },
+        { "a relative page", Menu with { Links = Menu.Links with { CrossPromotion = [.. Menu.Links.CrossPromotion.Take(2), new("C", "/c")] } }, "crossPromotion[2].address" },
     };
 
     [Theory]
