@@ -31,20 +31,18 @@ public static class MainMenuScene
         menu.CanvasEventSystem = gate.Owner;
 
         var kit = new MenuKit(ui, menu, canvas.Owner);
-        var screens = new MenuScreens();
-        screens.Main = MainScreen.Build(kit, screens);
-        screens.Stable = StableScreen.Build(kit, screens);
-        StatCard.Build(kit);
-        screens.Upgrades = UpgradeScreen.Build(kit);
-        screens.Jockeys = JockeyScreen.Build(kit);
-        screens.Settings = SettingsScreen.Build(kit, screens);
-        screens.GameSelection = GameSelectionScreen.Build(kit);
-        screens.Store = StoreScreen.Build(kit);
-        int firstDialog = canvas.Owner.ChildCount;
-        MenuDialogs.Build(kit, screens);
+        var screens = MenuScreens.Create(ui, canvas.Owner);
+        MainScreen.Build(kit, screens);
+        StableScreen.Build(kit, screens);
+        StatCard.Build(kit, screens.StatCard);
+        UpgradeScreen.Build(kit, screens.Upgrades);
+        JockeyScreen.Build(kit, screens.Jockeys);
+        SettingsScreen.Build(kit, screens);
+        GameSelectionScreen.Build(kit, screens.GameSelection);
+        StoreScreen.Build(kit, screens.Store);
         MenuTopBar.Build(kit, screens);
         // The dialogues cover the top bar.
-        while (canvas.Owner.GetChild(firstDialog).Name != "TopBar") canvas.Owner.GetChild(firstDialog).SetAsLastSibling();
+        MenuDialogs.Build(kit, screens);
 
         PlatformPanels.Calendar(ui, content.Menu.DailyCalendar);
         menu.ratePrompt = PlatformPanels.Rating(ui);

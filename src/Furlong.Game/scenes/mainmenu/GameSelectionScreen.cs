@@ -12,11 +12,10 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class GameSelectionScreen
 {
-    public static SceneObject Build(MenuKit kit)
+    public static void Build(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var root = ui.Node(kit.Canvas, "GameSelectionPanel");
         m.GameSelectionPanel = root;
         Card(kit, root, "CAREER", "Race through the countries and climb the levels.", UiIcon.Trophy, -420, m.LoadLevel);
         var multiplayer = Card(kit, root, "MULTIPLAYER", "Wager coins against five riders.", UiIcon.HorseHead, 420, m.LoadMultiplayerLevel);
@@ -24,8 +23,6 @@ internal static class GameSelectionScreen
         m.MultiplayerModeButton = multiplayer;
         var lockIcon = ui.Icon(multiplayer.Owner, UiIcon.Lock, 120, UiTheme.Gold, "multiplayerLock").Place(UiAnchor.TopRight, 30, 30, 120, 120);
         m.multiplayerLock = lockIcon.Owner;
-        root.SetActive(false);
-        return root;
     }
 
     private static Button Card(MenuKit kit, SceneObject root, string title, string blurb, UiIcon icon, float x, Action handler)

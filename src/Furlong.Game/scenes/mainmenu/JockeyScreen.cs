@@ -17,11 +17,10 @@ internal static class JockeyScreen
     private static readonly Color[] PortraitColours =
         [Color.Hex("#E8494F"), Color.Hex("#3C7CC0"), Color.Hex("#45C75C"), Color.Hex("#FF8C1A"), Color.Hex("#9B59D0")];
 
-    public static SceneObject Build(MenuKit kit)
+    public static void Build(MenuKit kit, SceneObject panel)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var panel = ui.Node(kit.Canvas, "jockySelectionPanel");
         m.jockySelectionPanel = panel;
         m.JockeySelectionPanel = panel;
 
@@ -33,8 +32,6 @@ internal static class JockeyScreen
         RecordCard(kit, panel);
         BuyPanel(kit, panel);
         ColourPanel(kit, panel);
-        panel.SetActive(false);
-        return panel;
     }
 
     private static void RecordCard(MenuKit kit, SceneObject panel)
@@ -64,7 +61,7 @@ internal static class JockeyScreen
         stack.Spacing = 10f;
         stack.StretchCross = true;
         m.winsText = Line(ui, record, "WINS", "winsText");
-        m.avgWinsOddsText = Line(ui, record, "AVG WIN ODDS", "avgWinsOddsText");
+        m.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
         m.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
     }
 
@@ -73,8 +70,11 @@ internal static class JockeyScreen
         var row = ui.Panel(record, label, UiTheme.PanelLight, 16);
         row.RaycastTarget = false;
         RectTransform.Of(row.Owner).SizeDelta = new Vector2(0, 100);
-        ui.Label(row.Owner, "Label", label, UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Stretch(20, 0, 0, 0);
-        return ui.Label(row.Owner, valueName, "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(0, 0, 20, 0);
+        ui.Label(row.Owner, "Label", label, UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Across(0.05f, 0.45f);
+        var value = ui.Label(row.Owner, valueName, "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Across(0.45f, 0.95f);
+        value.Wrap = false;
+        value.Overflow = TextOverflow.Shrink;
+        return value;
     }
 
     private static void BuyPanel(MenuKit kit, SceneObject panel)
@@ -82,6 +82,7 @@ internal static class JockeyScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var buy = ui.Node(panel, "buyJockey").Place(UiAnchor.BottomRight, 40, 40, 700, 270);
+        ui.Panel(buy, "Backdrop", UiTheme.Night.WithAlpha(0.75f)).Stretch(-16, -16, -16, -16).RaycastTarget = false;
         ui.Label(buy, "Locked", "THIS RIDER IS FOR HIRE", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 0, 20, 700, 60);
         var price = ui.PriceButton(buy, 0, m.BuyJockey, 340);
         price.OnClick.AddListener(() => m.buttonclickAudiosource?.Play());

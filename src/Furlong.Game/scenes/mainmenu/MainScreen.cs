@@ -13,11 +13,11 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class MainScreen
 {
-    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    public static void Build(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var main = ui.Node(kit.Canvas, "mainPanel");
+        var main = screens.Main;
         m.thingsToENable.Add(main);
 
         var dock = ui.Node(main, "Dock").Place(UiAnchor.Bottom, 0, 40, 1840, 170);
@@ -26,7 +26,7 @@ internal static class MainScreen
         row.Spacing = 24f;
         row.StretchCross = false;
         Big(kit, dock, "STABLE", UiIcon.HorseHead, ButtonStyle.Secondary, m.OpenStable,
-            MenuKit.Switch([main], [screens.Stable, m.horseSpecs]), m.checkHorse);
+            MenuKit.Switch([main], [screens.Stable, screens.StatCard]), m.checkHorse);
         Big(kit, dock, "JOCKEYS", UiIcon.Trophy, ButtonStyle.Secondary, m.OpenJokeySelectionTitle,
             MenuKit.Switch([main], [screens.Jockeys]), m.OpenJokeySelection);
         var play = Big(kit, dock, "PLAY", UiIcon.ArrowRight, ButtonStyle.Primary, m.OpenGameSelection, MenuKit.Switch([main], [screens.GameSelection]));
@@ -51,8 +51,6 @@ internal static class MainScreen
         Side(kit, right, games[2].Title, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion3);
         Side(kit, right, "PRIVACY", UiIcon.Lock, ButtonStyle.Secondary, m.showPrivacyClicked);
 
-        main.SetActive(false);
-        return main;
     }
 
     private static Button Big(MenuKit kit, SceneObject dock, string label, UiIcon icon, ButtonStyle style, Action handler,

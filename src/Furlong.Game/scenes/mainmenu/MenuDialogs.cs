@@ -14,9 +14,11 @@ internal static class MenuDialogs
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        screens.Welcome = Welcome(kit, screens);
+        screens.Welcome.SetAsLastSibling();
+        screens.NamePanel.SetAsLastSibling();
+        Welcome(kit, screens);
         m.CountryPanel = screens.Welcome;
-        screens.NamePanel = NamePanel(kit);
+        NamePanel(kit, screens.NamePanel);
         m.GetNamePAnel = screens.NamePanel;
 
         var exit = ui.Dialog(kit.Canvas, "exitPanel", "LEAVING SO SOON?", "Your horses will miss you. Quit the game?",
@@ -38,11 +40,11 @@ internal static class MenuDialogs
     }
 
     /// <summary>The very first launch: the welcome gift and the rider's name, then into the stable.</summary>
-    private static SceneObject Welcome(MenuKit kit, MenuScreens screens)
+    private static void Welcome(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var root = ui.Node(kit.Canvas, "CountryPanel");
+        var root = screens.Welcome;
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "WELCOME TO THE STABLE", new Vector2(1100, 640));
         ui.Icon(window.Content, UiIcon.Coin, 150).Place(UiAnchor.Top, 0, 10, 150, 150);
@@ -53,15 +55,12 @@ internal static class MenuDialogs
             before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.Bottom, -220, 0, 380, UiTheme.ButtonHeight);
         var go = ui.Button(window.Content, "Button", "LET'S RIDE", ButtonStyle.Primary, 380, UiIcon.ArrowRight);
         kit.On(go, m.OpenMainMenu, before: MenuKit.Switch([root], [screens.Main])).Place(UiAnchor.Bottom, 220, 0, 380, UiTheme.ButtonHeight);
-        root.SetActive(false);
-        return root;
     }
 
-    private static SceneObject NamePanel(MenuKit kit)
+    private static void NamePanel(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var root = ui.Node(kit.Canvas, "GetNamePAnel");
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "YOUR RIDER NAME", new Vector2(1000, 520), m.CloseNamePanel);
         m.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
@@ -69,8 +68,6 @@ internal static class MenuDialogs
             .Place(UiAnchor.Top, 0, 160, 760, 50);
         kit.On(ui.Button(window.Content, "Button", "CONFIRM", ButtonStyle.Primary, 380, UiIcon.Check), m.NameConfirmBtn)
             .Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
-        root.SetActive(false);
-        return root;
     }
 
     /// <summary>A short message near the bottom that hides itself after a few seconds.</summary>

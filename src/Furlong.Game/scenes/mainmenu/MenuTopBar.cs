@@ -27,7 +27,7 @@ internal static class MenuTopBar
 
         m.settingButton = Left(kit, bar, "settingButton", UiIcon.Gear, m.OpenSetting, MenuKit.Switch([screens.Main], [screens.Settings]), m.SoundBtn);
         m.HorseStableBackButton = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
-            MenuKit.Switch([screens.Stable, m.horseSpecs], [screens.Main]), m.showSelectedJockey);
+            MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey);
         m.HorseUpgradeBackButton = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
             MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => { m.backfromUpgradeBtn(); m.checkHorse(); });
         m.GameSelectionBackButton = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main]));

@@ -13,11 +13,11 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class SettingsScreen
 {
-    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    public static void Build(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var root = ui.Node(kit.Canvas, "SettingsPanel");
+        var root = screens.Settings;
         var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
         window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
 
@@ -39,12 +39,12 @@ internal static class SettingsScreen
             ("AUTOMATIC", 0), ("MANUAL", 1)));
         m.settingpanel.Add(LanguagePage(kit, pages));
 
-        var footer = ui.Node(window.Content, "Footer").Place(UiAnchor.BottomLeft, 0, 0, 380, UiTheme.ButtonHeight);
-        kit.On(ui.Button(footer, "Button", "PRIVACY", ButtonStyle.Secondary, 380, UiIcon.Lock), m.showPrivacyClicked).Stretch();
+        kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
+            .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
+        kit.On(ui.Button(pages, "Button", "RIDER NAME", ButtonStyle.Secondary, 420, UiIcon.HorseHead), m.OpenNamePanel,
+            before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.BottomRight, 450, 0, 420, UiTheme.ButtonHeight);
 
         m.SoundBtn();
-        root.SetActive(false);
-        return root;
     }
 
     private static SceneObject Tab(MenuKit kit, SceneObject tabs, string label, UiIcon icon, Action handler)

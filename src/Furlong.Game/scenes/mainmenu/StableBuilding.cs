@@ -57,7 +57,7 @@ internal static class StableBuilding
             m.Box(new Vector3(0.2f, L.WallHeight, L.StallBack - L.NearEdge), PlankDark,
                 Matrix4x4.CreateTranslation(side * L.EndX, L.WallHeight * 0.5f, (L.StallBack + L.NearEdge) * 0.5f));
 
-        // Stall partitions with posts, and half doors folded open against them.
+        // Stall partitions with posts and a rail along their tops.
         for (int i = 0; i <= L.Stalls; i++)
         {
             float x = L.StallX(0) - L.StallWidth * 0.5f + i * L.StallWidth;
@@ -68,14 +68,6 @@ internal static class StableBuilding
             m.Box(new Vector3(0.24f, L.WallHeight, 0.24f), Beam, Matrix4x4.CreateTranslation(x, L.WallHeight * 0.5f, L.StallFront));
             m.Box(new Vector3(0.1f, 0.1f, depth), Iron, Matrix4x4.CreateTranslation(x, L.PartitionHeight + 0.15f, L.StallFront + depth * 0.5f));
         }
-        for (int i = 0; i < L.Stalls; i++)
-        {
-            float hinge = L.StallX(i) - L.StallWidth * 0.5f + 0.15f;
-            var door = Matrix4x4.CreateTranslation(0.9f, 0f, 0f) * Matrix4x4.CreateRotationY(MathF.PI * 0.42f) * Matrix4x4.CreateTranslation(hinge, 0.7f, L.StallFront);
-            m.Box(new Vector3(1.7f, 1.2f, 0.08f), PlankDark, door);
-            m.Box(new Vector3(1.8f, 0.12f, 0.12f), Beam, Matrix4x4.CreateTranslation(0f, 0.62f, 0f) * door);
-        }
-
         // A header beam over the stall fronts, rafters across the aisle and the ridge.
         m.Box(new Vector3(width, 0.34f, 0.3f), Beam, Matrix4x4.CreateTranslation(0f, L.WallHeight - 0.2f, L.StallFront));
         for (float x = -L.EndX + 1.6f; x < L.EndX; x += 3.2f)
@@ -105,9 +97,9 @@ internal static class StableBuilding
         // Bales stacked at the aisle's ends and in the stall corners; loose piles in front of them.
         var bales = new (Vector3 At, float Yaw)[]
         {
-            (new(-14f + 0.7f, 0.3f, 4.6f), 0f), (new(-14f + 0.7f, 0.9f, 4.6f), 0.1f), (new(-14f + 0.7f, 0.3f, 3.4f), -0.05f),
-            (new(13.6f, 0.3f, 4.2f), 0.15f), (new(13.6f, 0.9f, 4.4f), -0.1f), (new(12.6f, 0.3f, 5.2f), 0.3f),
-            (new(-12.2f - 1.6f, 0.3f, -1.4f), 0.4f), (new(-12.2f - 1.9f, 0.3f, -0.2f), 0.1f),
+            (new(-L.EndX + 0.9f, 0.3f, 4.6f), 0f), (new(-L.EndX + 0.9f, 0.9f, 4.6f), 0.1f), (new(-L.EndX + 0.9f, 0.3f, 3.4f), -0.05f),
+            (new(L.EndX - 1f, 0.3f, 4.2f), 0.15f), (new(L.EndX - 1f, 0.9f, 4.4f), -0.1f), (new(L.EndX - 2f, 0.3f, 5.2f), 0.3f),
+            (L.JockeyStand + new Vector3(-1.1f, 0.3f, 2.0f), 0.4f), (L.JockeyStand + new Vector3(1.6f, 0.3f, 2.8f), 0.1f),
         };
         foreach (var (at, yaw) in bales)
         {

@@ -10,16 +10,16 @@ namespace Furlong.Game.Scenes.MainMenu;
 internal static class StableLayout
 {
     public const int Stalls = 6;
-    public const float StallWidth = 3.6f;
+    public const float StallWidth = 4.4f;
     public const float StallFront = 2.2f;
     public const float StallBack = 6.2f;
     public const float PartitionHeight = 1.7f;
     public const float WallHeight = 4.2f;
     public const float Ridge = 6.4f;
     public const float NearEdge = -6f;
-    public const float EndX = 14.6f;
+    public const float EndX = 18f;
 
-    public static readonly Vector3 JockeyStand = new(-12.2f, 0f, 0.9f);
+    public static readonly Vector3 JockeyStand = new(-15.6f, 0f, 0.6f);
 
     /// <summary>Centre of stall i along the aisle.</summary>
     public static float StallX(int i) => (i - (Stalls - 1) * 0.5f) * StallWidth;
@@ -31,9 +31,9 @@ internal static class StableLayout
 
     /// <summary>The camera anchor of horse i: the horse sits left of centre, leaving room for the stat card.</summary>
     public static (Vector3 Position, Vector3 LookAt) HorseCamera(int i) =>
-        (new Vector3(StallX(i) + 2.5f, 1.95f, -5.1f), new Vector3(StallX(i) + 1.85f, 1.05f, 0.8f));
+        (new Vector3(StallX(i) + 2.2f, 2.0f, -5.6f), new Vector3(StallX(i) + 1.55f, 1.1f, 0.8f));
 
     /// <summary>The camera anchor in front of the jockey stand.</summary>
     public static (Vector3 Position, Vector3 LookAt) JockeyCamera =>
-        (JockeyStand + new Vector3(1.3f, 1.55f, -4.2f), JockeyStand + new Vector3(1.15f, 0.95f, 0f));
+        (JockeyStand + new Vector3(0.9f, 1.6f, -4.4f), JockeyStand + new Vector3(0.75f, 1.0f, 0f));
 }

@@ -12,11 +12,11 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class StableScreen
 {
-    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    public static void Build(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var panel = ui.Node(kit.Canvas, "horseselectionPanel");
+        var panel = screens.Stable;
         m.horseselectionPanel = panel;
         m.HorseSelectionPanel = panel;
 
@@ -57,8 +57,6 @@ internal static class StableScreen
             after: () => kit.Toast?.Show(m.Content.Horses.Horses[m.selectedHorse].Name + " will race next.")), "selecthorse")
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
 
-        panel.SetActive(false);
-        return panel;
     }
 
     internal static Button Named(Button button, string name)

@@ -92,7 +92,7 @@ internal static class StableStage
             var entry = content.Jockeys.Jockeys[j];
             var rider = StandInFigures.Rider(stand, "Jockey " + j, RiderHeights[entry.Model % RiderHeights.Length]);
             rider.Transform.LocalPosition = new Vector3(0f, 0.26f, 0f);
-            rider.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+            rider.Transform.LocalEulerAngles = new Vector3(0f, -18f, 0f);
             menu.TotalJockeys.Add(rider.Owner);
             menu.jockeyFigures.Add(rider);
             menu.jockeys.Add(entry);

@@ -13,25 +13,23 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class StatCard
 {
-    public static SceneObject Build(MenuKit kit)
+    public static void Build(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var card = ui.Window(kit.Canvas, "horseSpecs", "HORSE", new Vector2(700, 560));
-        card.Root.Place(UiAnchor.TopRight, 40, 190, 700, 560);
+        var card = ui.Window(root, "Card", "HORSE", new Vector2(700, 520));
+        card.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520);
         m.horseNameText = card.Title;
         var rows = ui.Node(card.Content, "Stats");
         var stack = rows.AddComponent<StackLayout>();
         stack.Vertical = true;
-        stack.Spacing = 22f;
+        stack.Spacing = 12f;
         stack.StretchCross = true;
         (m.SpeedSlider, m.PrespeedText) = Row(ui, rows, "SpeedSlider", "SPEED", UiTheme.Gold, "PrespeedText");
         (m.maxSpeedSlider, m.PremaxSpeedText) = Row(ui, rows, "maxSpeedSlider", "TOP SPEED", UiTheme.Orange, "PremaxSpeedText");
         (m.StaminaSlider, m.PreStaminaText) = Row(ui, rows, "StaminaSlider", "STAMINA", UiTheme.Green, "PreStaminaText");
         (m.PowerSlider, m.PrePowerText) = Row(ui, rows, "PowerSlider", "POWER", UiTheme.Teal, "PrePowerText");
-        m.horseSpecs = card.Root;
-        card.Root.SetActive(false);
-        return card.Root;
+        m.horseSpecs = root;
     }
 
     private static (StatBar Bar, Text Preview) Row(UiKit ui, SceneObject rows, string barName, string label, Color fill, string previewName)

@@ -9,13 +9,12 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// <summary>The coin store: four rewarded packs, each a card with its coins and a watch button.</summary>
 internal static class StoreScreen
 {
-    public static SceneObject Build(MenuKit kit)
+    public static void Build(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
         var packs = m.Content.Menu.CoinPacks;
         var horse = m.Content.Horses.Horses[packs.PackHorse].Name.ToUpperInvariant();
-        var root = ui.Node(kit.Canvas, "StorePanel");
         ui.Dimmer(root).Stretch(0, 150, 0, 0);
         var window = ui.Window(root, "StoreWindow", "WATCH A VIDEO, EARN COINS", new Vector2(1640, 720));
         window.Root.Place(UiAnchor.Center, 0, -70, 1640, 720);
@@ -27,8 +26,6 @@ internal static class StoreScreen
         Pack(kit, grid.Owner, packs.Pack2Bucks, "", m.WatchAdGetCoinsPack2Buck);
         Pack(kit, grid.Owner, packs.Pack2, "+ " + horse, m.watchVideoGetCoinsPack2);
         Pack(kit, grid.Owner, packs.Pack3, "+ " + horse, m.watchVideoGetCoinsPack3);
-        root.SetActive(false);
-        return root;
     }
 
     private static void Pack(MenuKit kit, SceneObject grid, int coins, string extra, Action request)

@@ -14,11 +14,10 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class UpgradeScreen
 {
-    public static SceneObject Build(MenuKit kit)
+    public static void Build(MenuKit kit, SceneObject panel)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        var panel = ui.Node(kit.Canvas, "HorseUpgradePanel");
         m.HorseUpgradePanel = panel;
 
         var pieces = ui.Node(panel, "Pieces").Place(UiAnchor.TopLeft, 40, 190, 400, 840);
@@ -33,26 +32,21 @@ internal static class UpgradeScreen
         m.heelNf = Piece(kit, pieces, UpgradePart.Heel, m.HeelBtn);
         m.bitNf = Piece(kit, pieces, UpgradePart.Bit, m.BitBtn);
 
-        var info = ui.Window(panel, "upgradeInfoPanel", "NEXT STEP", new Vector2(700, 400));
-        info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 400);
+        var info = ui.Window(panel, "upgradeInfoPanel", "NEXT STEP", new Vector2(700, 320));
+        info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 320);
         m.upgradeInfoPanel = info.Root;
         m.UpgradeNameLevel = info.Title;
         info.Title.Overflow = TextOverflow.Shrink;
         info.Title.Wrap = false;
-        m.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Heading, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
-            .Place(UiAnchor.Top, 0, 10, 620, 70);
-        ui.Label(info.Content, "Hint", "Each step adds the green numbers to the horse.", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
-            .Place(UiAnchor.Top, 0, 84, 620, 44);
-        var buy = ui.PriceButton(info.Content, 0, m.UpgradeBtn, 380);
+        m.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true)
+            .Place(UiAnchor.Left, 0, 0, 290, UiTheme.ButtonHeight);
+        var buy = ui.PriceButton(info.Content, 0, m.UpgradeBtn, 320);
         buy.OnClick.AddListener(() => m.buttonclickAudiosource?.Play());
-        buy.Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
+        buy.Place(UiAnchor.Right, 0, 0, 320, UiTheme.ButtonHeight);
         buy.Owner.Name = "UpgradeButton";
         m.UpgradeButton = buy.Owner;
         m.upgradePrice = buy.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
         info.Root.SetActive(false);
-
-        panel.SetActive(false);
-        return panel;
     }
 
     /// <summary>A piece button named after its handler, with its requirement dot (returned, hidden).</summary>
