@@ -20,6 +20,8 @@ public static class SceneCatalog
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
         RenderCheckScene.Register(registry);
+        registry.Add(PaddockScene.Name, null, PaddockScene.Build);
+        registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
         return registry;
     }
 
