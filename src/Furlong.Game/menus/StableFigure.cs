@@ -1,78 +1,56 @@
-using System.Numerics;
 using Furlong.Engine;
+using Furlong.Engine.Animation;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Models;
 
 namespace Furlong.Game.Menus;
 
 /// <summary>
-/// The stable's handle on a horse or rider figure: its idle animation (switched on and off while
-/// browsing), its stunt trigger, its coat and its colour list. Until the animated models are in, the
-/// figure is a simple shape that breathes and rears.
+/// The stable's handle on a horse or rider figure: its animation controller (switched off and on
+/// while browsing), its triggers, its coat and its colour list.
 /// </summary>
-public sealed class StableFigure : Behaviour
+public sealed class StableFigure : Component
 {
-    public const string Stunt = "hehe";
-    private const float StuntSeconds = 2.4f;
-    private const float RearDegrees = -40f;
+    public const string Stunt = HorseAnimator.Stunt;
 
-    private float _idleTime;
-    private Vector3? _rest;
-    private float _stuntLeft;
+    public Animator? Animator { get; set; }
+    public HorseModel? Horse { get; set; }
+    public CharacterData? Character { get; set; }
 
-    /// <summary>Whether the idle animation plays.</summary>
-    public bool Animating { get; set; } = true;
-
-    /// <summary>The part that moves: it breathes while idle and rears for the stunt, about its own origin.</summary>
-    public Transform? Pose { get; set; }
-
-    /// <summary>The renderer showing the coat or the silks.</summary>
-    public MeshRenderer? Body { get; set; }
-
-    /// <summary>A rider's colour choices, index = jockey colour.</summary>
-    public List<Color> Colours { get; } = new();
+    /// <summary>Whether the figure's animation controller runs.</summary>
+    public bool Animating
+    {
+        get => Animator is { Enabled: true };
+        set { if (Animator != null) Animator.Enabled = value; }
+    }
 
     /// <summary>The colour shown last, -1 before any.</summary>
-    public int CurrentColour { get; private set; } = -1;
+    public int CurrentColour => Character?.CurrentTexture ?? -1;
 
-    public string? LastTrigger { get; private set; }
+    public int ColourCount => Character?.myTextures.Count ?? 0;
 
-    public void Trigger(string name)
+    public void Trigger(string name) => Animator?.SetTrigger(name);
+
+    /// <summary>Recolours the whole horse with <paramref name="coat"/>.</summary>
+    public void SetCoat(Material coat) => Horse?.SetCoat(coat);
+
+    /// <summary>Dresses the figure in colour <paramref name="colour"/> of its list.</summary>
+    public void ChangeColour(int colour) => Character?.ChangeMyTexture(colour);
+
+    public static StableFigure Of(HorseModel horse)
     {
-        LastTrigger = name;
-        if (name == Stunt) _stuntLeft = StuntSeconds;
+        var figure = horse.Owner.AddComponent<StableFigure>();
+        figure.Horse = horse;
+        figure.Animator = horse.Animator;
+        figure.Character = horse.Character;
+        return figure;
     }
 
-    public void SetCoat(Material coat)
+    public static StableFigure Of(RiderModel rider)
     {
-        if (Body != null) Body.Material = coat;
-    }
-
-    public void ChangeColour(int colour)
-    {
-        if (colour < 0 || colour >= Colours.Count || Body?.Material is not { } material)
-        {
-            Runtime.Log.Warn($"Figure '{Owner.Name}' has no colour {colour}.");
-            return;
-        }
-        material.Color = Colours[colour];
-        CurrentColour = colour;
-    }
-
-    protected override void Update()
-    {
-        if (Pose == null || !Animating) return;
-        _rest ??= Pose.LocalPosition;
-        float dt = Time.DeltaTime;
-        _idleTime += dt;
-        float breath = MathF.Sin(_idleTime * MathF.Tau / 4f);
-        float rear = 0f;
-        if (_stuntLeft > 0f)
-        {
-            _stuntLeft = MathF.Max(0f, _stuntLeft - dt);
-            float t = 1f - _stuntLeft / StuntSeconds;
-            rear = MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.15f));
-        }
-        Pose.LocalPosition = _rest.Value + new Vector3(0f, 0.015f * breath, 0f);
-        Pose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (RearDegrees * rear + 0.8f * breath) * MathF.PI / 180f);
+        var figure = rider.Owner.AddComponent<StableFigure>();
+        figure.Animator = rider.Animator;
+        figure.Character = rider.Character;
+        return figure;
     }
 }

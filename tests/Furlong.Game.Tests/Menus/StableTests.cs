@@ -116,7 +116,8 @@ public class StableTests
 
         Assert.Equal(3, f.Game.Prefs.GetInt("SelectedHorse"));
         Assert.Equal(2, f.Game.Prefs.GetInt("HorseTexture"));
-        Assert.Same(f.Menu.horseMats[2], f.Menu.horseFigures[3].Body!.Material);
+        Assert.Same(f.Menu.horseMats[2], f.Menu.horseFigures[3].Horse!.CoatMaterial);
+        Assert.Same(f.Menu.horseMats[2], f.Menu.horseFigures[3].Horse!.BodyRenderer.Material);
     }
 
     [Fact]
@@ -125,8 +126,9 @@ public class StableTests
         using var f = OpenStable();
         f.Menu.selectedHorse = 2;
         f.Menu.DoStuntHorse();
-        Assert.Equal("hehe", f.Menu.horseFigures[2].LastTrigger);
-        Assert.Null(f.Menu.horseFigures[0].LastTrigger);
+        f.RunSeconds(0.5f);
+        Assert.Equal("Stunt", f.Menu.horseFigures[2].Animator!.CurrentStateName);
+        Assert.Equal("Idle", f.Menu.horseFigures[3].Animator!.CurrentStateName);
     }
 
     [Theory]

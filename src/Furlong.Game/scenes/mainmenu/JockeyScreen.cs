@@ -4,6 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
+using Furlong.Game.Models;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -106,11 +107,13 @@ internal static class JockeyScreen
         grid.CellSize = new Vector2(140, 84);
         grid.Columns = 4;
         grid.Spacing = 18;
-        var palette = m.jockeyFigures.Count > 0 ? m.jockeyFigures[0].Colours : [];
-        for (int c = 0; c < palette.Count; c++)
+        var schemes = SilksPalette.Schemes;
+        for (int c = 0; c < schemes.Count; c++)
         {
             var swatch = kit.On(ui.Button(grid.Owner, "Button", "", ButtonStyle.Secondary, 140), m.changejockeycolor, c);
-            swatch.Owner.Find("Face")!.GetComponent<Image>()!.Color = palette[c];
+            var face = swatch.Owner.Find("Face")!;
+            face.GetComponent<Image>()!.Color = schemes[c].Jersey;
+            ui.Panel(face, "Sleeves", schemes[c].Sleeves, 16).Place(UiAnchor.Center, 0, 0, 110, 22).RaycastTarget = false;
         }
         m.JockeyColorPanel = colours;
     }

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
+using Furlong.Game.Models;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -38,7 +39,7 @@ internal static class StableScreen
             var swatch = kit.On(ui.IconButton(swatches, "Button", UiIcon.HorseHead, ButtonStyle.Secondary, 84), m.changeHorseTexture, i);
             RectTransform.Of(swatch.Owner).SizeDelta = new System.Numerics.Vector2(84, 84);
             var face = swatch.Owner.Find("Face")!.GetComponent<Image>()!;
-            face.Color = m.horseMats[i].Color;
+            face.Color = CoatPalette.Coats[i].Body;
         }
         kit.On(ui.Button(panel, "DoStuntHorse", "STUNT", ButtonStyle.Primary, 240, UiIcon.Star), m.DoStuntHorse)
             .Place(UiAnchor.BottomLeft, 800, 56, 240, UiTheme.ButtonHeight);

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
+using Furlong.Game.Models;
 using L = Furlong.Game.Scenes.MainMenu.StableLayout;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -13,8 +14,6 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class StableStage
 {
-    private static readonly float[] RiderHeights = [1.62f, 1.56f, 1.72f, 1.5f, 1.6f];
-
     public static void Build(Runtime runtime, MainMenuManager menu, GameContent content)
     {
         var stage = runtime.CreateObject("Stable");
@@ -49,13 +48,14 @@ internal static class StableStage
 
     private static void Horses(SceneObject stage, MainMenuManager menu, GameContent content)
     {
-        menu.horseMats = StandInFigures.CoatMaterials();
+        menu.horseMats = CoatPalette.CreateMaterials();
         var anchors = stage.CreateChild("Horse Camera Anchors");
         for (int i = 0; i < content.Horses.Count; i++)
         {
             var entry = content.Horses.Horses[i];
-            var coat = menu.horseMats[entry.Coat].Clone("Coat of " + entry.Name);
-            var figure = StandInFigures.Horse(stage, "Horse " + i, coat);
+            var horse = HorseBuilder.Build(stage.Runtime, "Horse " + i, menu.horseMats[entry.Coat], stage);
+            horse.SetSaddleClothColor(SilksPalette.BootsStripColor[i % SilksPalette.BootsStripColor.Count]);
+            var figure = StableFigure.Of(horse);
             figure.Transform.Position = L.HorseSpot(i);
             figure.Transform.LocalEulerAngles = new Vector3(0f, L.HorseYaw, 0f);
             menu.PlayerHorse.Add(figure.Owner);
@@ -90,9 +90,9 @@ internal static class StableStage
         for (int j = 0; j < content.Jockeys.Count; j++)
         {
             var entry = content.Jockeys.Jockeys[j];
-            var rider = StandInFigures.Rider(stand, "Jockey " + j, RiderHeights[entry.Model % RiderHeights.Length]);
+            var rider = StableFigure.Of(RiderBuilder.Build(stage.Runtime, entry.Model, 0, stand));
             rider.Transform.LocalPosition = new Vector3(0f, 0.26f, 0f);
-            rider.Transform.LocalEulerAngles = new Vector3(0f, -18f, 0f);
+            rider.Transform.LocalEulerAngles = new Vector3(0f, 162f, 0f);
             menu.TotalJockeys.Add(rider.Owner);
             menu.jockeyFigures.Add(rider);
             menu.jockeys.Add(entry);
