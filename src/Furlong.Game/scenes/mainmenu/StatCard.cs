@@ -20,6 +20,7 @@ internal static class StatCard
         var card = ui.Window(root, "Card", "HORSE", new Vector2(700, 520));
         card.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520);
         m.horseNameText = card.Title;
+        card.Title.Owner.Name = "horseNameText";
         var rows = ui.Node(card.Content, "Stats");
         var stack = rows.AddComponent<StackLayout>();
         stack.Vertical = true;

@@ -36,6 +36,7 @@ internal static class UpgradeScreen
         info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 320);
         m.upgradeInfoPanel = info.Root;
         m.UpgradeNameLevel = info.Title;
+        info.Title.Owner.Name = "UpgradeNameLevel";
         info.Title.Overflow = TextOverflow.Shrink;
         info.Title.Wrap = false;
         m.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true)
