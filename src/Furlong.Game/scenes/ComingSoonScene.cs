@@ -16,7 +16,7 @@ public static class ComingSoonScene
         var canvas = ui.Canvas("ComingSoonCanvas").Owner;
         var back = canvas.AddComponent<ComingSoon>();
         ui.Image(canvas, "Backdrop", UiTheme.Night);
-        var window = ui.Window(canvas, "ComingSoonPanel", "COMING SOON", new System.Numerics.Vector2(1100, 560));
+        var window = ui.Window(canvas, "ComingSoonPanel", "COMING SOON", new System.Numerics.Vector2(1100, 640));
         ui.Icon(window.Content, UiIcon.Timer, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 0, 150, 150);
         ui.Label(window.Content, "Message", "This part of the game is still being built. Head back to the stable for now.", UiTheme.Body)
             .Place(UiAnchor.Top, 0, 170, 960, 110);

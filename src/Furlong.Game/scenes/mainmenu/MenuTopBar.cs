@@ -50,7 +50,7 @@ internal static class MenuTopBar
         m.ExpertLevelSelectionTitle = Title(ui, bar, "ExpertLevelSelectionTitle", "EXPERT LEVELS");
         m.SettingTitle = Title(ui, bar, "SettingTitle", "SETTINGS");
         m.jokeySelectionTitle = Title(ui, bar, "jokeySelectionTitle", "JOCKEYS");
-        m.StoreTitle = Title(ui, bar, "StoreTitle", "COIN STORE");
+        m.StoreTitle = CoveringTitle(ui, bar, "StoreTitle", "COIN STORE");
 
         var pill = ui.Panel(bar, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Right, 150, 0, 360, 96);
         pill.RaycastTarget = false;
@@ -83,6 +83,15 @@ internal static class MenuTopBar
         var title = ui.Label(bar, name, text, UiTheme.Title, bold: true).Place(UiAnchor.Center, 0, 0, 1000, 110);
         title.Owner.SetActive(false);
         return title.Owner;
+    }
+
+    /// <summary>A title on its own pill: the store shows it over whatever title the bar has.</summary>
+    private static SceneObject CoveringTitle(UiKit ui, SceneObject bar, string name, string text)
+    {
+        var pill = ui.Panel(bar, name, UiTheme.Night, UiTheme.ButtonRadius).Place(UiAnchor.Center, 0, 0, 600, 120);
+        ui.Label(pill.Owner, "Label", text, UiTheme.Title, bold: true);
+        pill.Owner.SetActive(false);
+        return pill.Owner;
     }
 
     /// <summary>The rider's name in a pill; pressing it opens the name panel.</summary>
