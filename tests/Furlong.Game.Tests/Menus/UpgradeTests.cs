@@ -56,6 +56,7 @@ public class UpgradeTests
         Assert.Equal(300, store.GetInt("TotalBucks"));
         Assert.False(m.upgradeInfoPanel.ActiveSelf);
         Assert.Equal("98", m.maxSpeedSlider!.Number!.Value);
+        Assert.Equal(["0/5", "1/5", "0/5"], m.pieceLevelTexts.Take(3).Select(t => t.Value));
     }
 
     [Theory]

@@ -78,7 +78,11 @@ public sealed partial class MainMenuManager
     }
 
     public void OpenSetting() => TopBar(SettingBackButton, SettingTitle);
-    public void OpenHorseUpgrade() => TopBar(HorseUpgradeBackButton, HorseUpgradeTitle);
+    public void OpenHorseUpgrade()
+    {
+        TopBar(HorseUpgradeBackButton, HorseUpgradeTitle);
+        ShowPieceLevels();
+    }
     public void OpenJokeySelectionTitle() => TopBar(jokeyselectionbackButton, jokeySelectionTitle);
 
     public void OpenGameSelection()

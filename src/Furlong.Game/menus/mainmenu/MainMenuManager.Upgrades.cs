@@ -20,6 +20,9 @@ public sealed partial class MainMenuManager
     public bool showupgradeNotification, fromLevelSelection;
     public Button? startModeBtn;
 
+    /// <summary>"level/cap" on each piece button, in piece order.</summary>
+    public List<Text> pieceLevelTexts = new();
+
     public void HalterBtn() => ChoosePiece(UpgradePart.Halter);
     public void ReinsBtn() => ChoosePiece(UpgradePart.Reins);
     public void SaddleBtn() => ChoosePiece(UpgradePart.Saddle);
@@ -124,6 +127,19 @@ public sealed partial class MainMenuManager
         }
         Show(upgradeInfoPanel, false);
         RefreshAfterUpgrade();
+        ShowPieceLevels();
+    }
+
+    /// <summary>Writes each piece's level and cap for the browsed horse onto its button.</summary>
+    public void ShowPieceLevels()
+    {
+        if (selectedHorse < 0 || selectedHorse >= halterLevel.Count) return;
+        var caps = Content.Upgrades[selectedHorse].Caps;
+        for (int p = 0; p < pieceLevelTexts.Count && p < UpgradeParts.All.Length; p++)
+        {
+            var part = UpgradeParts.All[p];
+            pieceLevelTexts[p].Value = Levels(part)[selectedHorse].ToString(CultureInfo.InvariantCulture) + "/" + caps[part].ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private UpgradePart? ChosenPiece() =>

@@ -20,7 +20,7 @@ internal static class UpgradeScreen
         var m = kit.Menu;
         m.HorseUpgradePanel = panel;
 
-        var pieces = ui.Node(panel, "Pieces").Place(UiAnchor.TopLeft, 40, 190, 400, 840);
+        var pieces = ui.Node(panel, "Pieces").Place(UiAnchor.TopLeft, 40, 190, 340, 840);
         var stack = pieces.AddComponent<StackLayout>();
         stack.Vertical = true;
         stack.Spacing = 16f;
@@ -54,8 +54,12 @@ internal static class UpgradeScreen
     private static SceneObject Piece(MenuKit kit, SceneObject pieces, UpgradePart part, Action handler)
     {
         var ui = kit.Ui;
-        var button = kit.On(ui.Button(pieces, "Button", UpgradeParts.Pieces[(int)part].Label, ButtonStyle.Secondary, 400, UiIcon.ArrowUp), handler);
-        RectTransform.Of(button.Owner).SizeDelta = new Vector2(400, 124);
+        var button = kit.On(ui.Button(pieces, "Button", UpgradeParts.Pieces[(int)part].Label, ButtonStyle.Secondary, 340), handler);
+        RectTransform.Of(button.Owner).SizeDelta = new Vector2(340, 124);
+        var face = button.Owner.Find("Face")!;
+        face.Find("Label")!.GetComponent<Text>()!.Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
+        var level = ui.Label(face, "Level", "", UiTheme.Body, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(0, 0, 24, 0);
+        kit.Menu.pieceLevelTexts.Add(level);
         var dot = ui.Image(button.Owner, part.ToString().ToLowerInvariant() + "Nf", UiTheme.Red, ui.Atlas.Circle).Place(UiAnchor.TopRight, -10, -10, 44, 44);
         dot.RaycastTarget = false;
         ui.Label(dot.Owner, "Mark", "!", UiTheme.Small, bold: true);
