@@ -6,9 +6,6 @@ namespace Furlong.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
-    /// <summary>Coats and rider models the models offer (the tables index into them).</summary>
-    public const int CoatCount = 6;
-    public const int RiderModelCount = 5;
 
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
@@ -27,8 +24,8 @@ public sealed class GameContent
             Menu = ContentReader.Read<MenuTable>(MenuTable.File),
         };
         content.Countries.Validate();
-        content.Horses.Validate(CoatCount);
-        content.Jockeys.Validate(RiderModelCount);
+        content.Horses.Validate(Models.CoatPalette.Coats.Count);
+        content.Jockeys.Validate(Models.HumanBuild.Riders.Count);
         content.Upgrades.Validate(content.Horses.Count);
         content.Menu.Validate(content.Horses.Count);
         return content;
