@@ -33,16 +33,19 @@ internal static class LevelObjects
             data.winningPrice = entry.WinningPrice;
             data.startMsg = entry.StartMsg;
             data.setcontrols = entry.Setcontrols;
-            world.AddCourse(level, entry, parts => Wire(race, parts));
+            world.AddCourse(level, entry, parts => Wire(race, data, parts));
             into.Add(data);
         }
     }
 
-    private static void Wire(GameplayManager race, CourseParts parts)
+    private static void Wire(GameplayManager race, levelData level, CourseParts parts)
     {
         race.cameras.Clear();
         race.cameras.AddRange(parts.FlyByPoints);
         race.horseGate = parts.Gate;
         if (parts.FinishLine != null) parts.FinishLine.AddComponent<FinishLine>().GM = race;
+        if (!race.Debugging) return;
+        for (int i = 0; i < level.WayPoints.Count; i++)
+            level.WayPoints[i].Owner.AddComponent<WayPointScript>().waypoints.AddRange(level.WayPoints[i].Points);
     }
 }
