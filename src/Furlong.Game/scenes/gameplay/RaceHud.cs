@@ -1,4 +1,6 @@
 using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Audio;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Ui;
 
@@ -34,6 +36,28 @@ internal static partial class RaceHud
         var loading = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...").Root;
         loading.SetActive(false);
         companion.LoadingLevel = loading;
+        AddPressSounds(canvas, race);
+    }
+
+    /// <summary>
+    /// Every button answers a press with a sound: a click for panels, steering and the camera, a whoosh for
+    /// the hold button and the jump; the tap boost plays its grade's sound itself.
+    /// </summary>
+    private static void AddPressSounds(SceneObject canvas, GameplayManager race)
+    {
+        if (race.eventsSource is not { } source) return;
+        var bank = SoundBank.Shared;
+        var click = bank.Get(SoundNames.ButtonClick);
+        var whoosh = bank.Get(SoundNames.Whoosh);
+        Action clickSound = () => source.PlayOneShot(click);
+        Action whooshSound = () => source.PlayOneShot(whoosh);
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button == race.boost1Btn) continue;
+            if (button == race.boost2Btn || button.Name == nameof(GameplayManager.horseJump)) button.OnPointerDown.AddListener(whooshSound);
+            else if (button.GetComponent<UI_Controller>() != null) button.OnPointerDown.AddListener(clickSound);
+            else button.OnClick.AddListener(clickSound);
+        }
     }
 
     private static SceneObject BuildSpeedLines(UiKit ui, SceneObject canvas)
