@@ -74,8 +74,8 @@ internal static class HorseRig
     {
         var arrow = root.CreateChild(ArrowName);
         var mesh = new MeshBuilder()
-            .Cone(0.28f, 0.55f, 12, Color.White, Matrix4x4.CreateRotationX(MathF.PI))
-            .Cylinder(0.09f, 0.09f, 0.45f, 8, Color.White, Matrix4x4.CreateTranslation(0f, 0.1f, 0f));
+            .Cone(0.15f, 0.3f, 12, Color.White, Matrix4x4.CreateRotationX(MathF.PI))
+            .Cylinder(0.05f, 0.05f, 0.22f, 8, Color.White, Matrix4x4.CreateTranslation(0f, 0.05f, 0f));
         var renderer = arrow.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("Arrow");
         renderer.Material = new Material("Arrow") { Unlit = true };

@@ -15,8 +15,8 @@ internal static partial class RaceHud
     private static void BuildBoard(UiKit ui, SceneObject canvas, GameplayManager race)
     {
         var root = ui.Node(canvas, "scorePanel");
-        ui.Dimmer(root).Color = UiTheme.Dim.WithAlpha(0.45f);
-        var window = ui.Window(root, "Window", "RESULTS", new Vector2(1000, 900));
+        var window = ui.Window(root, "Window", "RESULTS", new Vector2(860, 960));
+        window.Root.Place(UiAnchor.Right, 50, 0, 860, 960);
         var rows = ui.Node(window.Content, "positonPanel").Stretch(0, 0, 0, 150);
         for (int i = 0; i < BoardRows; i++) BoardRow(ui, rows, race, i);
         ui.PrimaryButton(window.Content, "MENU", race.MainMenu, 380).Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
@@ -27,7 +27,7 @@ internal static partial class RaceHud
     private static void BoardRow(UiKit ui, SceneObject rows, GameplayManager race, int index)
     {
         var row = ui.Panel(rows, "Row" + (index + 1), (index % 2 == 0 ? UiTheme.PanelLight : UiTheme.Panel).WithAlpha(0.9f), 16)
-            .Place(UiAnchor.Top, 0, index * (RowHeight + 6f), 920, RowHeight);
+            .Place(UiAnchor.Top, 0, index * (RowHeight + 6f), 780, RowHeight);
         row.RaycastTarget = false;
         var r = row.Owner;
         ui.Label(r, "Place", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.Heading, color: index == 0 ? UiTheme.Gold : UiTheme.Text, bold: true)

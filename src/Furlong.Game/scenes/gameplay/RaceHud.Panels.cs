@@ -52,13 +52,18 @@ internal static partial class RaceHud
     {
         var root = ui.Node(canvas, "ControlSelectionPanel");
         var window = ui.Window(root, "Window", "CHOOSE YOUR CONTROLS", new Vector2(1100, 640));
+        var marks = root.AddComponent<ChoiceMarks>();
         var choices = ui.Node(window.Content, "Choices").Place(UiAnchor.Top, 0, 0, 980, UiTheme.ButtonHeight);
-        Choice(ui, choices, "HOLD TO RACE", race.ControlsSet, 0).Place(UiAnchor.Left, 0, 0, 470, UiTheme.ButtonHeight);
-        Choice(ui, choices, "TAP BOOST", race.ControlsSet, 1).Place(UiAnchor.Right, 0, 0, 470, UiTheme.ButtonHeight);
+        var hold = Choice(ui, choices, "HOLD TO RACE", race.ControlsSet, 0).Place(UiAnchor.Left, 0, 0, 470, UiTheme.ButtonHeight);
+        var tap = Choice(ui, choices, "TAP BOOST", race.ControlsSet, 1).Place(UiAnchor.Right, 0, 0, 470, UiTheme.ButtonHeight);
+        marks.Add(Mark(ui, hold), () => race.controlsNo == 0);
+        marks.Add(Mark(ui, tap), () => race.controlsNo == 1);
 
         var steering = ui.Node(window.Content, "InputSelectionBtnPanel").Place(UiAnchor.Top, 0, 150, 980, UiTheme.ButtonHeight);
-        Choice(ui, steering, "STEER: BUTTONS", race.SlectControls, true).Place(UiAnchor.Left, 0, 0, 470, UiTheme.ButtonHeight);
-        Choice(ui, steering, "STEER: TILT (Q/E)", race.SlectControls, false).Place(UiAnchor.Right, 0, 0, 470, UiTheme.ButtonHeight);
+        var buttons = Choice(ui, steering, "STEER: BUTTONS", race.SlectControls, true).Place(UiAnchor.Left, 0, 0, 470, UiTheme.ButtonHeight);
+        var tilt = Choice(ui, steering, "STEER: TILT (Q/E)", race.SlectControls, false).Place(UiAnchor.Right, 0, 0, 470, UiTheme.ButtonHeight);
+        marks.Add(Mark(ui, buttons), () => race.useButtons);
+        marks.Add(Mark(ui, tilt), () => !race.useButtons);
         steering.SetActive(false);
         race.InputSelectionBtnPanel = steering;
 
@@ -66,6 +71,14 @@ internal static partial class RaceHud
         ui.PrimaryButton(window.Content, "START NOW", race.LetsStart, 420).Place(UiAnchor.Bottom, 0, 0, 420, UiTheme.ButtonHeight);
         root.SetActive(false);
         race.ControlSelectionPanel = root;
+    }
+
+    /// <summary>The gold frame that marks the chosen option.</summary>
+    private static SceneObject Mark(UiKit ui, Button choice)
+    {
+        var frame = ui.Image(choice.Owner, "Selected", UiTheme.Gold, ui.Atlas.Frame(UiTheme.ButtonRadius)).Stretch(-8, -8, -8, -8);
+        frame.RaycastTarget = false;
+        return frame.Owner;
     }
 
     private static Button Choice<T>(UiKit ui, SceneObject parent, string label, Action<T> handler, T argument) =>

@@ -16,10 +16,15 @@ internal static partial class RaceHud
 
     private static void BuildReadouts(UiKit ui, SceneObject hud, GameplayManager race, RaceMode mode)
     {
-        var meters = ui.Panel(hud, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 820, 150);
+        var meters = ui.Panel(hud, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 980, 150);
         meters.RaycastTarget = false;
-        race.speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.Top, 0, 18, 760, 52);
-        race.staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.Bottom, 0, 18, 760, 52);
+        race.speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 760, 52);
+        race.staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.BottomLeft, 30, 18, 760, 52);
+        var speed = ui.Label(meters.Owner, "Kmh", "0", UiTheme.Title, TextAnchor.MiddleRight, bold: true).Place(UiAnchor.Right, 60, 8, 140, 90);
+        ui.Label(meters.Owner, "Unit", "KM/H", UiTheme.Tiny, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.BottomRight, 20, 6, 110, 30);
+        var readout = speed.Owner.AddComponent<SpeedReadout>();
+        readout.Bar = race.speedBar;
+        readout.Text = speed;
 
         var coins = ui.Panel(hud, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 36, 300, 100);
         coins.RaycastTarget = false;

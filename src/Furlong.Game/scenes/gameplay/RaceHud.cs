@@ -17,11 +17,11 @@ internal static partial class RaceHud
     public static void Build(UiKit ui, GameplayManager race, DefaultGameManager companion, RaceMode mode)
     {
         var canvas = ui.Canvas("RaceCanvas").Owner;
+        companion.speedparticles = BuildSpeedLines(ui, canvas);
         var hud = ui.Node(canvas, "OptionalPanels");
         companion.OptionalPanels = hud;
         BuildReadouts(ui, hud, race, mode);
         BuildControls(ui, hud, race, mode);
-        companion.speedparticles = BuildSpeedLines(ui, canvas);
 
         race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
         race.fadingPanel.AddComponent<FadeIn>();

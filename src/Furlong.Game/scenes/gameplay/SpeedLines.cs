@@ -30,7 +30,7 @@ public sealed class SpeedLines : Behaviour
             float p = t + phase;
             p -= MathF.Floor(p);
             rect.AnchoredPosition = direction * (Inner + (Outer - Inner) * p);
-            image.Color = new Color(1f, 1f, 1f, 0.55f * MathF.Sin(p * MathF.PI));
+            image.Color = new Color(1f, 1f, 1f, 0.4f * MathF.Sin(p * MathF.PI));
         }
     }
 }
