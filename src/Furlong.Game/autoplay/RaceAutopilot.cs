@@ -23,6 +23,7 @@ public sealed class RaceAutopilot : IAutopilot
     private readonly Controls _controls;
     private readonly List<Transform> _markers = new();
     private GameplayManager? _race;
+    private bool _markersFound;
     private double _panelSince = -1, _finishedAt = -1;
     private float _lastSlider = -1f, _sliderStill;
 
@@ -49,6 +50,7 @@ public sealed class RaceAutopilot : IAutopilot
         _race = race;
         _controls.Clear();
         _markers.Clear();
+        _markersFound = false;
         _finishedAt = -1;
         _panelSince = -1;
     }
@@ -72,7 +74,11 @@ public sealed class RaceAutopilot : IAutopilot
 
     private void Drive(GameplayManager race)
     {
-        if (_markers.Count == 0) FindMarkers(_runtime, _markers);
+        if (!_markersFound)
+        {
+            FindMarkers(_runtime, _markers);
+            _markersFound = true;
+        }
         var horse = race.currentPlayerHorse;
         if (horse?.Horse == null) return;
         float stamina = race.staminaBar?.Value ?? 0f;
