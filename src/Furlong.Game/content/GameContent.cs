@@ -1,3 +1,5 @@
+using Furlong.Game.Race.World;
+
 namespace Furlong.Game.Content;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class GameContent
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
+    public required TrackTable Tracks { get; init; }
 
     public static GameContent Load()
     {
@@ -21,10 +24,12 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
+            Tracks = ContentReader.Read<TrackTable>(TrackTable.File),
         };
         content.Countries.Validate();
         content.Horses.Validate(CoatCount);
         content.Jockeys.Validate(RiderModelCount);
+        content.Tracks.Validate(content.Countries.Countries.Count, TrackLayout.Check);
         return content;
     }
 }
