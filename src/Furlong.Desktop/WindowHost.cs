@@ -1,12 +1,15 @@
+using System.Diagnostics;
+using Furlong.Desktop.Input;
+using Furlong.Desktop.Rendering;
+using Furlong.Desktop.Ui;
 using Furlong.Engine;
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
+using Furlong.Engine.Rendering.Pipeline;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Timing;
-using Furlong.Desktop.Input;
-using Furlong.Desktop.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -14,10 +17,14 @@ namespace Furlong.Desktop;
 
 /// <summary>
 /// The windowed host: a resizable, vsynced 1280×720 window titled "Furlong" that runs one engine frame
-/// per drawn frame with the real clock. F11 toggles full screen; closing the window ends the run.
+/// per drawn frame with the real clock. Every frame is drawn into an off-screen target (the 3D scene,
+/// then the overlays such as the interface), copied to the window and, with --screenshot or a script's
+/// screenshot line, saved as PNG. F11 toggles full screen; closing the window ends the run.
 /// </summary>
 internal sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
+    private const int DefaultWidth = 1280, DefaultHeight = 720;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly Runtime _runtime;
@@ -25,34 +32,44 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly DesktopInput _input;
     private readonly UiFonts _fonts;
     private readonly ScriptRunner? _script;
+    private readonly List<IOverlayRenderer> _overlays = new();
+    private readonly FrameBench? _bench = FrameBench.FromEnvironment();
+    private SceneRenderer? _scene;
     private UiRenderer? _ui;
-    private FrameCapture? _capture;
-    private bool _started, _exitAfterDraw;
+    private FrameTarget? _target;
+    private string? _pendingShot;
+    private Point _windowedSize = new(DefaultWidth, DefaultHeight);
+    private bool _started, _resizePending, _firstFrameLogged, _stopAfterDraw;
     private int _exitCode;
 
     private WindowHost(LaunchOptions options, IPreferences store, SceneRegistry scenes, DeviceInfo device, Log log, string startScene,
         UiFonts fonts, Script? script)
     {
-        _fonts = fonts;
         _options = options;
         _startScene = startScene;
+        _fonts = fonts;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
-            SynchronizeWithVerticalRetrace = true,
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            PreferredDepthStencilFormat = DepthFormat.None, // the frame target has its own depth buffer
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = _bench == null,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Furlong";
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _resizePending = true;
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
         _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         _input = new DesktopInput(Window, _runtime.Input);
-        if (script != null) _script = new ScriptRunner(_runtime, script, path => _capture?.Request(path));
+        if (script != null) _script = new ScriptRunner(_runtime, script, path => _pendingShot = path);
         Activated += (_, _) => { _runtime.NotifyApplicationFocus(true); _runtime.NotifyApplicationPause(false); };
         Deactivated += (_, _) => { _runtime.NotifyApplicationPause(true); _runtime.NotifyApplicationFocus(false); };
     }
@@ -63,6 +80,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (UiFonts.Load(log) is not { } fonts) return 1;
         using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script);
         host.Run();
+        host._bench?.Report(Console.Out);
         if (host._script?.Failure is { } failure) Console.Error.WriteLine($"furlong: script {failure}");
         Console.WriteLine(host._runtime.Summary.Format(host._runtime));
         host._runtime.Dispose();
@@ -71,16 +89,17 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _scene = new SceneRenderer(GraphicsDevice);
+        _target = new FrameTarget(GraphicsDevice);
         _ui = new UiRenderer(GraphicsDevice, _runtime, _fonts);
-        _capture = new FrameCapture(GraphicsDevice);
+        _overlays.Add(_ui);
     }
 
-    /// <summary>Ends the run after the next frame is drawn (and saved, with --screenshot).</summary>
-    private void Finish(int exitCode)
+    protected override void UnloadContent()
     {
-        _exitCode = exitCode;
-        if (_options.Screenshot is { } shot) _capture?.Request(shot);
-        _exitAfterDraw = true;
+        _scene?.Dispose();
+        _ui?.Dispose();
+        _target?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -90,41 +109,108 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _started = true;
             _runtime.Scenes.ActivateNow(_startScene);
         }
-        if (_exitAfterDraw) return;
+        if (_resizePending) FollowWindowSize();
         var pp = GraphicsDevice.PresentationParameters;
+        _runtime.Device.ScreenWidth = pp.BackBufferWidth;
+        _runtime.Device.ScreenHeight = pp.BackBufferHeight;
+        _runtime.Device.SafeArea = (0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (_stopAfterDraw) return; // the run is over: the next draw shows its last frame
+
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         // A script's input is the only input of its run.
         _input.Poll(_runtime, scripted: _script != null, IsActive, pp.BackBufferWidth, pp.BackBufferHeight, dt);
-        if (_input.FullScreenToggled) _graphics.ToggleFullScreen();
+        if (_input.FullScreenToggled) ToggleFullScreen();
         if (_script != null)
         {
             _script.BeforeFrame();
-            if (_script.State != ScriptState.Running) { Finish(_script.State == ScriptState.Passed ? 0 : 1); return; }
+            if (_script.State != ScriptState.Running) { Stop(_script.State == ScriptState.Passed ? 0 : 1); return; }
         }
+        _bench?.BeforeFrame(_runtime);
 
         _runtime.Tick(dt);
 
         if (_runtime.Device.QuitRequested
-            || (_options.Frames is { } f && _runtime.Time.FrameCount >= f)
-            || (_options.Seconds is { } s && _runtime.Time.Time >= s))
+            || (_bench == null && _options.Frames is { } f && _runtime.Time.FrameCount >= f)
+            || (_bench == null && _options.Seconds is { } s && _runtime.Time.Time >= s))
         {
             _script?.Abort("the run ended before the script did");
-            Finish(_script == null ? 0 : 1);
+            Stop(_script == null ? 0 : 1);
         }
+    }
+
+    /// <summary>Ends the run after the next frame is drawn (and saved, with --screenshot).</summary>
+    private void Stop(int exitCode)
+    {
+        _exitCode = exitCode;
+        _stopAfterDraw = true;
+        if (_options.Screenshot is { } shot) _pendingShot = shot;
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _capture?.BeginFrame();
-        GraphicsDevice.Clear(new Color(40, 90, 60));
-        _ui?.Draw();
-        if (_capture?.EndFrame() == false) _exitCode = 1;
-        if (_exitAfterDraw) Exit();
+        if (_scene == null || _target == null) return;
+        _target.Begin(QualityProfile.For(_runtime.Device.QualityLevel).MultiSampleCount);
+        if (_bench is { ClearOnly: true }) GraphicsDevice.Clear(Color.Black);
+        else
+        {
+            _bench?.BeforeRender();
+            _scene.Draw(_runtime);
+            _bench?.AfterRender(_scene);
+        }
+        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(GraphicsDevice);
+        _target.Present();
+        _bench?.AfterFrame(GraphicsDevice.Metrics, _target.MultiSampleCount);
+        SavePendingShot();
+
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _runtime.Log.Info($"first frame drawn {ms:F0} ms after start");
+            _bench?.NoteFirstFrame(ms, GraphicsDevice);
+        }
+        if (_stopAfterDraw || (_bench?.Finished ?? false)) Exit();
     }
 
-    protected override void UnloadContent()
+    private void SavePendingShot()
     {
-        _ui?.Dispose();
-        _capture?.Dispose();
+        if (_pendingShot is not { } path || _target == null) return;
+        _pendingShot = null;
+        try { _target.SavePng(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"furlong: cannot write screenshot '{path}': {e.Message}");
+            _exitCode = 1;
+        }
+    }
+
+    private void FollowWindowSize()
+    {
+        _resizePending = false;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.IsFullScreen = false;
+        }
+        _graphics.ApplyChanges();
     }
 }

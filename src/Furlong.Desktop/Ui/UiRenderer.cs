@@ -1,3 +1,4 @@
+using Furlong.Desktop.Rendering;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
@@ -14,7 +15,7 @@ namespace Furlong.Desktop.Ui;
 /// last child on top), with group opacity, masks as scissor rectangles, the input caret, and the busy
 /// spinner over everything while the device's activity indicator runs. It only reads the UI model.
 /// </summary>
-internal sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer : IOverlayRenderer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Runtime _runtime;
@@ -39,7 +40,7 @@ internal sealed class UiRenderer : IDisposable
         runtime.Ui.TextMeasurer = fonts;
     }
 
-    public void Draw()
+    public void Draw(GraphicsDevice device)
     {
         var vp = _device.Viewport;
         _clip = new UiRect(0, 0, vp.Width, vp.Height);

@@ -33,6 +33,26 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>View-to-clip matrix in engine space: left-handed, depth 0 at the near clip and 1 at the far clip.</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathUtil.Rad(Math.Clamp(FieldOfView, 1f, 179f)), MathF.Max(aspect, 1e-4f),
+            MathF.Max(NearClip, 1e-4f), MathF.Max(FarClip, NearClip + 1e-3f));
+
+    /// <summary>
+    /// The world ray through a screen point (pixels, origin top left) of a screen of the given size:
+    /// it starts on the near clip plane and its direction has unit length.
+    /// </summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel, float screenWidth, float screenHeight)
+    {
+        float tanHalf = MathF.Tan(MathUtil.Rad(FieldOfView) * 0.5f);
+        float aspect = screenWidth / MathF.Max(screenHeight, 1f);
+        float x = (pixel.X / MathF.Max(screenWidth, 1f) * 2f - 1f) * tanHalf * aspect;
+        float y = (1f - pixel.Y / MathF.Max(screenHeight, 1f) * 2f) * tanHalf;
+        var dir = Vector3.Normalize(Vector3.Transform(new Vector3(x, y, 1f), Transform.Rotation));
+        var forward = Transform.Forward;
+        return (Transform.Position + dir * (NearClip / MathF.Max(Vector3.Dot(dir, forward), 1e-4f)), dir);
+    }
+
     /// <summary>The camera the renderer draws this frame, or null.</summary>
     public static Camera? FindActive(Runtime runtime)
     {

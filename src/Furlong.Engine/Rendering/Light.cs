@@ -16,6 +16,9 @@ public sealed class Light : Component
     /// <summary>Reach of a point light in metres.</summary>
     public float Range { get; set; } = 10f;
 
+    /// <summary>World height of the ground a point light throws its pool of light on (null: no pool).</summary>
+    public float? PoolHeight { get; set; } = 0f;
+
     protected override void Awake() => Runtime.Render.Lights.Add(this);
     protected override void OnDestroy() => Runtime.Render.Lights.Remove(this);
 }

@@ -132,8 +132,10 @@ public sealed class MeshBuilder
                 float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
                 var v00 = Flip(SpherePoint(p0, a0), up); var v01 = Flip(SpherePoint(p0, a1), up);
                 var v10 = Flip(SpherePoint(p1, a0), up); var v11 = Flip(SpherePoint(p1, a1), up);
-                if (r > 0) Triangle(m, v00 * radius, v01 * radius, v11 * radius, v00, v01, v11, default, default, default, color);
-                Triangle(m, v00 * radius, v11 * radius, v10 * radius, v00, v11, v10, default, default, default, color);
+                // Like a sphere's: u around, v from the top pole (0) to the bottom pole (1).
+                Vector2 uv(float p, float a) => new(a / MathF.Tau, up ? p / MathF.PI : 1f - p / MathF.PI);
+                if (r > 0) Triangle(m, v00 * radius, v01 * radius, v11 * radius, v00, v01, v11, uv(p0, a0), uv(p0, a1), uv(p1, a1), color);
+                Triangle(m, v00 * radius, v11 * radius, v10 * radius, v00, v11, v10, uv(p0, a0), uv(p1, a1), uv(p1, a0), color);
             }
         }
     }

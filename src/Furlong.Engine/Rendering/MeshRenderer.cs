@@ -7,8 +7,22 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
-    /// <summary>Never moves after the scene is built; the renderer may merge it into a static batch.</summary>
-    public bool IsStatic { get; set; }
+    private bool _isStatic;
+
+    /// <summary>
+    /// Never moves after the scene is built: merged with its neighbours of the same material into one
+    /// batch. Hiding or showing it, or changing its mesh, rebuilds its batch; moving it has no effect.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value) return;
+            _isStatic = value;
+            if (IsAwake) Runtime.Render.NoteStaticFlagChanged();
+        }
+    }
 
     /// <summary>Hidden beyond this distance from the camera (0: only the camera's far clip applies).</summary>
     public float DrawDistance { get; set; }
@@ -17,4 +31,7 @@ public sealed class MeshRenderer : Component
     public int MinQuality { get; set; }
 
     public Bounds WorldBounds => Mesh == null ? default : Mesh.LocalBounds.Transformed(Transform.WorldMatrix);
+
+    protected override void Awake() => Runtime.Render.AddRenderer(this);
+    protected override void OnDestroy() => Runtime.Render.RemoveRenderer(this);
 }

@@ -3,8 +3,8 @@ namespace Furlong.Engine.Rendering;
 
 /// <summary>
 /// The scene-wide look: sky gradient and exposure (1 by day, 0.08 for the night race), ambient light,
-/// fog. Scene builders set these; the renderer reads them every frame. Also keeps the lists of cameras
-/// and lights so the renderer never searches the graph.
+/// fog. Scene builders set these; the renderer reads them every frame. Also keeps the lists of cameras,
+/// lights, renderers, particle emitters and blob shadows, so the renderer never searches the graph.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -25,10 +25,32 @@ public sealed class RenderSettings
 
     internal List<Camera> Cameras { get; } = new();
     public List<Light> Lights { get; } = new();
+    internal List<MeshRenderer> Renderers { get; } = new();
+    internal List<ParticleEmitter> Emitters { get; } = new();
+    internal List<BlobShadow> Shadows { get; } = new();
 
     public IReadOnlyList<Camera> AllCameras => Cameras;
+    public IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+    public IReadOnlyList<ParticleEmitter> AllEmitters => Emitters;
+    public IReadOnlyList<BlobShadow> AllShadows => Shadows;
+
+    /// <summary>Changes whenever a renderer joins or leaves the scene or its static flag flips (static batches rebuild).</summary>
+    public int RendererSetVersion { get; private set; }
 
     internal long NextCameraOrder() => ++_cameraOrder;
+
+    internal void AddRenderer(MeshRenderer r)
+    {
+        Renderers.Add(r);
+        RendererSetVersion++;
+    }
+
+    internal void RemoveRenderer(MeshRenderer r)
+    {
+        if (Renderers.Remove(r)) RendererSetVersion++;
+    }
+
+    internal void NoteStaticFlagChanged() => RendererSetVersion++;
 
     /// <summary>The first enabled directional light on an active object.</summary>
     public Light? Sun

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using Furlong.Engine;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Furlong.Desktop.Rendering;
+
+/// <summary>
+/// A measured, uncapped run switched on by the environment variable FURLONG_BENCH (its value: frames
+/// measured per phase, default 600). After a warm-up it draws, for quality 2, 1 and 0 in turn, the
+/// scene and then clear-only frames (same frame target, same multisampling), each phase after a
+/// short settle, and reports frames per second, renderer CPU time, draw calls, primitives, the bytes
+/// allocated per frame (by the renderer and by the whole frame on the main thread) and how many
+/// times slower than the clear-only frame of its quality a scene frame is.
+/// </summary>
+internal sealed class FrameBench
+{
+    public const string Variable = "FURLONG_BENCH";
+    private const int WarmupFrames = 240, SettleFrames = 30;
+
+    private readonly Phase[] _phases;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private int _phaseIndex;
+    private int _frameInPhase;
+    private long _frameStartAlloc, _renderStartAlloc, _renderStartTicks;
+    private double _firstFrameMs;
+    private string _adapter = "";
+
+    private FrameBench(int frames)
+    {
+        var phases = new List<Phase> { new("warmup", 2, clearOnly: false, frames: WarmupFrames, settle: 0, reported: false) };
+        // Each quality's clear-only frames right after its scene frames, so a change in machine load
+        // between the two skews their ratio as little as possible.
+        for (int quality = 2; quality >= 0; quality--)
+        {
+            phases.Add(new Phase("scene", quality, clearOnly: false, frames, SettleFrames, reported: true));
+            phases.Add(new Phase("clear", quality, clearOnly: true, frames, SettleFrames, reported: true));
+        }
+        _phases = phases.ToArray();
+    }
+
+    public static FrameBench? FromEnvironment()
+    {
+        var value = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(value)) return null;
+        return new FrameBench(int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 1 ? n : 600);
+    }
+
+    public bool Finished => _phaseIndex >= _phases.Length;
+    public bool ClearOnly => !Finished && _phases[_phaseIndex].ClearOnly;
+    private bool Measuring => !Finished && _frameInPhase >= _phases[_phaseIndex].Settle;
+
+    public void BeforeFrame(Runtime runtime)
+    {
+        if (Finished) return;
+        var phase = _phases[_phaseIndex];
+        if (_frameInPhase == 0) runtime.Device.SetQualityLevel(phase.Quality);
+        if (_frameInPhase == phase.Settle) phase.StartTicks = _clock.ElapsedTicks;
+        _frameStartAlloc = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void BeforeRender()
+    {
+        _renderStartAlloc = GC.GetAllocatedBytesForCurrentThread();
+        _renderStartTicks = _clock.ElapsedTicks;
+    }
+
+    public void AfterRender(SceneRenderer scene)
+    {
+        if (!Measuring) return;
+        var phase = _phases[_phaseIndex];
+        phase.RenderAlloc += GC.GetAllocatedBytesForCurrentThread() - _renderStartAlloc;
+        phase.RenderTicks += _clock.ElapsedTicks - _renderStartTicks;
+        phase.Items += scene.LastItemCount;
+        phase.Batches = scene.StaticBatchCount;
+    }
+
+    public void AfterFrame(GraphicsMetrics metrics, int multiSampleCount)
+    {
+        if (Finished) return;
+        var phase = _phases[_phaseIndex];
+        if (Measuring)
+        {
+            phase.FrameAlloc += GC.GetAllocatedBytesForCurrentThread() - _frameStartAlloc;
+            phase.Draws += metrics.DrawCount;
+            phase.Primitives += metrics.PrimitiveCount;
+            phase.MultiSampleCount = multiSampleCount;
+        }
+        if (++_frameInPhase < phase.Settle + phase.Frames) return;
+        phase.EndTicks = _clock.ElapsedTicks;
+        _phaseIndex++;
+        _frameInPhase = 0;
+    }
+
+    public void NoteFirstFrame(double milliseconds, GraphicsDevice device)
+    {
+        _firstFrameMs = milliseconds;
+        _adapter = device.Adapter.Description;
+    }
+
+    public void Report(TextWriter output)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Format(inv, "bench: first_frame_ms={0:F0} adapter=\"{1}\"", _firstFrameMs, _adapter));
+        foreach (var p in _phases)
+        {
+            if (!p.Reported || p.EndTicks == 0) continue;
+            double n = p.Frames;
+            output.WriteLine(string.Format(inv,
+                "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1}{13}",
+                p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
+                p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
+                p.RenderAlloc / n, p.FrameAlloc / n,
+                ClearFps(p.Quality) is > 0 and var clear && !p.ClearOnly ? string.Format(inv, " slower_than_clear={0:F2}x", clear / p.Fps) : ""));
+        }
+    }
+
+    private double ClearFps(int quality)
+    {
+        foreach (var p in _phases) if (p.ClearOnly && p.Quality == quality && p.EndTicks > 0) return p.Fps;
+        return 0;
+    }
+
+    private sealed class Phase(string name, int quality, bool clearOnly, int frames, int settle, bool reported)
+    {
+        public string Name { get; } = name;
+        public int Quality { get; } = quality;
+        public bool ClearOnly { get; } = clearOnly;
+        public int Frames { get; } = frames;
+        public int Settle { get; } = settle;
+        public bool Reported { get; } = reported;
+        public long StartTicks, EndTicks, RenderTicks, RenderAlloc, FrameAlloc, Draws, Primitives, Items;
+        public int Batches, MultiSampleCount;
+        public double Fps => Frames / ((EndTicks - StartTicks) / (double)Stopwatch.Frequency);
+    }
+}

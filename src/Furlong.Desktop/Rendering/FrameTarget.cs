@@ -1,0 +1,73 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Furlong.Desktop.Rendering;
+
+/// <summary>
+/// The off-screen target every frame is drawn into at the back buffer's size, multisampled by the
+/// quality level where the device allows it, then copied to the window. Keeps the last frame for a
+/// screenshot.
+/// </summary>
+internal sealed class FrameTarget : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _blit;
+    private RenderTarget2D? _target;
+    private int _requestedSamples = -1;
+
+    public FrameTarget(GraphicsDevice device)
+    {
+        _device = device;
+        _blit = new SpriteBatch(device);
+    }
+
+    /// <summary>Samples per pixel of the current target (0: no multisampling).</summary>
+    public int MultiSampleCount => _target?.MultiSampleCount ?? 0;
+
+    /// <summary>Binds the target, recreated first if the window size or the sample count changed.</summary>
+    public void Begin(int multiSampleCount)
+    {
+        var pp = _device.PresentationParameters;
+        int w = Math.Max(1, pp.BackBufferWidth), h = Math.Max(1, pp.BackBufferHeight);
+        if (_target == null || _target.Width != w || _target.Height != h || _requestedSamples != multiSampleCount)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24, multiSampleCount,
+                RenderTargetUsage.DiscardContents);
+            _requestedSamples = multiSampleCount;
+        }
+        _device.SetRenderTarget(_target);
+    }
+
+    /// <summary>Unbinds the target (resolving its samples) and copies it to the back buffer.</summary>
+    public void Present()
+    {
+        if (_target == null) return;
+        _device.SetRenderTarget(null);
+        _blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(_target, Vector2.Zero, Color.White);
+        _blit.End();
+    }
+
+    /// <summary>Writes the last presented frame as an opaque PNG.</summary>
+    public void SavePng(string path)
+    {
+        if (_target == null) return;
+        int w = _target.Width, h = _target.Height;
+        var pixels = new Color[w * h];
+        _target.GetData(pixels);
+        for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        using var opaque = new Texture2D(_device, w, h);
+        opaque.SetData(pixels);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        opaque.SaveAsPng(file, w, h);
+    }
+
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _blit.Dispose();
+    }
+}

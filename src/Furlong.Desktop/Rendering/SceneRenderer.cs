@@ -1,0 +1,130 @@
+using Furlong.Engine;
+using Furlong.Engine.Rendering.Pipeline;
+using Furlong.Engine.Rendering.Textures;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineCamera = Furlong.Engine.Rendering.Camera;
+using Num = System.Numerics;
+
+namespace Furlong.Desktop.Rendering;
+
+/// <summary>
+/// Draws the active camera's view of the scene into the bound target: opaque things front to back,
+/// blob shadows, the sky behind them, lamp pools, transparent things back to front, particles, lamp
+/// halos. Reads the scene
+/// graph and never changes it; after the first frames of a scene it allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int ReleaseInterval = 300;
+
+    private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullCounterClockwiseFace };
+
+    private readonly GraphicsDevice _device;
+    private readonly RenderQueue _queue = new();
+    private readonly GpuMeshCache _meshes;
+    private readonly GpuTextureCache _textures;
+    private readonly SurfaceShading _shading;
+    private readonly SkyPainter _sky;
+    private readonly LampGlowPainter _lamps;
+    private readonly ParticlePainter _particles;
+    private readonly ShadowPainter _shadows;
+    private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
+    private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
+    private long _frame;
+
+    public SceneRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _meshes = new GpuMeshCache(device);
+        _textures = new GpuTextureCache(device);
+        _shading = new SurfaceShading(device);
+        _sky = new SkyPainter(device);
+        _lamps = new LampGlowPainter(device);
+        _particles = new ParticlePainter(device);
+        _shadows = new ShadowPainter(device);
+    }
+
+    /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
+    public int LastItemCount { get; private set; }
+    public int StaticBatchCount => _queue.Batches.AllBatches.Count;
+
+    public void Draw(Runtime runtime)
+    {
+        _frame++;
+        var viewport = _device.Viewport;
+        float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
+        var camera = EngineCamera.FindActive(runtime);
+        if (camera == null)
+        {
+            _device.Clear(Color.Black);
+            LastItemCount = 0;
+            return;
+        }
+
+        _queue.Build(runtime.Render, camera, aspect, runtime.Device.QualityLevel);
+        var lighting = SceneLighting.From(runtime.Render, camera.FarClip);
+        var view = XnaConvert.View(_queue.View);
+        var projection = XnaConvert.Projection(_queue.Projection);
+        var clear = camera.DrawSky ? lighting.SkyHorizon.ToXna() : camera.ClearColor.ToXna();
+        _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, clear, 1f, 0);
+
+        var glow = _textures.Get(_glowData, _frame);
+        _shading.BeginFrame(lighting, view, projection);
+        _device.BlendState = BlendState.Opaque;
+        _device.DepthStencilState = DepthStencilState.Default;
+        DrawItems(_queue.Opaque);
+
+        _shadows.Draw(runtime.Render.AllShadows, _queue, lighting, view, projection, _textures.Get(_discData, _frame));
+        if (camera.DrawSky) _sky.Draw(_device, lighting, camera, aspect, view, projection, glow);
+        _lamps.DrawPools(_queue.Lamps, lighting, view, projection, glow);
+
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.DepthRead;
+        DrawItems(_queue.Transparent);
+
+        var basis = new EngineCameraBasis(_queue.CameraPosition, camera.Transform.Right, camera.Transform.Up);
+        _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
+        if (_queue.Quality.LampHalos)
+            _lamps.DrawHalos(_queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
+
+        LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
+        if (_frame % ReleaseInterval == 0)
+        {
+            _meshes.ReleaseUnused(_frame);
+            _textures.ReleaseUnused(_frame);
+        }
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items)
+    {
+        var lamps = _queue.Lamps;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var gpu = _meshes.Get(item.Mesh, _frame);
+            Texture2D? texture = null;
+            if (item.Material.Texture is { } data)
+            {
+                texture = _textures.Get(data, _frame);
+                _device.SamplerStates[0] = data.PointFiltered ? SamplerState.PointWrap : SamplerState.LinearWrap;
+            }
+            _device.RasterizerState = item.Material.DoubleSided ? RasterizerState.CullNone : CullBack;
+            _shading.Apply(item, lamps, texture);
+            _device.SetVertexBuffer(gpu.Vertices);
+            _device.Indices = gpu.Indices;
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, gpu.PrimitiveCount);
+        }
+    }
+
+    public void Dispose()
+    {
+        _sky.Dispose();
+        _lamps.Dispose();
+        _particles.Dispose();
+        _shadows.Dispose();
+        _shading.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+}

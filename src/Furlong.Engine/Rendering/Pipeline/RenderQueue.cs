@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Furlong.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
+/// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
+/// inside the view volume; static renderers come in through their batches. Opaque items are ordered
+/// front to back, transparent ones back to front. Reads the scene, never changes it, and allocates
+/// nothing once its arrays have grown to the scene's size.
+/// </summary>
+public sealed class RenderQueue
+{
+    private readonly StaticBatcher _batcher = new();
+    private readonly DrawList _opaque = new();
+    private readonly DrawList _transparent = new();
+    private PointLamp[] _lamps = new PointLamp[16];
+    private int _lampCount;
+
+    public Matrix4x4 View { get; private set; }
+    public Matrix4x4 Projection { get; private set; }
+    public Frustum Frustum { get; private set; }
+    public Vector3 CameraPosition { get; private set; }
+    public QualityProfile Quality { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.Sorted;
+    public ReadOnlySpan<DrawItem> Transparent => _transparent.Sorted;
+    public ReadOnlySpan<PointLamp> Lamps => _lamps.AsSpan(0, _lampCount);
+    public StaticBatcher Batches => _batcher;
+
+    public void Build(RenderSettings settings, Camera camera, float aspect, int qualityLevel)
+    {
+        Quality = QualityProfile.For(qualityLevel);
+        View = camera.ViewMatrix;
+        Projection = camera.ProjectionMatrix(aspect);
+        Frustum = new Frustum(View * Projection);
+        CameraPosition = camera.Transform.Position;
+        _opaque.Clear();
+        _transparent.Clear();
+        CollectLamps(settings);
+
+        _batcher.Refresh(settings);
+        var batches = _batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Mesh != null) Consider(b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds, b.MinQuality, b.DrawDistance);
+        }
+        var renderers = settings.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsStatic || r.Mesh is not { } mesh || r.Material is not { } material || !r.IsActiveAndEnabled) continue;
+            var world = r.Transform.WorldMatrix;
+            Consider(mesh, material, world, mesh.LocalBounds.Transformed(world), r.MinQuality, r.DrawDistance);
+        }
+        _opaque.Sort(frontToBack: true);
+        _transparent.Sort(frontToBack: false);
+    }
+
+    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, int minQuality, float drawDistance)
+    {
+        if (minQuality > Quality.Level || mesh.TriangleCount == 0) return;
+        if (drawDistance > 0f)
+        {
+            float reach = drawDistance * Quality.DrawDistanceScale;
+            if (DistanceSquared(bounds, CameraPosition) > reach * reach) return;
+        }
+        if (!Frustum.Intersects(bounds)) return;
+        ref var item = ref (material.Transparent ? _transparent : _opaque).Add();
+        item.Mesh = mesh;
+        item.Material = material;
+        item.World = world;
+        var center = bounds.Center;
+        item.Center = center;
+        item.Depth = Vector3.Transform(center, View).Z;
+        PickLamps(ref item, center, bounds.Extents.Length());
+    }
+
+    private void CollectLamps(RenderSettings settings)
+    {
+        _lampCount = 0;
+        var lights = settings.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Kind != LightKind.Point || l.Intensity <= 0f || l.Range <= 0f || !l.IsActiveAndEnabled) continue;
+            if (_lampCount == _lamps.Length) Array.Resize(ref _lamps, _lamps.Length * 2);
+            _lamps[_lampCount++] = new PointLamp
+            {
+                Position = l.Transform.Position,
+                Color = l.Color.Scale(l.Intensity),
+                Range = l.Range,
+                PoolHeight = l.PoolHeight,
+            };
+        }
+    }
+
+    /// <summary>
+    /// The two lamps that light a thing most at its centre. Things much larger than a lamp's reach
+    /// (the ground, a grandstand) take none: one light for the whole would be wrong, the pools show it.
+    /// </summary>
+    private void PickLamps(ref DrawItem item, Vector3 center, float radius)
+    {
+        item.LampA = item.LampB = -1;
+        item.LampAWeight = item.LampBWeight = 0f;
+        for (int i = 0; i < _lampCount; i++)
+        {
+            ref var lamp = ref _lamps[i];
+            if (radius > lamp.Range) continue;
+            float d = Vector3.Distance(center, lamp.Position);
+            if (d >= lamp.Range) continue;
+            float falloff = 1f - d / lamp.Range;
+            float w = falloff * falloff;
+            if (w > item.LampAWeight)
+            {
+                item.LampB = item.LampA; item.LampBWeight = item.LampAWeight;
+                item.LampA = i; item.LampAWeight = w;
+            }
+            else if (w > item.LampBWeight)
+            {
+                item.LampB = i; item.LampBWeight = w;
+            }
+        }
+    }
+
+    private static float DistanceSquared(Bounds b, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p);
+
+    /// <summary>A growable list of draw items with a depth sort that reuses its buffers.</summary>
+    private sealed class DrawList
+    {
+        private DrawItem[] _items = new DrawItem[64];
+        private DrawItem[] _sorted = new DrawItem[64];
+        private float[] _keys = new float[64];
+        private int[] _order = new int[64];
+        private int _count;
+
+        public ReadOnlySpan<DrawItem> Sorted => _sorted.AsSpan(0, _count);
+
+        public void Clear() => _count = 0;
+
+        public ref DrawItem Add()
+        {
+            if (_count == _items.Length)
+            {
+                int size = _items.Length * 2;
+                Array.Resize(ref _items, size);
+                _sorted = new DrawItem[size];
+                _keys = new float[size];
+                _order = new int[size];
+            }
+            return ref _items[_count++];
+        }
+
+        public void Sort(bool frontToBack)
+        {
+            for (int i = 0; i < _count; i++)
+            {
+                _keys[i] = frontToBack ? _items[i].Depth : -_items[i].Depth;
+                _order[i] = i;
+            }
+            Array.Sort(_keys, _order, 0, _count);
+            for (int i = 0; i < _count; i++) _sorted[i] = _items[_order[i]];
+        }
+    }
+}
