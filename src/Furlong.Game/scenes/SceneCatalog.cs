@@ -19,6 +19,7 @@ public static class SceneCatalog
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
+        registry.Add(TrackPreviewScene.Name, null, rt => TrackPreviewScene.Build(rt, content));
         RenderCheckScene.Register(registry);
         return registry;
     }

@@ -45,6 +45,24 @@ internal sealed class CourseClearance
         return best - Width / 2f;
     }
 
+    /// <summary>
+    /// Metres from <paramref name="point"/> to the running surface of any other pass of the course, one
+    /// more than <paramref name="skip"/> metres of course away from position <paramref name="s"/>.
+    /// </summary>
+    public float DistanceToOtherPass(Vector3 point, float s, float skip)
+    {
+        var p = new Vector2(point.X, point.Z);
+        float best = float.MaxValue;
+        int n = _centre.Length;
+        for (int i = 0; i < n; i++)
+        {
+            if (Near(_at[i], s, skip)) continue;
+            float d = DistanceToSegment(p, _centre[i], _centre[(i + 1) % n]);
+            if (d < best) best = d;
+        }
+        return best - Width / 2f;
+    }
+
     /// <summary>True when the running surface comes within <paramref name="margin"/> of the ground rectangle.</summary>
     public bool Touches(float minX, float maxX, float minZ, float maxZ, float margin)
     {

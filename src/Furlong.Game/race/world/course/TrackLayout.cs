@@ -77,6 +77,21 @@ public sealed class TrackLayout
     /// <summary>Metres from a ground point to the running surface (negative on it).</summary>
     public float DistanceToSurface(Vector3 point) => Clearance.DistanceToSurface(point);
 
+    /// <summary>The middle of the course's bounding box (on the ground) and the radius of a circle round it.</summary>
+    public (Vector3 Centre, float Radius) Extent()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (float s = 0f; s < LapLength; s += 5f)
+        {
+            var p = Course.FrameAt(s).Offset(Width / 2f);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = (min + max) / 2f;
+        return (centre with { Y = 0f }, MathF.Max(60f, new Vector2(max.X - min.X, max.Z - min.Z).Length() / 2f));
+    }
+
     /// <summary>Lays a course out; a description that cannot be raced throws, naming the field at fault.</summary>
     public static TrackLayout Create(TrackEntry entry)
     {

@@ -1,0 +1,39 @@
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Content;
+
+namespace Furlong.Game.Race.World;
+
+/// <summary>
+/// The generated textures of the race world, made once per process on first use and shared by every
+/// race scene (nothing ever edits their pixels; materials only swap which one they show).
+/// </summary>
+internal static class RaceTextures
+{
+    private static readonly Lazy<TextureData[]> Surfaces = new(() =>
+    [
+        TrackTextures.Create(TrackSurface.Sand, seed: 3),
+        TrackTextures.Create(TrackSurface.Turf, seed: 5),
+        TrackTextures.Create(TrackSurface.WetTurf, seed: 7),
+        TrackTextures.Create(TrackSurface.Dirt, seed: 11),
+    ]);
+
+    private static readonly Lazy<TextureData[]> Flags = new(() =>
+    {
+        var flags = new TextureData[FlagTextures.CountryCount];
+        for (int i = 0; i < flags.Length; i++) flags[i] = FlagTextures.Create(i);
+        return flags;
+    });
+
+    private static readonly Lazy<TextureData> GrassTexture = new(() => NatureTextures.Grass(seed: 9));
+    private static readonly Lazy<TextureData> DesertTexture = new(() => TrackTextures.Create(TrackSurface.Sand, seed: 13, size: 128));
+
+    /// <summary>Track surfaces indexed by <see cref="RunningSurface"/>: sand, turf, wet turf, dirt.</summary>
+    public static IReadOnlyList<TextureData> TrackSurfaces => Surfaces.Value;
+
+    /// <summary>Country flags indexed as the country table orders them.</summary>
+    public static IReadOnlyList<TextureData> CountryFlags => Flags.Value;
+
+    public static TextureData Grass => GrassTexture.Value;
+    public static TextureData DesertGround => DesertTexture.Value;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Text;
+using Furlong.Engine;
+using Furlong.Engine.Input;
+using Furlong.Engine.UI;
+using Furlong.Game.Content;
+using Furlong.Game.Race.World;
+
+namespace Furlong.Game.Scenes;
+
+/// <summary>Runs the track preview: which course is shown, how the camera looks at it, and the caption.</summary>
+public sealed class TrackPreviewController : Behaviour
+{
+    public const float TourSeconds = 14f, RideSpeed = 15f, RideHeight = 2.3f;
+    public enum View { Orbit, FlyBy, Ride }
+
+    private readonly StringBuilder _caption = new();
+    private SceneObject? _level;
+    private float _viewTime, _yaw = -35f, _pitch = 28f, _distance = 0.7f, _ride;
+    private int _shot;
+
+    public required IReadOnlyList<TrackEntry> Tracks { get; init; }
+    public required IReadOnlyList<Country> Countries { get; init; }
+    public required RaceEnvironment Environment { get; init; }
+    public required SceneObject Camera { get; init; }
+    public required Text Caption { get; init; }
+
+    public int TrackIndex { get; private set; }
+    public View CurrentView { get; private set; }
+    public bool Touring { get; private set; } = true;
+    public LevelTrack? Shown { get; private set; }
+
+    protected override void Start() => ShowTrack(0);
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Right)) { Touring = false; ShowTrack(TrackIndex + 1); }
+        else if (input.GetKeyDown(Key.Left)) { Touring = false; ShowTrack(TrackIndex - 1); }
+        else if (Touring && _viewTime >= TourSeconds) ShowTrack(TrackIndex + 1);
+        if (input.GetKeyDown(Key.V)) SetView((View)(((int)CurrentView + 1) % 3));
+        if (input.GetKeyDown(Key.G) && Shown?.GateDoors is { } doors) { doors.Enabled = false; doors.Enabled = true; }
+        for (int k = 0; k < 6; k++)
+            if (input.GetKeyDown(Key.D1 + k) && Shown != null && k < Shown.FlyByPoints.Count)
+            {
+                CurrentView = View.FlyBy;
+                ShowShot(k);
+            }
+
+        _viewTime += Time.DeltaTime;
+        switch (CurrentView)
+        {
+            case View.Orbit: Orbit(input); break;
+            case View.FlyBy: if (_viewTime >= FlyByBuilder.ShotSeconds) ShowShot(_shot + 1); break;
+            default: Ride(); break;
+        }
+    }
+
+    private void ShowTrack(int index)
+    {
+        TrackIndex = (index % Tracks.Count + Tracks.Count) % Tracks.Count;
+        Camera.SetParent(Owner, worldPositionStays: false);
+        _level?.Destroy();
+        _level = Runtime.CreateObject("Level " + Tracks[TrackIndex].Id);
+        _level.SetActive(false);
+        _level.AddComponent<PreviewLevel>();
+        Shown = _level.AddComponent(new LevelTrack { Track = Tracks[TrackIndex], Environment = Environment });
+        _level.SetActive(true);
+        SetView(CurrentView);
+    }
+
+    private void SetView(View view)
+    {
+        CurrentView = view;
+        _viewTime = 0f;
+        _ride = 0f;
+        Camera.SetParent(Owner, worldPositionStays: false);
+        if (view == View.FlyBy) ShowShot(0);
+        WriteCaption();
+    }
+
+    private void ShowShot(int shot)
+    {
+        if (Shown == null || Shown.FlyByPoints.Count == 0) return;
+        var points = Shown.FlyByPoints;
+        for (int i = 0; i < points.Count; i++) points[i].SetActive(false);
+        _shot = shot % points.Count;
+        _viewTime = 0f;
+        points[_shot].SetActive(true);
+        Camera.SetParent(points[_shot], worldPositionStays: false);
+        Camera.Transform.LocalPosition = Vector3.Zero;
+        Camera.Transform.LocalRotation = Quaternion.Identity;
+        WriteCaption();
+    }
+
+    private void Orbit(InputState input)
+    {
+        if (Shown?.Layout is not { } layout) return;
+        if (input.PointerHeld)
+        {
+            _yaw += input.PointerDelta.X * 0.3f;
+            _pitch = MathUtil.Clamp(_pitch + input.PointerDelta.Y * 0.2f, 5f, 80f);
+        }
+        _distance = MathUtil.Clamp(_distance * (1f - input.ScrollDelta * 0.1f), 0.2f, 2.5f);
+        if (Touring) _yaw += Time.DeltaTime * 6f;
+        var (centre, radius) = layout.Extent();
+        var look = MathUtil.FromEuler(_pitch, _yaw, 0f);
+        Camera.Transform.Position = centre - Vector3.Transform(Vector3.UnitZ, look) * radius * 1.5f * _distance;
+        Camera.Transform.Rotation = look;
+    }
+
+    /// <summary>Rides the middle lane from the gate at a gallop, looking down the lane.</summary>
+    private void Ride()
+    {
+        if (Shown?.Layout is not { } layout) return;
+        _ride = (_ride + Time.DeltaTime * RideSpeed) % layout.LapLength;
+        const int lane = TrackLayout.MaxLanes / 2;
+        var eye = layout.LanePoint(lane, _ride, RideHeight);
+        var ahead = layout.LanePoint(lane, _ride + 25f, 1.6f);
+        Camera.Transform.Position = eye;
+        Camera.Transform.Rotation = MathUtil.LookRotation(ahead - eye, Vector3.UnitY);
+    }
+
+    private void WriteCaption()
+    {
+        var track = Tracks[TrackIndex];
+        _caption.Clear();
+        _caption.Append(track.Name).Append("  ·  ").Append(Countries[track.Country].Title).Append("  ·  ").Append(track.Shape)
+            .Append("  ·  lap ").Append((int)(Shown?.Layout?.LapLength ?? 0f)).Append(" m, race ").Append((int)track.Length).Append(" m");
+        if (track.HasHurdles) _caption.Append(", ").Append(track.HurdleDistances.Count).Append(" hurdles");
+        _caption.Append("   [").Append(CurrentView);
+        if (CurrentView == View.FlyBy && Shown != null && Shown.FlyByPoints.Count > 0) _caption.Append(' ').Append(_shot + 1);
+        _caption.Append("]   ←/→ course  V view  G gate  1-6 shots");
+        Caption.SetText(_caption);
+    }
+}
