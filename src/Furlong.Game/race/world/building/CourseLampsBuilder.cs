@@ -19,7 +19,7 @@ internal static class CourseLampsBuilder
             if (Near(s, 0f, layout.LapLength) || Near(s, layout.RaceLength, layout.LapLength)) continue;
             var frame = layout.FrameAt(s);
             var foot = frame.Offset(layout.Width + Outside);
-            if (InFrontOfStand(foot) || layout.DistanceToSurface(foot) < Outside - 0.5f) continue;
+            if (InFrontOfStand(foot) || layout.IsNearSurface(foot, Outside - 0.5f)) continue;
             lamps.Add(foot, -frame.Right);
         }
         return lamps;

@@ -19,7 +19,7 @@ internal sealed class RailPlan
         {
             float s = (i + 0.5f) * Resolution;
             var p = layout.Course.FrameAt(s).Offset(lateral);
-            _open[i] = layout.Clearance.DistanceToOtherPass(p, s, 2f * layout.Width) > 1f;
+            _open[i] = !layout.Clearance.IsNear(p, 1f, s, 2f * layout.Width);
         }
     }
 

@@ -3,16 +3,18 @@ using System.Numerics;
 namespace Furlong.Game.Race.World;
 
 /// <summary>
-/// Distances from ground points to the running surface of a course (a band <see cref="Width"/> wide
-/// to the right of its line), from the band's centre line sampled every couple of metres. Used at
-/// build time to keep scenery off the track and to find where a course crosses itself.
+/// How near ground points are to the running surface of a course (a band <see cref="Width"/> wide to
+/// the right of its line), from the band's centre line sampled every couple of metres and filed in a
+/// grid for quick nearby lookups. Used at build time to keep scenery off the track and to find where
+/// a course crosses itself.
 /// </summary>
 internal sealed class CourseClearance
 {
-    private const float SampleStep = 2f;
+    private const float SampleStep = 2f, CellSize = 16f;
     private readonly Vector2[] _centre;
     private readonly float[] _at;
     private readonly float _length;
+    private readonly Dictionary<(int, int), List<int>> _cells = new();
 
     public CourseClearance(CourseLine course, float width)
     {
@@ -27,6 +29,19 @@ internal sealed class CourseClearance
             var p = course.FrameAt(samples[i]).Offset(width / 2f);
             _centre[i] = new Vector2(p.X, p.Z);
         }
+        for (int i = 0; i < _centre.Length; i++)
+        {
+            var a = _centre[i];
+            var b = _centre[(i + 1) % _centre.Length];
+            var (x0, z0) = Cell(Vector2.Min(a, b));
+            var (x1, z1) = Cell(Vector2.Max(a, b));
+            for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                if (!_cells.TryGetValue((x, z), out var list)) _cells[(x, z)] = list = new List<int>();
+                list.Add(i);
+            }
+        }
     }
 
     public float Width { get; }
@@ -36,31 +51,33 @@ internal sealed class CourseClearance
     {
         var p = new Vector2(point.X, point.Z);
         float best = float.MaxValue;
-        int n = _centre.Length;
-        for (int i = 0; i < n; i++)
-        {
-            float d = DistanceToSegment(p, _centre[i], _centre[(i + 1) % n]);
-            if (d < best) best = d;
-        }
+        for (int i = 0; i < _centre.Length; i++) best = MathF.Min(best, SegmentDistance(p, i));
         return best - Width / 2f;
     }
 
     /// <summary>
-    /// Metres from <paramref name="point"/> to the running surface of any other pass of the course, one
-    /// more than <paramref name="skip"/> metres of course away from position <paramref name="s"/>.
+    /// True when the running surface comes within <paramref name="margin"/> of <paramref name="point"/>,
+    /// leaving out the stretch of course within <paramref name="skipSpan"/> metres of position
+    /// <paramref name="skipNear"/> (so a point on the track can ask about the other passes only).
     /// </summary>
-    public float DistanceToOtherPass(Vector3 point, float s, float skip)
+    public bool IsNear(Vector3 point, float margin, float skipNear = float.NaN, float skipSpan = 0f)
     {
         var p = new Vector2(point.X, point.Z);
-        float best = float.MaxValue;
-        int n = _centre.Length;
-        for (int i = 0; i < n; i++)
+        float reach = margin + Width / 2f;
+        var (x0, z0) = Cell(p - new Vector2(reach));
+        var (x1, z1) = Cell(p + new Vector2(reach));
+        for (int x = x0; x <= x1; x++)
+        for (int z = z0; z <= z1; z++)
         {
-            if (Near(_at[i], s, skip)) continue;
-            float d = DistanceToSegment(p, _centre[i], _centre[(i + 1) % n]);
-            if (d < best) best = d;
+            if (!_cells.TryGetValue((x, z), out var list)) continue;
+            for (int k = 0; k < list.Count; k++)
+            {
+                int i = list[k];
+                if (!float.IsNaN(skipNear) && Near(_at[i], skipNear, skipSpan)) continue;
+                if (SegmentDistance(p, i) < reach) return true;
+            }
         }
-        return best - Width / 2f;
+        return false;
     }
 
     /// <summary>True when the running surface comes within <paramref name="margin"/> of the ground rectangle.</summary>
@@ -77,27 +94,18 @@ internal sealed class CourseClearance
 
     /// <summary>
     /// True when another pass of the course (one more than <paramref name="skip"/> metres of course away)
-    /// comes within <paramref name="margin"/> of the running surface between <paramref name="from"/> and
-    /// <paramref name="to"/> (course positions, <paramref name="to"/> after <paramref name="from"/>).
+    /// comes within <paramref name="margin"/> of the running surface between course positions
+    /// <paramref name="from"/> and <paramref name="to"/>.
     /// </summary>
     public bool OtherPassNear(CourseLine course, float from, float to, float skip, float margin)
     {
-        var stretch = new List<Vector2>();
+        float middle = (from + to) / 2f, span = (to - from) / 2f + skip;
         for (float s = from; s <= to + 1e-3f; s += 1f)
-        {
-            var p = course.FrameAt(s).Offset(Width / 2f);
-            stretch.Add(new Vector2(p.X, p.Z));
-        }
-        float reach = Width + margin;
-        float middle = (from + to) / 2f, half = (to - from) / 2f + skip;
-        for (int i = 0; i < _centre.Length; i++)
-        {
-            if (Near(_at[i], middle, half)) continue;
-            for (int j = 0; j < stretch.Count; j++)
-                if (Vector2.DistanceSquared(_centre[i], stretch[j]) < reach * reach) return true;
-        }
+            if (IsNear(course.FrameAt(s).Offset(Width / 2f), margin + Width / 2f, middle, span)) return true;
         return false;
     }
+
+    private (int, int) Cell(Vector2 p) => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize));
 
     private bool Near(float s, float centre, float span)
     {
@@ -105,9 +113,10 @@ internal sealed class CourseClearance
         return MathF.Min(d, _length - d) <= span;
     }
 
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    private float SegmentDistance(Vector2 p, int i)
     {
-        var ab = b - a;
+        var a = _centre[i];
+        var ab = _centre[(i + 1) % _centre.Length] - a;
         float len2 = ab.LengthSquared();
         float t = len2 < 1e-9f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
         return Vector2.Distance(p, a + ab * t);

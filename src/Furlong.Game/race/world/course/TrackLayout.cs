@@ -77,6 +77,9 @@ public sealed class TrackLayout
     /// <summary>Metres from a ground point to the running surface (negative on it).</summary>
     public float DistanceToSurface(Vector3 point) => Clearance.DistanceToSurface(point);
 
+    /// <summary>True when the running surface comes within <paramref name="margin"/> metres of a ground point.</summary>
+    public bool IsNearSurface(Vector3 point, float margin) => Clearance.IsNear(point, margin);
+
     /// <summary>The middle of the course's bounding box (on the ground) and the radius of a circle round it.</summary>
     public (Vector3 Centre, float Radius) Extent()
     {

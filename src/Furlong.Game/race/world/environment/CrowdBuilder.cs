@@ -70,15 +70,15 @@ internal static class CrowdBuilder
         public void Add(MeshBuilder b, Vector3 seat, bool armsUp)
         {
             float k = Size;
-            b.Box(new Vector3(0.46f, 0.56f, 0.32f) * k, Shirt, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.42f * k, 0f)));
-            b.Box(new Vector3(0.26f, 0.28f, 0.26f) * k, Skin, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.86f * k, 0.02f)));
+            Shapes.Box(b, new Vector3(0.46f, 0.56f, 0.32f) * k, Shirt, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.42f * k, 0f)));
+            Shapes.Box(b, new Vector3(0.26f, 0.28f, 0.26f) * k, Skin, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.86f * k, 0.02f)));
             if (Hat is { } hat)
-                b.Box(new Vector3(0.32f, 0.08f, 0.34f) * k, hat, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 1.02f * k, 0.03f)));
+                Shapes.Box(b, new Vector3(0.32f, 0.08f, 0.34f) * k, hat, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 1.02f * k, 0.03f)));
             if (!armsUp) return;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var arm = Matrix4x4.CreateRotationZ(side * -0.35f) * Matrix4x4.CreateTranslation(seat + new Vector3(side * 0.3f * k, 0.98f * k, 0f));
-                b.Box(new Vector3(0.11f, 0.5f, 0.11f) * k, Shirt, arm);
+                Shapes.Box(b, new Vector3(0.11f, 0.5f, 0.11f) * k, Shirt, arm);
             }
         }
     }

@@ -46,7 +46,7 @@ internal static class MetropolisScenery
             b.Box(new Vector3(length, top, 1.5f), concrete.Scale(r % 2 == 0 ? 1f : 0.95f), Matrix4x4.CreateTranslation(x0 + length / 2f, top / 2f, z));
             for (float x = x0 + 1f; x < x0 + length - 1f; x += 1.1f)
                 if (s.Random.NextDouble() < 0.55)
-                    crowd.Box(new Vector3(0.5f, 0.7f, 0.4f), CrowdColour(s.Random), Matrix4x4.CreateTranslation(x, top + 0.35f, z));
+                    Shapes.Box(crowd, new Vector3(0.5f, 0.7f, 0.4f), CrowdColour(s.Random), Matrix4x4.CreateTranslation(x, top + 0.35f, z));
         }
         float back = front - 1.5f * rows;
         b.Box(new Vector3(length, 22f, 1f), concrete, Matrix4x4.CreateTranslation(x0 + length / 2f, 11f, back - 0.5f));

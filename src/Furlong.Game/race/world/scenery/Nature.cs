@@ -33,7 +33,7 @@ internal static class Nature
             var green = Color.Rgb(58 + f % 3 * 14, 140 + f % 2 * 22, 56);
             var frond = Matrix4x4.CreateTranslation(0f, 0f, 1.35f) * Matrix4x4.CreateRotationX(0.5f + f % 2 * 0.2f)
                         * Matrix4x4.CreateRotationY(a) * T(crown);
-            b.Box(new Vector3(0.7f, 0.06f, 2.7f), green, frond);
+            Shapes.Box(b, new Vector3(0.7f, 0.06f, 2.7f), green, frond);
         }
         for (int c = 0; c < 3; c++)
             b.Sphere(0.16f, 5, 3, Color.Rgb(110, 80, 40), T(crown + new Vector3(MathF.Sin(c * 2.1f) * 0.25f, -0.25f, MathF.Cos(c * 2.1f) * 0.25f)));

@@ -50,7 +50,7 @@ internal sealed class Scatter
     /// <summary>True when a prop of <paramref name="radius"/> at <paramref name="at"/> keeps clear of the course, the stand and bigger props placed before.</summary>
     public bool IsClear(Vector3 at, float radius, float margin = 2f)
     {
-        if (Layout.DistanceToSurface(at) < radius + margin) return false;
+        if (Layout.IsNearSurface(at, radius + margin)) return false;
         if (at.X > VenuePlan.StandMinX - radius - 6f && at.X < VenuePlan.StandMaxX + radius + 6f
             && at.Z < VenuePlan.StandFrontZ + radius + 6f && at.Z > VenuePlan.StandBackZ - 24f - radius) return false;
         for (int i = 0; i < _taken.Count; i++)

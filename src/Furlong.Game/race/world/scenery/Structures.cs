@@ -17,8 +17,8 @@ internal static class Structures
         for (int i = 0; i < bands; i++)
         {
             float y = band * (i + 0.5f);
-            b.Box(new Vector3(width, band * 0.55f, depth), glass, turn * T(foot + new Vector3(0f, y + band * 0.2f, 0f)));
-            b.Box(new Vector3(width * 1.02f, band * 0.45f, depth * 1.02f), wall, turn * T(foot + new Vector3(0f, y - band * 0.28f, 0f)));
+            Shapes.Box(b, new Vector3(width, band * 0.55f, depth), glass, turn * T(foot + new Vector3(0f, y + band * 0.2f, 0f)));
+            Shapes.Box(b, new Vector3(width * 1.02f, band * 0.45f, depth * 1.02f), wall, turn * T(foot + new Vector3(0f, y - band * 0.28f, 0f)));
         }
         if (spire) b.Cone(MathF.Min(width, depth) * 0.3f, height * 0.35f, 6, wall, T(foot + new Vector3(0f, height * 1.17f, 0f)));
     }
