@@ -16,7 +16,7 @@ public sealed class TrackPreviewController : Behaviour
 
     private readonly StringBuilder _caption = new();
     private SceneObject? _level;
-    private float _viewTime, _yaw = -35f, _pitch = 28f, _distance = 0.7f, _ride;
+    private float _viewTime, _yaw = -35f, _pitch = 28f, _distance = 1f, _ride;
     private int _shot;
 
     public required IReadOnlyList<TrackEntry> Tracks { get; init; }
@@ -29,6 +29,7 @@ public sealed class TrackPreviewController : Behaviour
     public View CurrentView { get; private set; }
     public bool Touring { get; private set; } = true;
     public LevelTrack? Shown { get; private set; }
+    public bool Night { get; private set; }
 
     protected override void Start() => ShowTrack(0);
 
@@ -40,6 +41,7 @@ public sealed class TrackPreviewController : Behaviour
         else if (Touring && _viewTime >= TourSeconds) ShowTrack(TrackIndex + 1);
         if (input.GetKeyDown(Key.V)) SetView((View)(((int)CurrentView + 1) % 3));
         if (input.GetKeyDown(Key.G) && Shown?.GateDoors is { } doors) { doors.Enabled = false; doors.Enabled = true; }
+        if (input.GetKeyDown(Key.N)) SetNight(!Night);
         for (int k = 0; k < 6; k++)
             if (input.GetKeyDown(Key.D1 + k) && Shown != null && k < Shown.FlyByPoints.Count)
             {
@@ -93,6 +95,17 @@ public sealed class TrackPreviewController : Behaviour
         WriteCaption();
     }
 
+    /// <summary>The night look the race's day/night variation gives: lamps on, no sun, a dark sky, rain.</summary>
+    private void SetNight(bool night)
+    {
+        Night = night;
+        Environment.StreetLights.SetActive(night);
+        Environment.directionLight.SetActive(!night);
+        Environment.Rain.SetActive(night);
+        Runtime.Render.SkyExposure = night ? 0.08f : 1f;
+        WriteCaption();
+    }
+
     private void Orbit(InputState input)
     {
         if (Shown?.Layout is not { } layout) return;
@@ -103,9 +116,11 @@ public sealed class TrackPreviewController : Behaviour
         }
         _distance = MathUtil.Clamp(_distance * (1f - input.ScrollDelta * 0.1f), 0.2f, 2.5f);
         if (Touring) _yaw += Time.DeltaTime * 6f;
+        // Look at the course leaning toward the finish and the grandstand, from no further than the haze allows.
         var (centre, radius) = layout.Extent();
+        var target = Vector3.Lerp(centre, Vector3.Zero, 0.35f);
         var look = MathUtil.FromEuler(_pitch, _yaw, 0f);
-        Camera.Transform.Position = centre - Vector3.Transform(Vector3.UnitZ, look) * radius * 1.5f * _distance;
+        Camera.Transform.Position = target - Vector3.Transform(Vector3.UnitZ, look) * MathF.Min(radius * 1.3f, 330f) * _distance;
         Camera.Transform.Rotation = look;
     }
 
@@ -129,8 +144,9 @@ public sealed class TrackPreviewController : Behaviour
             .Append("  ·  lap ").Append((int)(Shown?.Layout?.LapLength ?? 0f)).Append(" m, race ").Append((int)track.Length).Append(" m");
         if (track.HasHurdles) _caption.Append(", ").Append(track.HurdleDistances.Count).Append(" hurdles");
         _caption.Append("   [").Append(CurrentView);
+        if (Night) _caption.Append(", night");
         if (CurrentView == View.FlyBy && Shown != null && Shown.FlyByPoints.Count > 0) _caption.Append(' ').Append(_shot + 1);
-        _caption.Append("]   ←/→ course  V view  G gate  1-6 shots");
+        _caption.Append("]   ←/→ course  V view  G gate  N night  1-6 shots");
         Caption.SetText(_caption);
     }
 }

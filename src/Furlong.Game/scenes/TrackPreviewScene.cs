@@ -12,8 +12,9 @@ namespace Furlong.Game.Scenes;
 /// The development scene "TrackPreview": the race environment with one course at a time, seen from a
 /// free orbit, through the race's fly-by shots, or riding along a lane at horse height. Left/Right
 /// change the course (they also stop the tour, which otherwise moves on every
-/// <see cref="TrackPreviewController.TourSeconds"/> s), V changes the view, G opens the gate,
-/// 1 to 6 show a fly-by shot, dragging turns the orbit and the wheel zooms it.
+/// <see cref="TrackPreviewController.TourSeconds"/> s), V changes the view, G opens the gate, N
+/// switches between day and a rainy night, 1 to 6 show a fly-by shot, dragging turns the orbit and
+/// the wheel zooms it.
 /// </summary>
 public static class TrackPreviewScene
 {

@@ -16,7 +16,11 @@ internal static class CourseSurfaceBuilder
     public const float PostSpacing = 2.5f, ColliderPiece = 4f;
     public const float RailHeight = 1.08f, RailOutside = 0.2f;
 
+    /// <summary>The strip of beaten ground outside each rail.</summary>
+    public const float VergeWidth = 4f;
+
     private static readonly Color RailWhite = Color.Rgb(248, 248, 246);
+    private static readonly Color Verge = Color.Rgb(158, 144, 116);
     private static readonly float TurnStep = MathUtil.Rad(3f);
 
     public static void Build(TrackBuild build)
@@ -26,8 +30,10 @@ internal static class CourseSurfaceBuilder
         var root = build.Root.CreateChild("Course");
         var rails = new[] { new RailPlan(layout, -RailOutside), new RailPlan(layout, layout.Width + RailOutside) };
         float lap = layout.LapLength;
-        // A gentle rise round the lap keeps two passes of a figure of eight from drawing in one plane.
-        float Lift(float s) => 0.02f + 0.025f * (s / lap);
+        // Where the course crosses itself the two passes must not draw in one plane: the surface rises
+        // and falls gently round the lap, so the crossing passes lie a few centimetres apart.
+        float swell = layout.Entry.Shape == Content.TrackShape.FigureEight ? 0.06f : 0f;
+        float Lift(float s) => 0.02f + swell * (1f - MathF.Abs(2f * (s / lap) - 1f));
 
         int chunk = 0;
         for (float c = 0f; c < lap - 0.5f; c += ChunkLength, chunk++)
@@ -62,6 +68,9 @@ internal static class CourseSurfaceBuilder
             {
                 bars.Bar(course, run, rail.Lateral, RailHeight - 0.12f, RailHeight, 0.09f, RailWhite);
                 bars.Bar(course, run, rail.Lateral, 0.52f, 0.6f, 0.06f, RailWhite);
+                // The verge runs from the edge of the surface outward, on the rail's side.
+                float inner = rail.Lateral < 0f ? -0.4f - VergeWidth : rail.Lateral + 0.2f;
+                bars.Band(course, run, inner, inner + VergeWidth, _ => VenuePlan.VergeLevel, Verge, vTile: 8f);
             }
             run.Clear();
         }
@@ -115,7 +124,7 @@ internal static class CourseSurfaceBuilder
         var centre = Vector3.Zero;
         foreach (float s in at)
         {
-            var p = course.FrameAt(s).Offset(-1.2f, -0.15f);
+            var p = course.FrameAt(s).Offset(-1.2f, VenuePlan.LawnLevel);
             rim.Add(p);
             centre += p;
         }

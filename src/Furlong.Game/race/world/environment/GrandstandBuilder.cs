@@ -73,7 +73,11 @@ internal static class GrandstandBuilder
         float depth = VenuePlan.StandFrontZ + 1f - VenuePlan.StandBackZ;
         float tilt = MathF.Atan2(roofBack - roofFront, depth);
         var roof = Matrix4x4.CreateRotationX(-tilt) * Matrix4x4.CreateTranslation(CentreX, (roofFront + roofBack) / 2f, (VenuePlan.StandFrontZ + 1f + VenuePlan.StandBackZ) / 2f);
-        stand.Box(new Vector3(Length + 4f, 0.4f, depth / MathF.Cos(tilt)), White, roof);
+        const int stripes = 12;
+        float stripe = (Length + 4f) / stripes;
+        for (int i = 0; i < stripes; i++)
+            stand.Box(new Vector3(stripe, 0.4f, depth / MathF.Cos(tilt)), i % 2 == 0 ? White : Trim,
+                Matrix4x4.CreateTranslation(-(Length + 4f) / 2f + (i + 0.5f) * stripe, 0f, 0f) * roof);
         stand.Box(new Vector3(Length + 4.2f, 1.3f, 0.35f), Trim, Offset(CentreX, roofFront - 0.2f, VenuePlan.StandFrontZ + 1.1f));
         for (float x = VenuePlan.StandMinX + 2f; x <= VenuePlan.StandMaxX - 1f; x += 20f)
             stand.Cylinder(0.22f, 0.22f, roofFront, 8, White, Offset(x, roofFront / 2f, VenuePlan.StandFrontZ - 0.6f));

@@ -10,9 +10,6 @@ public static class RaceEnvironmentBuilder
 {
     public const float GroundSize = 2400f;
 
-    /// <summary>The land is drawn a little below the running surface (y = 0), so the two never fight for the same depth from afar.</summary>
-    public const float GroundLevel = -0.3f;
-
     public static RaceEnvironment Build(Runtime runtime, GameContent content)
     {
         if (content.Countries.Countries.Count > RaceTextures.CountryFlags.Count)
@@ -28,10 +25,12 @@ public static class RaceEnvironmentBuilder
         sun.Transform.LocalEulerAngles = new Vector3(48f, 62f, 0f);
 
         var ground = Parts.Mesh(root, "Ground",
-            new MeshBuilder().Plane(GroundSize, GroundSize, 24, Color.White, Matrix4x4.CreateTranslation(0f, GroundLevel, 0f), uvTile: 7f).ToMesh("ground"),
+            new MeshBuilder().Plane(GroundSize, GroundSize, 24, Color.White, Matrix4x4.CreateTranslation(0f, VenuePlan.GroundLevel, 0f), uvTile: 7f).ToMesh("ground"),
             materials.Ground).Owner;
 
+        Apron(root, materials);
         var stand = root.CreateChild("Grandstand");
+        stand.Transform.LocalPosition = new Vector3(0f, VenuePlan.ApronLevel, 0f);
         GrandstandBuilder.Build(stand, materials);
         var crowd = CrowdBuilder.Build(stand, materials, seed: 7);
         var flags = FlagBuilder.Build(stand, materials);
@@ -40,7 +39,7 @@ public static class RaceEnvironmentBuilder
         var lights = root.CreateChild("StreetLights");
         var apron = new StreetLamps();
         for (float x = VenuePlan.StandMinX + 10f; x <= VenuePlan.StandMaxX; x += 20f)
-            apron.Add(new Vector3(x, 0f, VenuePlan.StandFrontZ + 5.5f), Vector3.UnitZ);
+            apron.Add(new Vector3(x, VenuePlan.ApronLevel, VenuePlan.StandFrontZ + 5.5f), Vector3.UnitZ);
         apron.AddTo(lightBase, lights, materials, "Apron");
         lights.SetActive(false);
 
@@ -59,6 +58,15 @@ public static class RaceEnvironmentBuilder
             Flags = flags,
             Materials = materials,
         });
+    }
+
+    /// <summary>The paving round the stand, from under the home straight's outer verge to the car park behind.</summary>
+    private static void Apron(SceneObject root, RaceMaterials materials)
+    {
+        const float width = VenuePlan.ApronMaxX - VenuePlan.ApronMinX, depth = VenuePlan.ApronFrontZ - VenuePlan.ApronBackZ;
+        var at = Matrix4x4.CreateTranslation((VenuePlan.ApronMinX + VenuePlan.ApronMaxX) / 2f, VenuePlan.ApronLevel, (VenuePlan.ApronFrontZ + VenuePlan.ApronBackZ) / 2f);
+        var paving = new MeshBuilder().Plane(width, depth, 8, Color.Rgb(160, 154, 144), at);
+        Parts.Mesh(root, "Apron", paving.ToMesh("apron"), materials.Props);
     }
 
     private static void Daylight(RenderSettings render)

@@ -20,7 +20,7 @@ public sealed class RaceMaterials
     /// <summary>Mown grass inside the course.</summary>
     public Material Lawn { get; } = new("Lawn", Color.Rgb(236, 255, 226), RaceTextures.Grass);
 
-    public Material Water { get; } = new("Water", Color.Rgb(70, 150, 210)) { Emission = 0.15f };
+    public Material Water { get; } = new("Water", Color.Rgb(46, 118, 178)) { Emission = 0.05f };
 
     /// <summary>Lamp heads, board lights and the like, drawn at full colour.</summary>
     public Material Glow { get; } = new("Glow", Color.Rgb(255, 232, 170)) { Unlit = true, Emission = 1f };

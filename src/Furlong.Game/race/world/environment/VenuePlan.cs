@@ -12,4 +12,11 @@ public static class VenuePlan
 
     /// <summary>Free ground the layout keeps around the stand footprint.</summary>
     public const float StandMargin = 4f;
+
+    /// <summary>The paved apron the grandstand stands on, reaching under the home straight's outer side.</summary>
+    public const float ApronMinX = StandMinX - 30f, ApronMaxX = StandMaxX + 100f, ApronFrontZ = -8f, ApronBackZ = StandBackZ - 30f;
+
+    // Heights of the flat layers, far enough apart that distant views never mix them up. Horses run
+    // at 0; the running surface and its verges lie just above, the land and its props lower down.
+    public const float GroundLevel = -0.3f, LawnLevel = -0.15f, ApronLevel = -0.1f, WaterLevel = -0.02f, VergeLevel = 0f;
 }

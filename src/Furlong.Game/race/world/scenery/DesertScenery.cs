@@ -17,7 +17,7 @@ internal static class DesertScenery
                 Nature.Dune(s.At(at, Scatter.Layer.Backdrop), at, s.Range(30f, 60f), s.Range(6f, 16f), s.Range(0f, MathF.PI), Sand.Scale(s.Range(0.92f, 1.04f)));
             }
 
-        var skyline = s.Centre + new Vector3(-s.Radius * 0.3f, 0f, s.Radius + 200f);
+        var skyline = Scatter.OnGround(s.Centre + new Vector3(-s.Radius * 0.3f, 0f, s.Radius + 200f));
         for (int i = 0; i < 14; i++)
         {
             var at = skyline + new Vector3(s.Range(-110f, 110f), 0f, s.Range(-40f, 40f));

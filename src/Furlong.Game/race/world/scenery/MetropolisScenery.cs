@@ -32,8 +32,8 @@ internal static class MetropolisScenery
     /// <summary>A steep stand of many rows beyond the main grandstand, packed with spectators (from quality 1).</summary>
     private static void BigStand(Scatter s)
     {
-        const float x0 = VenuePlan.StandMaxX + 12f, length = 80f, front = VenuePlan.StandFrontZ - 2f;
-        var centre = new Vector3(x0 + length / 2f, 0f, front - 12f);
+        const float x0 = VenuePlan.StandMaxX + 12f, length = 80f, front = VenuePlan.StandFrontZ - 2f, floor = VenuePlan.ApronLevel;
+        var centre = new Vector3(x0 + length / 2f, floor, front - 12f);
         if (!s.IsClearFootprint(x0, x0 + length, front - 26f, front + 2f)) return;
         s.Take(centre, 45f);
         var b = s.At(centre);
@@ -43,20 +43,20 @@ internal static class MetropolisScenery
         for (int r = 0; r < rows; r++)
         {
             float top = 1.5f + r * 1.1f, z = front - 1.5f * (r + 0.5f);
-            b.Box(new Vector3(length, top, 1.5f), concrete.Scale(r % 2 == 0 ? 1f : 0.95f), Matrix4x4.CreateTranslation(x0 + length / 2f, top / 2f, z));
+            b.Box(new Vector3(length, top, 1.5f), concrete.Scale(r % 2 == 0 ? 1f : 0.95f), Matrix4x4.CreateTranslation(x0 + length / 2f, floor + top / 2f, z));
             for (float x = x0 + 1f; x < x0 + length - 1f; x += 1.1f)
                 if (s.Random.NextDouble() < 0.55)
-                    Shapes.Box(crowd, new Vector3(0.5f, 0.7f, 0.4f), CrowdColour(s.Random), Matrix4x4.CreateTranslation(x, top + 0.35f, z));
+                    Shapes.Box(crowd, new Vector3(0.5f, 0.7f, 0.4f), CrowdColour(s.Random), Matrix4x4.CreateTranslation(x, floor + top + 0.35f, z));
         }
         float back = front - 1.5f * rows;
-        b.Box(new Vector3(length, 22f, 1f), concrete, Matrix4x4.CreateTranslation(x0 + length / 2f, 11f, back - 0.5f));
-        b.Box(new Vector3(length + 4f, 0.6f, 1.5f * rows + 4f), Color.Rgb(40, 70, 140), Matrix4x4.CreateTranslation(x0 + length / 2f, 23f, front - 1.5f * rows / 2f + 1f));
+        b.Box(new Vector3(length, 22f, 1f), concrete, Matrix4x4.CreateTranslation(x0 + length / 2f, floor + 11f, back - 0.5f));
+        b.Box(new Vector3(length + 4f, 0.6f, 1.5f * rows + 4f), Color.Rgb(40, 70, 140), Matrix4x4.CreateTranslation(x0 + length / 2f, floor + 23f, front - 1.5f * rows / 2f + 1f));
     }
 
     /// <summary>A big board on legs inside the home straight, its lamps glowing in a grid.</summary>
     private static void ToteBoard(Scatter s)
     {
-        var at = new Vector3(-45f, 0f, 38f);
+        var at = Scatter.OnGround(new Vector3(-45f, 0f, 38f));
         if (!s.IsClear(at, 16f)) return;
         s.Take(at, 16f);
         var b = s.At(at);

@@ -19,10 +19,10 @@ internal static class MountainScenery
             if (s.AroundCourse(30f, 130f, 30f) is { } at)
             {
                 s.Take(at, 30f);
-                Nature.Hill(s.At(at, Scatter.Layer.Backdrop), at, s.Range(35f, 60f), s.Range(10f, 24f), Color.Rgb(150, 150, 92).Scale(s.Range(0.9f, 1.08f)));
+                Nature.Hill(s.At(at, Scatter.Layer.Backdrop), at, s.Range(35f, 60f), s.Range(10f, 24f), Color.Rgb(124, 140, 78).Scale(s.Range(0.9f, 1.08f)));
             }
 
-        var village = s.Centre + new Vector3(s.Radius * 0.7f, 0f, s.Radius + 45f);
+        var village = Scatter.OnGround(s.Centre + new Vector3(s.Radius * 0.7f, 0f, s.Radius + 45f));
         for (int i = 0; i < 10; i++)
         {
             var at = village + new Vector3(s.Range(-45f, 45f), 0f, s.Range(-20f, 20f));

@@ -27,20 +27,14 @@ internal static class PalaceScenery
             if (s.BesideCourse(3f, 40f, 3f) is { } at) Nature.Flowers(s.At(at, Scatter.Layer.Detail), at, s.Range(3f, 6f), s.Random);
     }
 
-    /// <summary>The palace on the first clear spot round the course, turned to face its middle.</summary>
+    /// <summary>The palace on the clear spot nearest the course on its far side (as the grandstand sees it), facing the course.</summary>
     private static void Palace(Scatter s)
     {
         const float radius = 58f;
-        for (int attempt = 0; attempt < 24; attempt++)
-        {
-            float a = MathF.Tau * attempt / 24f;
-            var at = s.Centre + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * (s.Radius + 70f);
-            if (!s.IsClear(at, radius)) continue;
-            s.Take(at, radius);
-            var toCentre = s.Centre - at;
-            Draw(s.At(at), at, MathF.Atan2(toCentre.X, toCentre.Z));
-            return;
-        }
+        if (s.NearestClear(bearing: 0f, radius) is not { } at) return;
+        s.Take(at, radius);
+        var toCentre = s.Centre - at;
+        Draw(s.At(at), at, MathF.Atan2(toCentre.X, toCentre.Z));
     }
 
     /// <summary>A two-storey arcaded pavilion with a great dome, four smaller domes and corner minarets; its front faces +Z before turning.</summary>

@@ -33,6 +33,23 @@ internal sealed class Scatter
     public RaceMaterials Materials => Build.Materials;
     public SceneObject Root => _root;
 
+    /// <summary>The point on the land below or above <paramref name="p"/>: props stand there (sunk a little where a lawn lies higher).</summary>
+    public static Vector3 OnGround(Vector3 p) => p with { Y = VenuePlan.GroundLevel };
+
+    /// <summary>The nearest clear spot for a prop of <paramref name="radius"/>, searching outward from the course on bearings nearest <paramref name="bearing"/> first, or null.</summary>
+    public Vector3? NearestClear(float bearing, float radius)
+    {
+        for (float reach = radius; reach < Radius + 3f * radius; reach += 10f)
+        for (int k = 0; k < 13; k++)
+        {
+            float a = bearing + (k % 2 == 0 ? 1f : -1f) * ((k + 1) / 2) * MathF.PI / 12f;
+            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var at = OnGround(Centre + dir * reach);
+            if (IsClear(at, radius)) return at;
+        }
+        return null;
+    }
+
     /// <summary>The middle of the course and the radius of a circle round it.</summary>
     public Vector3 Centre { get; }
     public float Radius { get; }
@@ -71,7 +88,7 @@ internal sealed class Scatter
         {
             var frame = Layout.FrameAt(Range(0f, Layout.LapLength));
             float off = Range(near, far);
-            var at = frame.Offset(off >= 0f ? Layout.Width + off : off);
+            var at = OnGround(frame.Offset(off >= 0f ? Layout.Width + off : off));
             if (IsClear(at, radius)) return at;
         }
         return null;
@@ -83,7 +100,7 @@ internal sealed class Scatter
         for (int i = 0; i < tries; i++)
         {
             float a = Range(0f, MathF.Tau), d = Radius + Range(near, far);
-            var at = Centre + new Vector3(MathF.Sin(a) * d, 0f, MathF.Cos(a) * d);
+            var at = OnGround(Centre + new Vector3(MathF.Sin(a) * d, 0f, MathF.Cos(a) * d));
             if (IsClear(at, radius)) return at;
         }
         return null;

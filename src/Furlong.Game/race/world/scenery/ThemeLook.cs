@@ -10,12 +10,12 @@ internal static class ThemeLook
 
     private static Look For(TrackTheme theme) => theme switch
     {
-        TrackTheme.Desert => new(Color.Rgb(86, 156, 228), Color.Rgb(242, 226, 198), Color.Rgb(128, 122, 118), Color.Rgb(255, 246, 232), Color.Rgb(226, 255, 210), true),
-        TrackTheme.Mountains => new(Color.Rgb(64, 136, 224), Color.Rgb(212, 226, 242), Color.Rgb(116, 122, 140), Color.Rgb(236, 240, 206), Color.Rgb(236, 255, 222), false),
-        TrackTheme.Metropolis => new(Color.Rgb(80, 148, 228), Color.Rgb(214, 226, 238), Color.Rgb(120, 124, 138), Color.Rgb(230, 246, 220), Color.Rgb(236, 255, 226), false),
-        TrackTheme.Tropical => new(Color.Rgb(44, 150, 232), Color.Rgb(196, 234, 242), Color.Rgb(112, 128, 134), Color.Rgb(206, 250, 196), Color.Rgb(220, 255, 206), false),
-        TrackTheme.Palace => new(Color.Rgb(98, 158, 226), Color.Rgb(246, 226, 198), Color.Rgb(130, 122, 120), Color.Rgb(246, 244, 206), Color.Rgb(236, 255, 214), false),
-        _ => new(Color.Rgb(70, 150, 236), Color.Rgb(206, 232, 246), Color.Rgb(114, 124, 136), Color.Rgb(214, 252, 204), Color.Rgb(226, 255, 214), false),
+        TrackTheme.Desert => new(Color.Rgb(86, 156, 228), Color.Rgb(238, 220, 190), Color.Rgb(128, 122, 118), Color.Rgb(255, 214, 160), Color.Rgb(176, 222, 146), true),
+        TrackTheme.Mountains => new(Color.Rgb(64, 136, 224), Color.Rgb(212, 226, 242), Color.Rgb(116, 122, 140), Color.Rgb(196, 196, 136), Color.Rgb(172, 214, 144), false),
+        TrackTheme.Metropolis => new(Color.Rgb(80, 148, 228), Color.Rgb(214, 226, 238), Color.Rgb(120, 124, 138), Color.Rgb(164, 198, 134), Color.Rgb(180, 220, 154), false),
+        TrackTheme.Tropical => new(Color.Rgb(44, 150, 232), Color.Rgb(196, 234, 242), Color.Rgb(112, 128, 134), Color.Rgb(144, 200, 122), Color.Rgb(166, 218, 144), false),
+        TrackTheme.Palace => new(Color.Rgb(98, 158, 226), Color.Rgb(246, 226, 198), Color.Rgb(130, 122, 120), Color.Rgb(204, 198, 134), Color.Rgb(174, 214, 144), false),
+        _ => new(Color.Rgb(70, 150, 236), Color.Rgb(206, 232, 246), Color.Rgb(114, 124, 136), Color.Rgb(152, 202, 124), Color.Rgb(170, 216, 148), false),
     };
 
     public static void Apply(RenderSettings render, RaceEnvironment environment, TrackEntry track)

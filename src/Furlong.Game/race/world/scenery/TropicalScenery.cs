@@ -36,34 +36,34 @@ internal static class TropicalScenery
     /// <summary>Water filling most of the infield, ringed by a sandy shore, with two palm islands.</summary>
     private static void Lagoon(Scatter s)
     {
+        const float shore = -9f, waterEdge = -14f;
         var layout = s.Layout;
         var rim = new List<Vector3>();
-        var shore = new List<Vector3>();
         var centre = Vector3.Zero;
-        for (float d = 0f; d < layout.LapLength; d += 8f)
+        var along = layout.Course.Samples(0f, layout.LapLength, 8f, 0.08f);
+        foreach (float d in along)
         {
-            var f = layout.FrameAt(d);
-            rim.Add(f.Offset(-14f, -0.05f));
-            shore.Add(f.Offset(-9f, -0.1f));
+            var f = layout.Course.FrameAt(d);
+            rim.Add(f.Offset(waterEdge, VenuePlan.WaterLevel));
             centre += f.Position;
         }
         centre /= rim.Count;
         var water = new StripWriter();
-        water.Fan(centre with { Y = -0.05f }, rim, Color.White, uvTile: 10f);
+        water.Fan(centre with { Y = VenuePlan.WaterLevel }, rim, Color.White, uvTile: 10f);
         Parts.Mesh(s.Root, "Lagoon", water.ToMesh(layout.Entry.Id + " lagoon"), s.Materials.Water);
         var sand = new StripWriter();
-        sand.Fan(centre with { Y = -0.1f }, shore, Color.Rgb(236, 214, 160), uvTile: 10f);
+        sand.Band(layout.Course, along, waterEdge, shore, _ => VenuePlan.WaterLevel, Color.Rgb(236, 214, 160), vTile: 10f);
         Parts.Mesh(s.Root, "Shore", sand.ToMesh(layout.Entry.Id + " shore"), s.Materials.Props);
         s.Take(centre, Vector3.Distance(centre, rim[0]) * 0.6f);
 
         var (_, radius) = layout.Extent();
         for (int i = -1; i <= 1; i += 2)
         {
-            var island = centre + new Vector3(i * radius * 0.3f, 0f, 0f);
+            var island = Scatter.OnGround(centre + new Vector3(i * radius * 0.3f, 0f, 0f));
             var b = s.At(island);
-            Nature.Hill(b, island, 9f, 1.6f, Color.Rgb(236, 214, 160));
+            Nature.Hill(b, island, 9f, 2.2f, Color.Rgb(236, 214, 160));
             for (int p = 0; p < 3; p++)
-                Nature.Palm(b, island + new Vector3(s.Range(-4f, 4f), 0.8f, s.Range(-3f, 3f)), s.Range(6f, 9f), s.Random);
+                Nature.Palm(b, island + new Vector3(s.Range(-4f, 4f), 1.6f, s.Range(-3f, 3f)), s.Range(6f, 9f), s.Random);
         }
     }
 }
