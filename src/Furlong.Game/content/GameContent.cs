@@ -8,13 +8,12 @@ namespace Furlong.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
-    /// <summary>Coats and rider models the models offer (the tables index into them).</summary>
-    public const int CoatCount = 6;
-    public const int RiderModelCount = 5;
 
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
+    public required UpgradeTable Upgrades { get; init; }
+    public required MenuTable Menu { get; init; }
     public required TrackTable Tracks { get; init; }
 
     public static GameContent Load()
@@ -24,11 +23,15 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
+            Upgrades = ContentReader.Read<UpgradeTable>(UpgradeTable.File),
+            Menu = ContentReader.Read<MenuTable>(MenuTable.File),
             Tracks = ContentReader.Read<TrackTable>(TrackTable.File),
         };
         content.Countries.Validate();
-        content.Horses.Validate(CoatCount);
-        content.Jockeys.Validate(RiderModelCount);
+        content.Horses.Validate(Models.CoatPalette.Coats.Count);
+        content.Jockeys.Validate(Models.HumanBuild.Riders.Count);
+        content.Upgrades.Validate(content.Horses.Count);
+        content.Menu.Validate(content.Horses.Count);
         content.Tracks.Validate(content.Countries.Countries.Count, TrackLayout.Check);
         return content;
     }

@@ -15,14 +15,23 @@ public static class SceneCatalog
         {
             var name = SceneNames.BuildList[i];
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
-            registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
+            registry.Add(name, i, BuilderFor(name, content), aliases);
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
         registry.Add(TrackPreviewScene.Name, null, rt => TrackPreviewScene.Build(rt, content));
         RenderCheckScene.Register(registry);
+        registry.Add(PaddockScene.Name, null, PaddockScene.Build);
+        registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
         return registry;
     }
+
+    private static Engine.Scenes.SceneBuilder BuilderFor(string name, GameContent content) => name switch
+    {
+        SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
+        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
+        _ => rt => BuildPlaceholder(rt, name),
+    };
 
     /// <summary>A camera over an empty stage, until the scene's own builder exists.</summary>
     private static void BuildPlaceholder(Runtime runtime, string name)

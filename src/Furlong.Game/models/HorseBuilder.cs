@@ -1,0 +1,130 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Animation;
+using Furlong.Engine.Rendering;
+using J = Furlong.Game.Models.HorseJoints;
+
+namespace Furlong.Game.Models;
+
+/// <summary>
+/// Builds a horse from primitives: a root object at ground level (the one physics and paths move)
+/// with the joint tree below it, one renderer per joint, the saddle, reins and the anchors.
+/// Standing height at the withers is about 1.6 m; the horse faces +Z.
+/// </summary>
+public static class HorseBuilder
+{
+    private const float BodyHeight = 1.30f;
+
+    public static HorseModel Build(Runtime runtime, string name, Material? coat = null, SceneObject? parent = null)
+    {
+        coat ??= CoatPalette.CreateMaterial(CoatPalette.Coats[0]);
+        var root = runtime.CreateObject(name, parent);
+        var model = root.AddComponent<HorseModel>();
+
+        var body = Joint(root, J.Names[J.Body], new Vector3(0, BodyHeight, 0), Quaternion.Identity);
+        model.BodyRenderer = Draw(model, body, HorseParts.Body());
+        var cloth = body.CreateChild("SaddleCloth");
+        model.SaddleClothRenderer = cloth.AddComponent(new MeshRenderer
+        {
+            Mesh = HorseParts.SaddleCloth(),
+            Material = new Material("Saddle cloth", SilksPalette.BootsStripColor[0]),
+        });
+
+        var neck = Joint(body, J.Names[J.Neck], new Vector3(0, 0.22f, 0.72f), MathUtil.FromEuler(38f, 0, 0));
+        Draw(model, neck, HorseParts.Neck());
+        var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
+        Draw(model, head, HorseParts.Head());
+        var earMesh = HorseParts.Ear();
+        Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh);
+        Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh);
+        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), HorseParts.Tail());
+
+        BuildLegs(model, body);
+        BuildAnchors(model, root, body, neck, head);
+
+        model.Rig = Rig.FromNames(root, J.Names);
+        model.Animator = root.AddComponent<Animator>();
+        model.Animator.Rig = model.Rig;
+        model.Animator.Controller = HorseAnimator.Create();
+
+        model.Character = root.AddComponent<CharacterData>();
+        model.Character.mesh = model.BodyRenderer;
+        model.SetCoat(coat);
+        return model;
+    }
+
+    private static void BuildLegs(HorseModel model, SceneObject body)
+    {
+        var frontUpper = HorseParts.FrontUpper();
+        var hindUpper = HorseParts.HindUpper();
+        var frontLower = HorseParts.Lower(0.47f, hind: false);
+        var hindLower = HorseParts.Lower(0.515f, hind: true);
+        var hoof = HorseParts.Hoof();
+        for (var leg = J.Leg.FrontLeft; leg <= J.Leg.HindRight; leg++)
+        {
+            bool front = J.IsFront(leg);
+            float side = leg is J.Leg.FrontLeft or J.Leg.HindLeft ? -1f : 1f;
+            var hip = front ? new Vector3(side * 0.21f, -0.12f, 0.56f) : new Vector3(side * 0.22f, -0.04f, -0.60f);
+            var upper = Joint(body, J.Names[J.Upper(leg)], hip, MathUtil.FromEuler(front ? 0f : 8f, 0, 0));
+            Draw(model, upper, front ? frontUpper : hindUpper);
+            var lower = Joint(upper, J.Names[J.Lower(leg)], new Vector3(0, front ? -0.46f : -0.50f, 0), MathUtil.FromEuler(front ? 0f : -8f, 0, 0));
+            Draw(model, lower, front ? frontLower : hindLower);
+            Draw(model, Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -0.47f : -0.515f, 0), Quaternion.Identity), hoof);
+        }
+    }
+
+    private static void BuildAnchors(HorseModel model, SceneObject root, SceneObject body, SceneObject neck, SceneObject head)
+    {
+        model.Saddle = Anchor(body, HorseAnchors.Saddle, new Vector3(0, 0.50f, 0f));
+        model.StirrupLeft = Anchor(body, HorseAnchors.StirrupLeft, new Vector3(-0.44f, 0.16f, 0.09f));
+        model.StirrupRight = Anchor(body, HorseAnchors.StirrupRight, new Vector3(0.44f, 0.16f, 0.09f));
+        model.KneeHintLeft = Anchor(body, HorseAnchors.KneeHintLeft, new Vector3(-0.60f, 0.55f, 1.10f));
+        model.KneeHintRight = Anchor(body, HorseAnchors.KneeHintRight, new Vector3(0.60f, 0.55f, 1.10f));
+
+        // Hands are placed in the body's frame, then carried by the neck so they follow its pumping.
+        model.ReinHandLeft = Anchor(body, HorseAnchors.ReinHandLeft, new Vector3(-0.12f, 0.58f, 0.62f));
+        model.ReinHandRight = Anchor(body, HorseAnchors.ReinHandRight, new Vector3(0.12f, 0.58f, 0.62f));
+        model.ReinHandLeft.Owner.SetParent(neck, worldPositionStays: true);
+        model.ReinHandRight.Owner.SetParent(neck, worldPositionStays: true);
+
+        var bit = Anchor(head, HorseAnchors.Bit, new Vector3(0, -0.05f, 0.48f));
+        var reins = root.CreateChild("Reins");
+        var strap = reins.AddComponent<ReinStrap>();
+        strap.Bit = bit;
+        strap.HandLeft = model.ReinHandLeft;
+        strap.HandRight = model.ReinHandRight;
+        Draw(model, reins, HorseParts.Reins());
+
+        Anchor(root, HorseAnchors.MountLeft, new Vector3(-1.0f, 0, 0.1f));
+        Anchor(root, HorseAnchors.MountRight, new Vector3(1.0f, 0, 0.1f));
+        Anchor(root, HorseAnchors.HorseCamTarget, new Vector3(0, 1.7f, 0.2f));
+        Anchor(root, HorseAnchors.HeadCameraTarget, new Vector3(0, 2.3f, 0.9f));
+        Anchor(root, HorseAnchors.SideCameraTarget, new Vector3(3.5f, 1.8f, 0.6f));
+        Anchor(root, HorseAnchors.OppositeSideCameraTarget, new Vector3(-3.5f, 1.8f, 0.6f));
+        Anchor(root, HorseAnchors.UpperCamTarget, new Vector3(0, 5.5f, -4.5f));
+        Anchor(root, HorseAnchors.SideArrowTarget, new Vector3(0.9f, 2.7f, 0));
+        Anchor(root, HorseAnchors.UpArrowTarget, new Vector3(0, 3.1f, 0));
+    }
+
+    private static SceneObject Joint(SceneObject parent, string name, Vector3 position, Quaternion rotation)
+    {
+        var joint = parent.CreateChild(name);
+        joint.Transform.LocalPosition = position;
+        joint.Transform.LocalRotation = rotation;
+        return joint;
+    }
+
+    private static Transform Anchor(SceneObject parent, string name, Vector3 position)
+    {
+        var anchor = parent.CreateChild(name);
+        anchor.Transform.LocalPosition = position;
+        return anchor.Transform;
+    }
+
+    private static MeshRenderer Draw(HorseModel model, SceneObject joint, Mesh mesh)
+    {
+        var renderer = joint.AddComponent(new MeshRenderer { Mesh = mesh });
+        model.AddCoatRenderer(renderer);
+        return renderer;
+    }
+}

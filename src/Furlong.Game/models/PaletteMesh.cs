@@ -1,0 +1,63 @@
+using System.Numerics;
+using Furlong.Engine.Rendering;
+
+namespace Furlong.Game.Models;
+
+/// <summary>
+/// Builds a faceted mesh whose parts take their colour from one texel of a palette texture: each
+/// part's texture coordinates all point at the centre of its swatch. A model drawn this way needs
+/// one material, and swapping the palette texture recolours every part (coats, silks).
+/// Vertex colours only shade (1 = the swatch as is).
+/// </summary>
+internal sealed class PaletteMesh
+{
+    public const int Swatches = 16;
+
+    private readonly MeshBuilder _builder = new();
+    private readonly List<(int Start, int Swatch)> _parts = new();
+
+    public static Vector2 SwatchUv(int swatch) => new((swatch + 0.5f) / Swatches, 0.5f);
+
+    public PaletteMesh Box(int swatch, Vector3 size, Matrix4x4 at, float shade = 1f) =>
+        Part(swatch, () => _builder.Box(size, Shade(shade), at));
+
+    public PaletteMesh Ball(int swatch, Vector3 radii, Matrix4x4 at, int segments = 8, int rings = 6, float shade = 1f) =>
+        Part(swatch, () => _builder.Sphere(1f, segments, rings, Shade(shade), Matrix4x4.CreateScale(radii) * at));
+
+    /// <summary>A tapered tube along the local Y axis of <paramref name="at"/>, centred on its origin.</summary>
+    public PaletteMesh Tube(int swatch, float radiusBottom, float radiusTop, float length, Matrix4x4 at, int segments = 7, float shade = 1f, bool caps = true) =>
+        Part(swatch, () => _builder.Cylinder(radiusBottom, radiusTop, length, segments, Shade(shade), at, caps));
+
+    public PaletteMesh Cone(int swatch, float radius, float length, Matrix4x4 at, int segments = 6, float shade = 1f) =>
+        Part(swatch, () => _builder.Cone(radius, length, segments, Shade(shade), at));
+
+    public PaletteMesh Capsule(int swatch, float radius, float length, Matrix4x4 at, int segments = 8, float shade = 1f) =>
+        Part(swatch, () => _builder.Capsule(radius, length, segments, Shade(shade), at));
+
+    public Mesh ToMesh(string name)
+    {
+        var mesh = _builder.ToMesh(name);
+        for (int p = 0; p < _parts.Count; p++)
+        {
+            int end = p + 1 < _parts.Count ? _parts[p + 1].Start : mesh.VertexCount;
+            var uv = SwatchUv(_parts[p].Swatch);
+            for (int v = _parts[p].Start; v < end; v++) mesh.Uvs[v] = uv;
+        }
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    private PaletteMesh Part(int swatch, Action build)
+    {
+        if ((uint)swatch >= Swatches) throw new ArgumentOutOfRangeException(nameof(swatch));
+        _parts.Add((_builder.VertexCount, swatch));
+        build();
+        return this;
+    }
+
+    private static Color Shade(float s) => new(s, s, s);
+
+    /// <summary>Scale, then Euler turn (degrees), then move: the placement of a part in its joint's space.</summary>
+    public static Matrix4x4 At(float x, float y, float z, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
+        Matrix4x4.CreateFromQuaternion(Furlong.Engine.MathUtil.FromEuler(pitch, yaw, roll)) * Matrix4x4.CreateTranslation(x, y, z);
+}
