@@ -15,6 +15,8 @@ public sealed class TrackPreviewController : Behaviour
     public enum View { Orbit, FlyBy, Ride }
 
     private readonly StringBuilder _caption = new();
+    private readonly List<Engine.Rendering.Material> _coats = Models.CoatPalette.CreateMaterials();
+    private List<Engine.Locomotion.HorseController> _field = new();
     private SceneObject? _level;
     private float _viewTime, _yaw = -35f, _pitch = 28f, _distance = 1f, _ride;
     private int _shot;
@@ -30,6 +32,7 @@ public sealed class TrackPreviewController : Behaviour
     public bool Touring { get; private set; } = true;
     public LevelTrack? Shown { get; private set; }
     public bool Night { get; private set; }
+    public bool FieldRunning { get; private set; }
 
     protected override void Start() => ShowTrack(0);
 
@@ -40,7 +43,12 @@ public sealed class TrackPreviewController : Behaviour
         else if (input.GetKeyDown(Key.Left)) { Touring = false; ShowTrack(TrackIndex - 1); }
         else if (Touring && _viewTime >= TourSeconds) ShowTrack(TrackIndex + 1);
         if (input.GetKeyDown(Key.V)) SetView((View)(((int)CurrentView + 1) % 3));
-        if (input.GetKeyDown(Key.G) && Shown?.GateDoors is { } doors) { doors.Enabled = false; doors.Enabled = true; }
+        if (input.GetKeyDown(Key.G) && Shown?.GateDoors is { } doors)
+        {
+            doors.Enabled = true;
+            TrackPreviewField.Start(_field);
+            FieldRunning = true;
+        }
         if (input.GetKeyDown(Key.N)) SetNight(!Night);
         for (int k = 0; k < 6; k++)
             if (input.GetKeyDown(Key.D1 + k) && Shown != null && k < Shown.FlyByPoints.Count)
@@ -68,6 +76,8 @@ public sealed class TrackPreviewController : Behaviour
         _level.AddComponent<PreviewLevel>();
         Shown = _level.AddComponent(new LevelTrack { Track = Tracks[TrackIndex], Environment = Environment });
         _level.SetActive(true);
+        _field = TrackPreviewField.Build(Runtime, Shown, _coats);
+        FieldRunning = false;
         SetView(CurrentView);
     }
 
@@ -124,14 +134,24 @@ public sealed class TrackPreviewController : Behaviour
         Camera.Transform.Rotation = look;
     }
 
-    /// <summary>Rides the middle lane from the gate at a gallop, looking down the lane.</summary>
+    /// <summary>Rides the middle lane from the gate at a gallop, looking down the lane; once the field runs, rides beside its middle horse.</summary>
     private void Ride()
     {
         if (Shown?.Layout is not { } layout) return;
-        _ride = (_ride + Time.DeltaTime * RideSpeed) % layout.LapLength;
         const int lane = TrackLayout.MaxLanes / 2;
-        var eye = layout.LanePoint(lane, _ride, RideHeight);
-        var ahead = layout.LanePoint(lane, _ride + 25f, 1.6f);
+        Vector3 eye, ahead;
+        if (FieldRunning && lane < _field.Count)
+        {
+            var horse = _field[lane].Transform;
+            eye = horse.Position - horse.Forward * 6.5f + horse.Right * 2.2f + new Vector3(0f, RideHeight + 0.4f, 0f);
+            ahead = horse.Position + horse.Forward * 8f + new Vector3(0f, 1.2f, 0f);
+        }
+        else
+        {
+            _ride = (_ride + Time.DeltaTime * RideSpeed) % layout.LapLength;
+            eye = layout.LanePoint(lane, _ride, RideHeight);
+            ahead = layout.LanePoint(lane, _ride + 25f, 1.6f);
+        }
         Camera.Transform.Position = eye;
         Camera.Transform.Rotation = MathUtil.LookRotation(ahead - eye, Vector3.UnitY);
     }

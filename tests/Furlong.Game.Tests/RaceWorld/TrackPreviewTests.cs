@@ -51,6 +51,29 @@ public sealed class TrackPreviewTests : IDisposable
         Assert.InRange(camera.Transform.Position.Y, 2f, 2.6f);
     }
 
+    [Fact]
+    public void The_gate_key_opens_the_gate_and_the_field_gallops_off_down_its_lanes()
+    {
+        _game.Runtime.Scenes.ActivateNow(TrackPreviewScene.Name);
+        _game.Host.RunFrames(2);
+        var preview = _game.Runtime.FindFirst<TrackPreviewController>()!;
+        var track = preview.Shown!;
+        var horses = track.Owner.Find("Field")!.Children;
+        Assert.Equal(TrackLayout.MaxLanes, horses.Count);
+        var starts = horses.Select(h => h.Transform.Position).ToList();
+
+        Press(Key.G);
+        _game.Host.RunSeconds(3f);
+
+        Assert.Equal(1f, track.GateDoors!.Openness);
+        for (int lane = 0; lane < horses.Count; lane++)
+        {
+            var at = horses[lane].Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(at, starts[lane]) > 20f, $"horse {lane} is still near the gate");
+            Assert.True(track.Layout!.DistanceToSurface(at) < 0f, $"horse {lane} left the running surface");
+        }
+    }
+
     private void Press(Key key)
     {
         _game.Runtime.Input.SetKey(key, true);
