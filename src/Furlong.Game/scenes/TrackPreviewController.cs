@@ -29,7 +29,7 @@ public sealed class TrackPreviewController : Behaviour
 
     public int TrackIndex { get; private set; }
     public View CurrentView { get; private set; }
-    public bool Touring { get; private set; } = true;
+    public bool Touring { get; private set; }
     public LevelTrack? Shown { get; private set; }
     public bool Night { get; private set; }
     public bool FieldRunning { get; private set; }
@@ -42,6 +42,7 @@ public sealed class TrackPreviewController : Behaviour
         if (input.GetKeyDown(Key.Right)) { Touring = false; ShowTrack(TrackIndex + 1); }
         else if (input.GetKeyDown(Key.Left)) { Touring = false; ShowTrack(TrackIndex - 1); }
         else if (Touring && _viewTime >= TourSeconds) ShowTrack(TrackIndex + 1);
+        if (input.GetKeyDown(Key.T)) Touring = !Touring;
         if (input.GetKeyDown(Key.V)) SetView((View)(((int)CurrentView + 1) % 3));
         if (input.GetKeyDown(Key.G) && Shown?.GateDoors is { } doors)
         {
@@ -166,7 +167,7 @@ public sealed class TrackPreviewController : Behaviour
         _caption.Append("   [").Append(CurrentView);
         if (Night) _caption.Append(", night");
         if (CurrentView == View.FlyBy && Shown != null && Shown.FlyByPoints.Count > 0) _caption.Append(' ').Append(_shot + 1);
-        _caption.Append("]   ←/→ course  V view  G gate  N night  1-6 shots");
+        _caption.Append("]   ←/→ course  T tour  V view  G gate  N night  1-6 shots");
         Caption.SetText(_caption);
     }
 }

@@ -11,8 +11,8 @@ namespace Furlong.Game.Scenes;
 /// <summary>
 /// The development scene "TrackPreview": the race environment with one course at a time, seen from a
 /// free orbit, through the race's fly-by shots, or riding along a lane at horse height. Left/Right
-/// change the course (they also stop the tour, which otherwise moves on every
-/// <see cref="TrackPreviewController.TourSeconds"/> s), V changes the view, G opens the gate and
+/// change the course, T starts or stops a tour that moves on every
+/// <see cref="TrackPreviewController.TourSeconds"/> s (a course key stops it), V changes the view, G opens the gate and
 /// lets the field of ridden horses go, N
 /// switches between day and a rainy night, 1 to 6 show a fly-by shot, dragging turns the orbit and
 /// the wheel zooms it.

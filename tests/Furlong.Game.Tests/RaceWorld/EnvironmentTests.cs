@@ -39,9 +39,26 @@ public sealed class EnvironmentTests : IDisposable
         var drawnWithTrack = _stage.Runtime.Render.AllRenderers.Where(r => r.Material == Environment.TrackMat).ToList();
         Assert.NotEmpty(drawnWithTrack);
         Assert.All(drawnWithTrack, r => Assert.True(r.Owner.IsChildOf(track.Owner)));
-        var flags = _stage.Runtime.Render.AllRenderers.Where(r => System.Text.RegularExpressions.Regex.IsMatch(r.Owner.Name, @"^Flag \d+$")).ToList();
-        Assert.True(flags.Count >= 4);
-        Assert.All(flags, f => Assert.Same(Environment.FlagMaterial, f.Material));
+    }
+
+    [Fact]
+    public void Every_flag_shows_the_shared_flag_material_and_ripples_without_drifting()
+    {
+        var cloth = Environment.Flags.Cloth!;
+        var drawn = Assert.Single(_stage.Runtime.Render.AllRenderers, r => r.Mesh == cloth);
+        Assert.Same(Environment.FlagMaterial, drawn.Material);
+        Assert.True(cloth.VertexCount >= 4 * 36, "fewer than four flags");
+
+        var rest = cloth.Positions.ToArray();
+        int version = cloth.Version;
+        float largest = 0f;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            _stage.Step();
+            for (int i = 0; i < rest.Length; i++) largest = MathF.Max(largest, Vector3.Distance(rest[i], cloth.Positions[i]));
+        }
+        Assert.True(cloth.Version > version);
+        Assert.InRange(largest, 0.05f, Environment.Flags.Amplitude + 1e-4f);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class TrackPreviewTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_preview_changes_course_on_a_key_and_leaves_nothing_of_the_last_one_behind()
+    public void The_preview_changes_course_on_a_key_or_on_tour_and_leaves_nothing_of_the_last_one_behind()
     {
         _game.Runtime.Scenes.ActivateNow(TrackPreviewScene.Name);
         _game.Host.RunFrames(2);
@@ -23,13 +23,17 @@ public sealed class TrackPreviewTests : IDisposable
 
         Press(Key.Right);
         Assert.Equal(1, preview.TrackIndex);
-        Assert.False(preview.Touring);
         Assert.Single(_game.Runtime.FindAll<LevelTrack>());
         Assert.DoesNotContain(lamps.Children, lamp => lamp.Name.StartsWith(first.Track!.Id, StringComparison.Ordinal));
-
         Press(Key.Left);
         Press(Key.Left);
         Assert.Equal(GameRuntime.Content.Tracks.Count - 1, preview.TrackIndex);
+
+        Press(Key.T);
+        _game.Host.RunSeconds(TrackPreviewController.TourSeconds + 0.1f);
+        Assert.Equal(0, preview.TrackIndex);
+        Press(Key.Right);
+        Assert.False(preview.Touring);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ internal static class HurdleBuilder
     private static SceneObject Part(SceneObject hurdle, TrackBuild build, string name, Mesh mesh, Vector3 at, Vector3 size,
         ColliderData.Type type, float mass)
     {
-        var renderer = Parts.Mesh(hurdle, name, mesh, build.Materials.Props, isStatic: false, drawDistance: 180f);
+        var renderer = Parts.Mesh(hurdle, name, mesh, build.Materials.Props, isStatic: false, drawDistance: 150f);
         var part = renderer.Owner;
         part.Tag = HurdleTag;
         part.Transform.LocalPosition = at;

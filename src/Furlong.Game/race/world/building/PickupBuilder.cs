@@ -46,7 +46,7 @@ internal static class PickupBuilder
                 pickup.Tag = CoinTag;
                 TriggerSphere(pickup);
                 pickup.AddComponent<AudioSource>().Clip = clip;
-                var visual = Parts.Mesh(pickup, "Coin visual", coinMesh, build.Materials.Coin, isStatic: false, drawDistance: 200f);
+                var visual = Parts.Mesh(pickup, "Coin visual", coinMesh, build.Materials.Coin, isStatic: false, drawDistance: 130f);
                 spin.Add(visual.Transform);
 
                 var sparkle = group.CreateChild("Sparkle");
@@ -66,7 +66,7 @@ internal static class PickupBuilder
             magnet.Tag = MagnetTag;
             Parts.Place(magnet, layout.FrameAt(spot.At).Placement(layout.LaneOffset(build.RunLane(spot.Lane)), CoinHeight));
             TriggerSphere(magnet);
-            spin.Add(Parts.Mesh(magnet, "Magnet visual", magnetMesh, build.Materials.Props, isStatic: false, drawDistance: 200f).Transform);
+            spin.Add(Parts.Mesh(magnet, "Magnet visual", magnetMesh, build.Materials.Props, isStatic: false, drawDistance: 130f).Transform);
             magnets.Add(magnet);
         }
         return (coins, magnets);

@@ -6,14 +6,13 @@ namespace Furlong.Game.Race.World;
 
 /// <summary>
 /// Seats a low-poly crowd on the grandstand's tiers, facing the track: a shirt, a head, sometimes a hat.
-/// Spectators are split by stand section and by alternate seats into groups; each group has a calm
-/// mesh and a cheering one (arms up) for <see cref="CrowdMotion"/> to bob and swap.
+/// Spectators are split into groups by stand section; each group has a calm mesh and a cheering one
+/// (arms up) for <see cref="CrowdMotion"/> to bob and swap.
 /// </summary>
 internal static class CrowdBuilder
 {
     private const float SeatPitch = 0.9f;
     private const float Fill = 0.62f;
-    private const int PhasesPerSection = 2;
 
     private static readonly Color[] Shirts =
     [
@@ -25,7 +24,7 @@ internal static class CrowdBuilder
 
     public static CrowdMotion Build(SceneObject parent, RaceMaterials materials, int seed)
     {
-        int groups = GrandstandBuilder.Sections * PhasesPerSection;
+        int groups = GrandstandBuilder.Sections;
         var calm = new MeshBuilder[groups];
         var cheer = new MeshBuilder[groups];
         for (int g = 0; g < groups; g++)
@@ -35,13 +34,11 @@ internal static class CrowdBuilder
         }
 
         var random = new Random(seed);
-        int seat = 0;
         for (int r = 0; r < GrandstandBuilder.Rows; r++)
-        for (float x = VenuePlan.StandMinX + 1f; x < VenuePlan.StandMaxX - 1f; x += SeatPitch, seat++)
+        for (float x = VenuePlan.StandMinX + 1f; x < VenuePlan.StandMaxX - 1f; x += SeatPitch)
         {
             if (GrandstandBuilder.InAisle(x) || random.NextDouble() > Fill) continue;
-            int section = Math.Clamp((int)((x - VenuePlan.StandMinX) / GrandstandBuilder.SectionWidth), 0, GrandstandBuilder.Sections - 1);
-            int g = section * PhasesPerSection + seat % PhasesPerSection;
+            int g = Math.Clamp((int)((x - VenuePlan.StandMinX) / GrandstandBuilder.SectionWidth), 0, GrandstandBuilder.Sections - 1);
             var at = new Vector3(x + (float)(random.NextDouble() - 0.5) * 0.2f, GrandstandBuilder.TierTop(r), GrandstandBuilder.RowZ(r) + 0.15f);
             var look = new Spectator(Pick(Shirts, random), Pick(Skins, random), random.NextDouble() < 0.3 ? Pick(Hats, random) : null,
                 0.92f + (float)random.NextDouble() * 0.16f);
@@ -57,7 +54,7 @@ internal static class CrowdBuilder
             var down = Parts.Mesh(group, "Calm", calm[g].ToMesh("crowd calm " + g), materials.Props, isStatic: false);
             var up = Parts.Mesh(group, "Cheering", cheer[g].ToMesh("crowd cheering " + g), materials.Props, isStatic: false);
             up.Enabled = false;
-            float sectionX = VenuePlan.StandMinX + (g / PhasesPerSection + 0.5f) * GrandstandBuilder.SectionWidth;
+            float sectionX = VenuePlan.StandMinX + (g + 0.5f) * GrandstandBuilder.SectionWidth;
             motion.AddGroup(group.Transform, down, up, sectionX, phase: g * 2.1f);
         }
         return motion;
