@@ -72,8 +72,6 @@ public sealed record TrackTable(IReadOnlyList<TrackEntry> Tracks)
 
     public int Count => Tracks.Count;
 
-    public bool Contains(string id) => Find(id) != null;
-
     public TrackEntry? Find(string id)
     {
         for (int i = 0; i < Tracks.Count; i++)

@@ -35,6 +35,27 @@ public sealed class PickupAndGateTests : IDisposable
     }
 
     [Fact]
+    public void A_coins_sparkle_bursts_outward_and_shrinks_away_each_time_it_is_shown()
+    {
+        var (track, _) = _stage.Build("brazil-sprint");
+        _stage.Step();
+        var sparkle = track.CoinPickups[0].ParticleEffects!;
+        var sparks = sparkle.Children;
+        Assert.Equal(PickupBuilder.SparksPerCoin, sparks.Count);
+
+        sparkle.SetActive(true);
+        Assert.All(sparks, s => Assert.True(s.Transform.LocalPosition.Length() < 0.01f));
+        _stage.Game.Host.RunSeconds(0.3f);
+        Assert.All(sparks, s => Assert.True(s.Transform.LocalPosition.Length() > 0.3f && s.Transform.LocalScale.X > 0f));
+        _stage.Game.Host.RunSeconds(1f);
+        Assert.All(sparks, s => Assert.Equal(0f, s.Transform.LocalScale.X));
+
+        sparkle.SetActive(false);
+        sparkle.SetActive(true);
+        Assert.All(sparks, s => Assert.True(s.Transform.LocalPosition.Length() < 0.01f && s.Transform.LocalScale.X > 0.1f));
+    }
+
+    [Fact]
     public void Enabling_the_gate_swings_every_door_open_within_its_opening_time_and_again_after_a_restart()
     {
         var (track, record) = _stage.Build("pakistan-oval");

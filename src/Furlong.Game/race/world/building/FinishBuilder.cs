@@ -30,13 +30,9 @@ internal static class FinishBuilder
         Arch(look, layout.Width);
         Parts.Mesh(line, "Finish look", look.ToMesh(layout.Entry.Id + " finish"), build.Materials.Props);
 
-        var finishing = build.Root.CreateChild("Finishing");
-        finishing.Tag = FinishingTag;
-        Parts.Place(finishing, layout.FrameAt(layout.RaceLength - TrackLayout.FinishingLead).Placement(layout.Width / 2f, TriggerHeight / 2f));
-        var box = finishing.AddComponent<Furlong.Engine.Physics.BoxCollider>();
-        box.Size = TriggerSize(layout);
-        box.IsTrigger = true;
-        return (line, finishing);
+        var finishing = Parts.Box(build.Root, "Finishing", layout.FrameAt(layout.RaceLength - TrackLayout.FinishingLead).Placement(layout.Width / 2f, TriggerHeight / 2f),
+            TriggerSize(layout), trigger: true, FinishingTag);
+        return (line, finishing.Owner);
     }
 
     /// <summary>A trigger's placement in the frame of its line: centred across the course, standing on the ground.</summary>

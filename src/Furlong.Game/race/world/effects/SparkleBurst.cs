@@ -16,9 +16,6 @@ public sealed class SparkleBurst : Behaviour
     public float Lifetime { get; set; } = 0.8f;
     public float SparkSize { get; set; } = 0.16f;
 
-    /// <summary>Seconds since the burst began (stops growing at <see cref="Lifetime"/>).</summary>
-    public float Age => _age;
-
     /// <summary>Shape shared by every spark: a small diamond that looks the same from any side.</summary>
     public static Mesh SparkMesh() => new MeshBuilder().Sphere(0.5f, 4, 2, Color.White).ToMesh("spark");
 
