@@ -13,6 +13,7 @@ public sealed class GameContent
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
+    public required TranslationTable Translations { get; init; }
 
     public static GameContent Load()
     {
@@ -21,6 +22,7 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
+            Translations = TranslationTable.Shared,
         };
         content.Countries.Validate();
         content.Horses.Validate(CoatCount);

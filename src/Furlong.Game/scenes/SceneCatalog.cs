@@ -15,7 +15,13 @@ public static class SceneCatalog
         {
             var name = SceneNames.BuildList[i];
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
-            registry.Add(name, i, rt => BuildPlaceholder(rt, name), aliases);
+            SceneBuilder build = name switch
+            {
+                SceneNames.Splash => SplashScene.Build,
+                SceneNames.Loading => LoadingScene.Build,
+                _ => rt => BuildPlaceholder(rt, name),
+            };
+            registry.Add(name, i, build, aliases);
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
