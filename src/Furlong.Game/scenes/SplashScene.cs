@@ -144,11 +144,7 @@ public static class SplashScene
         band.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
     }
 
-    private static void Reveal(SceneObject screen, SceneObject logo, Image? curtain, AudioSource whoosh)
-    {
-        var reveal = screen.AddComponent<LogoReveal>();
-        reveal.Logo = logo.AddComponent<CanvasGroup>();
-        reveal.Curtain = curtain;
-        reveal.Whoosh = whoosh;
-    }
+    /// <summary>Adds the reveal with its parts set, so it already plays if the screen is showing now.</summary>
+    private static void Reveal(SceneObject screen, SceneObject logo, Image? curtain, AudioSource whoosh) =>
+        screen.AddComponent(new LogoReveal { Logo = logo.AddComponent<CanvasGroup>(), Curtain = curtain, Whoosh = whoosh });
 }
