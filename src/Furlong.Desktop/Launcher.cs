@@ -39,6 +39,7 @@ internal static class Launcher
         {
             MemoryMb = options.MemoryMb ?? DeviceInfo.ReadSystemMemoryMb(),
             NetworkReachable = !options.Offline,
+            Urls = options.Headless ? new RecordingUrlOpener(log) : new XdgUrlOpener(log),
         };
 
         Script? script = null;

@@ -14,6 +14,9 @@ public sealed class DeviceInfo
     /// <summary>False with --offline: no ad fills, no web pages.</summary>
     public bool NetworkReachable { get; set; } = true;
 
+    /// <summary>The system browser; headless runs record what they were asked to open.</summary>
+    public IUrlOpener Urls { get; init; } = new RecordingUrlOpener();
+
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 

@@ -6,14 +6,15 @@ namespace Furlong.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
-    /// <summary>Coats and rider models the models offer (the tables index into them).</summary>
-    public const int CoatCount = 6;
-    public const int RiderModelCount = 5;
 
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
-    public required TranslationTable Translations { get; init; }
+    public required UpgradeTable Upgrades { get; init; }
+    public required MenuTable Menu { get; init; }
+
+    /// <summary>The translated texts; the shared table, read and validated when the first content is made.</summary>
+    public TranslationTable Translations { get; init; } = TranslationTable.Shared;
 
     public static GameContent Load()
     {
@@ -22,11 +23,14 @@ public sealed class GameContent
             Countries = ContentReader.Read<CountryTable>(CountryTable.File),
             Horses = ContentReader.Read<HorseTable>(HorseTable.File),
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
-            Translations = TranslationTable.Shared,
+            Upgrades = ContentReader.Read<UpgradeTable>(UpgradeTable.File),
+            Menu = ContentReader.Read<MenuTable>(MenuTable.File),
         };
         content.Countries.Validate();
-        content.Horses.Validate(CoatCount);
-        content.Jockeys.Validate(RiderModelCount);
+        content.Horses.Validate(Models.CoatPalette.Coats.Count);
+        content.Jockeys.Validate(Models.HumanBuild.Riders.Count);
+        content.Upgrades.Validate(content.Horses.Count);
+        content.Menu.Validate(content.Horses.Count);
         return content;
     }
 }

@@ -113,6 +113,10 @@ public static partial class ProgressKeys
     /// <summary>0 when the analytics service reported itself available at start-up, 1 otherwise.</summary>
     public const string AnalyticsUnavailable = "FireBaseDB";
 
+    // Daily reward calendar (the menu's own calendar panel)
+    public const string CalendarStreak = "DailyCalendarStreak";
+    public const string CalendarLastClaim = "DailyCalendarLastClaim";
+
     // Open world and race scenery
     public const string DayNightSwitch = "DayNightSwitch";
     public const string SavedRandomNumber = "SavedRandomNumber";

@@ -22,6 +22,7 @@ public sealed class SaveData(IPreferences store)
     public RewardSection Rewards { get; } = new(store);
     public ServiceSection Services { get; } = new(store);
     public ScenerySection Scenery { get; } = new(store);
+    public CalendarSection Calendar { get; } = new(store);
 
     /// <summary>The mini game's keys under the names its scene is configured with.</summary>
     public MiniGameSection MiniGame(MiniGameKeys keys) => new(store, keys);

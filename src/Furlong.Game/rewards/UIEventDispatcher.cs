@@ -10,4 +10,7 @@ public static class UIEventDispatcher
     public static event Action<int>? OnDailyTask;
 
     public static void TriggerDailyTask(int source) => OnDailyTask?.Invoke(source);
+
+    /// <summary>Whether a daily tasks panel is listening.</summary>
+    public static bool HasDailyTaskListeners => OnDailyTask != null;
 }

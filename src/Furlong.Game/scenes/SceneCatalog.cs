@@ -15,13 +15,7 @@ public static class SceneCatalog
         {
             var name = SceneNames.BuildList[i];
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
-            SceneBuilder build = name switch
-            {
-                SceneNames.Splash => SplashScene.Build,
-                SceneNames.Loading => LoadingScene.Build,
-                _ => rt => BuildPlaceholder(rt, name),
-            };
-            registry.Add(name, i, build, aliases);
+            registry.Add(name, i, BuilderFor(name, content), aliases);
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
@@ -30,6 +24,15 @@ public static class SceneCatalog
         registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
         return registry;
     }
+
+    private static Engine.Scenes.SceneBuilder BuilderFor(string name, GameContent content) => name switch
+    {
+        SceneNames.Splash => SplashScene.Build,
+        SceneNames.Loading => LoadingScene.Build,
+        SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
+        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
+        _ => rt => BuildPlaceholder(rt, name),
+    };
 
     /// <summary>A camera over an empty stage, until the scene's own builder exists.</summary>
     private static void BuildPlaceholder(Runtime runtime, string name)

@@ -1,6 +1,7 @@
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes;
+using Furlong.Game.Tests.Menus;
 
 namespace Furlong.Game.Tests.Splash;
 
@@ -21,7 +22,7 @@ internal sealed class SplashRun : IDisposable
         {
             var ads = Game.Runtime.CreateObject("AdsFacade");
             ads.KeepAcrossScenes();
-            Ads = ads.AddComponent<FakeAdsFacade>();
+            Ads = ads.AddComponent<FakeAds>();
         }
         Splash = Game.Runtime.FindFirst<SplashScript>()!;
         Game.Host.Step();
@@ -31,7 +32,7 @@ internal sealed class SplashRun : IDisposable
     public GameRuntime Game { get; }
     public SaveData Save { get; }
     public SplashScript Splash { get; }
-    public FakeAdsFacade? Ads { get; }
+    public FakeAds? Ads { get; }
     public double ContinuedAt { get; }
 
     public double Since => Game.Clock.Now - ContinuedAt;
@@ -48,6 +49,24 @@ internal sealed class SplashRun : IDisposable
             Game.Host.Step();
         }
         return Since;
+    }
+
+    /// <summary>Steps until every event has happened (or <paramref name="limit"/> seconds pass); when each first did, null for one that never did.</summary>
+    public double?[] Times(double limit, params Func<bool>[] events)
+    {
+        var times = new double?[events.Length];
+        while (Since <= limit)
+        {
+            bool all = true;
+            for (int i = 0; i < events.Length; i++)
+            {
+                if (times[i] == null && events[i]()) times[i] = Since;
+                all &= times[i] != null;
+            }
+            if (all) break;
+            Game.Host.Step();
+        }
+        return times;
     }
 
     public void RunUntil(double since)

@@ -28,21 +28,27 @@ public class SplashSequenceTests
     {
         using var run = new SplashRun(launchesBefore, withAds);
         run.Game.Runtime.Time.TimeScale = timeScale;
+        var ads = run.Ads;
 
-        var panel = run.When(() => run.Splash.startPanel!.ActiveSelf);
-        Assert.NotNull(panel);
-        Assert.InRange(panel.Value, panelAt - Slack, panelAt + Slack);
+        var t = run.Times(menuAt + 2,
+            () => run.Splash.startPanel!.ActiveSelf,
+            () => ads?.Count("appOpen") > 0,
+            () => ads?.Count("loadAllAds") > 0,
+            () => run.MenuLoadStarted);
+
+        AssertNear(panelAt, t[0]);
+        if (adAt < 0) Assert.Null(t[1]);
+        else AssertNear(adAt, t[1]);
+        if (withAds) AssertNear(panelAt + 2, t[2]);
+        AssertNear(menuAt, t[3]);
         Assert.False(run.Splash.GameSplash!.ActiveSelf);
+        Assert.Equal(adAt < 0 ? 0 : 1, ads?.Count("appOpen") ?? 0);
+    }
 
-        var menu = run.When(() => run.MenuLoadStarted);
-        Assert.NotNull(menu);
-        Assert.InRange(menu.Value, menuAt - Slack, menuAt + Slack);
-
-        if (run.Ads is not { } ads) return;
-        var shown = ads.AppOpenAdsAt.Select(t => t - run.ContinuedAt).ToList();
-        if (adAt < 0) Assert.Empty(shown);
-        else Assert.InRange(Assert.Single(shown), adAt - Slack, adAt + Slack);
-        Assert.InRange(Assert.Single(ads.LoadAllAdsAt) - run.ContinuedAt, panelAt + 2 - Slack, panelAt + 2 + Slack);
+    private static void AssertNear(double expected, double? seen)
+    {
+        Assert.NotNull(seen);
+        Assert.InRange(seen.Value, expected - Slack, expected + Slack);
     }
 
     [Fact]

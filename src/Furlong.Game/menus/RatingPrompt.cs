@@ -1,0 +1,55 @@
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.UI;
+
+namespace Furlong.Game.Menus;
+
+/// <summary>The rating prompt: five stars to pick and a close button. Picking stars thanks the player and closes shortly after.</summary>
+public sealed class RatingPrompt : Behaviour
+{
+    private const float CloseAfterThanks = 1.5f;
+    private readonly Action _close;
+
+    public RatingPrompt() => _close = Close;
+
+    public SceneObject? Panel { get; set; }
+    public List<Image> Stars { get; } = new();
+    public Text? Message { get; set; }
+    public Color StarOn { get; set; } = Color.Yellow;
+    public Color StarOff { get; set; } = Color.Gray;
+
+    /// <summary>The stars picked last, 0 before any.</summary>
+    public int Rating { get; private set; }
+
+    public bool IsShowing => Panel is { ActiveSelf: true };
+
+    public void Show()
+    {
+        Rating = 0;
+        PaintStars(0);
+        if (Message != null) Message.Value = "Enjoying Furlong? Rate the stable!";
+        Panel?.SetActive(true);
+    }
+
+    public void RateStars(int stars)
+    {
+        if (!IsShowing || Rating > 0) return;
+        Rating = Math.Clamp(stars, 1, Stars.Count);
+        PaintStars(Rating);
+        if (Message != null) Message.Value = "Thank you for rating us!";
+        Schedule(_close, CloseAfterThanks);
+    }
+
+    public void CloseRatePrompt() => Close();
+
+    private void Close()
+    {
+        CancelScheduled(_close);
+        Panel?.SetActive(false);
+    }
+
+    private void PaintStars(int lit)
+    {
+        for (int i = 0; i < Stars.Count; i++) Stars[i].Color = i < lit ? StarOn : StarOff;
+    }
+}

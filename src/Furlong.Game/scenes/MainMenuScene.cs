@@ -1,0 +1,70 @@
+using Furlong.Engine;
+using Furlong.Engine.Audio;
+using Furlong.Engine.UI;
+using Furlong.Game.Audio;
+using Furlong.Game.Content;
+using Furlong.Game.Menus;
+using Furlong.Game.Scenes.MainMenu;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes;
+
+/// <summary>
+/// The scene "MainMenu": the stable in 3D behind the menu's screens, the top bar, the dialogues, and
+/// the rating prompt and daily reward calendar on their own canvases. <see cref="MainMenuManager"/> runs it.
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build(Runtime runtime, GameContent content)
+    {
+        var managerObject = runtime.CreateObject("MainMenuManager");
+        var menu = managerObject.AddComponent<MainMenuManager>();
+        menu.Content = content;
+        menu.rewards.AddRange(content.Menu.WelcomeGifts);
+        Sounds(managerObject, menu);
+        StableStage.Build(runtime, menu, content);
+
+        var ui = new UiKit(runtime);
+        var canvas = ui.Canvas("MenuCanvas");
+        var gate = managerObject.CreateChild("CanvasEventSystem").AddComponent<InputGate>();
+        gate.Group = canvas.Owner.AddComponent<CanvasGroup>();
+        menu.CanvasEventSystem = gate.Owner;
+
+        var kit = new MenuKit(ui, menu, canvas.Owner);
+        var screens = MenuScreens.Create(ui, canvas.Owner);
+        MainScreen.Build(kit, screens);
+        StableScreen.Build(kit, screens);
+        StatCard.Build(kit, screens.StatCard);
+        UpgradeScreen.Build(kit, screens.Upgrades);
+        JockeyScreen.Build(kit, screens.Jockeys);
+        SettingsScreen.Build(kit, screens);
+        GameSelectionScreen.Build(kit, screens.GameSelection);
+        StoreScreen.Build(kit, screens.Store);
+        MenuTopBar.Build(kit, screens);
+        // The dialogues cover the top bar.
+        MenuDialogs.Build(kit, screens);
+
+        PlatformPanels.Calendar(ui, content.Menu.DailyCalendar);
+        menu.ratePrompt = PlatformPanels.Rating(ui);
+    }
+
+    private static void Sounds(SceneObject owner, MainMenuManager menu)
+    {
+        var bank = SoundBank.Shared;
+        AudioSource Source(string clip)
+        {
+            var source = owner.AddComponent<AudioSource>();
+            source.Clip = bank.Get(clip);
+            return source;
+        }
+        menu.musicAudioSource = Source(SoundNames.MenuMusic);
+        menu.musicAudioSource.Loop = true;
+        menu.buttonclickAudiosource = Source(SoundNames.ButtonClick);
+        menu.buttonbackClick = Source(SoundNames.BackClick);
+        menu.selectedSound = Source(SoundNames.Selection);
+        menu.horsechangeSound = Source(SoundNames.HorseChange);
+        menu.GfxSounds = Source(SoundNames.Coin);
+        menu.RewardSound = bank.Get(SoundNames.Reward);
+        menu.musicAudioSource.Play();
+    }
+}

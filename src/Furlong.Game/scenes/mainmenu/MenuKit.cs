@@ -1,0 +1,53 @@
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Ads;
+using Furlong.Game.Menus;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>
+/// What the main menu's builder pieces share: the UI kit, the controller they wire to, the canvas, and
+/// the wiring helpers. A button plays the click sound, then runs its panel changes, its handler and
+/// what follows, in that order (the handlers of the stable expect their panel to be open already).
+/// </summary>
+internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas)
+{
+    public UiKit Ui { get; } = ui;
+    public MainMenuManager Menu { get; } = menu;
+    public SceneObject Canvas { get; } = canvas;
+
+    /// <summary>Set once the toast exists; builder pieces use it for small confirmations.</summary>
+    public Toast? Toast { get; set; }
+
+    public Button On(Button button, Action handler, Action? before = null, Action? after = null, bool back = false)
+    {
+        button.OnClick.AddListener(back ? PlayBack : PlayClick);
+        if (before != null) button.OnClick.AddListener(before);
+        UiKit.Wire(button, handler);
+        if (after != null) button.OnClick.AddListener(after);
+        return button;
+    }
+
+    public Button On<T>(Button button, Action<T> handler, T argument, Action? after = null)
+    {
+        button.OnClick.AddListener(PlayClick);
+        UiKit.Wire(button, handler, argument);
+        if (after != null) button.OnClick.AddListener(after);
+        return button;
+    }
+
+    /// <summary>A rewarded-ad request; without an ad facade it shows the no-video notice instead.</summary>
+    public Button Rewarded(Button button, Action request) =>
+        On(button, request, after: () => { if (AdsManager.Live == null) Menu.adNotAvailable(); });
+
+    /// <summary>Hides the first group and shows the second.</summary>
+    public static Action Switch(SceneObject?[] hide, SceneObject?[] show) => () =>
+    {
+        foreach (var o in hide) o?.SetActive(false);
+        foreach (var o in show) o?.SetActive(true);
+    };
+
+    private void PlayClick() => Menu.buttonclickAudiosource?.Play();
+    private void PlayBack() => Menu.PlayClick();
+}

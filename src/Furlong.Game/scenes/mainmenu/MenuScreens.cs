@@ -1,0 +1,44 @@
+using Furlong.Engine;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The roots of the menu's screens, created empty and hidden up front in drawing order, so every
+/// builder piece can wire buttons that switch to screens built after it.
+/// </summary>
+internal sealed class MenuScreens
+{
+    private MenuScreens(UiKit ui, SceneObject canvas)
+    {
+        SceneObject Root(string name)
+        {
+            var root = ui.Node(canvas, name);
+            root.SetActive(false);
+            return root;
+        }
+        Main = Root("mainPanel");
+        Stable = Root("horseselectionPanel");
+        StatCard = Root("horseSpecs");
+        Upgrades = Root("HorseUpgradePanel");
+        Jockeys = Root("jockySelectionPanel");
+        Settings = Root("SettingsPanel");
+        GameSelection = Root("GameSelectionPanel");
+        Store = Root("StorePanel");
+        Welcome = Root("CountryPanel");
+        NamePanel = Root("GetNamePAnel");
+    }
+
+    public static MenuScreens Create(UiKit ui, SceneObject canvas) => new(ui, canvas);
+
+    public SceneObject Main { get; }
+    public SceneObject Stable { get; }
+    public SceneObject StatCard { get; }
+    public SceneObject Upgrades { get; }
+    public SceneObject Jockeys { get; }
+    public SceneObject Settings { get; }
+    public SceneObject GameSelection { get; }
+    public SceneObject Store { get; }
+    public SceneObject Welcome { get; }
+    public SceneObject NamePanel { get; }
+}

@@ -1,0 +1,113 @@
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Menus;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The menu's top bar: in the left slot the settings button and one back button per screen, in the
+/// middle the profile button and one title per screen (exactly one of each shows), on the right the
+/// coin counter and the store button.
+/// </summary>
+internal static class MenuTopBar
+{
+    private const float Height = 150f;
+
+    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    {
+        var ui = kit.Ui;
+        var m = kit.Menu;
+        var bar = kit.Canvas.CreateChild("TopBar").Band(top: true, Height);
+        var bg = bar.AddComponent<Image>();
+        bg.Sprite = ui.Atlas.Gradient;
+        bg.Color = UiTheme.Night.WithAlpha(0.85f);
+        bg.RaycastTarget = false;
+
+        m.settingButton = Left(kit, bar, "settingButton", UiIcon.Gear, m.OpenSetting, MenuKit.Switch([screens.Main], [screens.Settings]), m.SoundBtn);
+        m.HorseStableBackButton = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
+            MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey);
+        m.HorseUpgradeBackButton = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
+            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => { m.backfromUpgradeBtn(); m.checkHorse(); });
+        m.GameSelectionBackButton = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main]));
+        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.jokeyselectionbackButton = Back(kit, bar, "jokeyselectionbackButton", m.OpenMainMenu,
+            MenuKit.Switch([screens.Jockeys], [screens.Main]), () => m.changeJockey(m.Save.Jockeys.CurrentJockey));
+        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.SettingBackButton = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main]));
+        m.StoreBackButton = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], []));
+
+        m.ProfilePanelButton = ProfileButton(kit, bar, screens);
+        m.HorseStableTitle = Title(ui, bar, "HorseStableTitle", "STABLE");
+        m.HorseUpgradeTitle = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
+        m.GameSelectionTitle = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
+        m.BeginnerExpertTitle = Title(ui, bar, "BeginnerExpertTitle", "CHOOSE A MODE");
+        m.ModeSelectionTitle = Title(ui, bar, "ModeSelectionTitle", "CHOOSE A COUNTRY");
+        m.LevelSelectionTitle = Title(ui, bar, "LevelSelectionTitle", "LEVELS");
+        m.ExpertLevelSelectionTitle = Title(ui, bar, "ExpertLevelSelectionTitle", "EXPERT LEVELS");
+        m.SettingTitle = Title(ui, bar, "SettingTitle", "SETTINGS");
+        m.jokeySelectionTitle = Title(ui, bar, "jokeySelectionTitle", "JOCKEYS");
+        m.StoreTitle = CoveringTitle(ui, bar, "StoreTitle", "COIN STORE");
+
+        var pill = ui.Panel(bar, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Right, 150, 0, 360, 96);
+        pill.RaycastTarget = false;
+        ui.Icon(pill.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 8, 0, 84, 84);
+        m.TotalBucks = ui.Label(pill.Owner, "TotalBucks", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
+        kit.On(ui.Button(bar, "OpenStore", "+", ButtonStyle.Success, 100), m.OpenStore, before: MenuKit.Switch([], [screens.Store]))
+            .Place(UiAnchor.Right, 36, 0, 100, 100);
+        return bar;
+    }
+
+    private static SceneObject Left(MenuKit kit, SceneObject bar, string name, UiIcon icon, Action handler, Action before, Action? after = null)
+    {
+        var button = kit.On(kit.Ui.IconButton(bar, name, icon, ButtonStyle.Secondary), handler, before, after);
+        button.Place(UiAnchor.Left, 36, 0, 110, 110);
+        button.Owner.Name = name;
+        return button.Owner;
+    }
+
+    private static SceneObject Back(MenuKit kit, SceneObject bar, string name, Action handler, Action before, Action? after = null)
+    {
+        var button = kit.On(kit.Ui.IconButton(bar, name, UiIcon.ArrowLeft, ButtonStyle.Secondary), handler, before, after, back: true);
+        button.Place(UiAnchor.Left, 36, 0, 110, 110);
+        button.Owner.Name = name;
+        button.Owner.SetActive(false);
+        return button.Owner;
+    }
+
+    private static SceneObject Title(UiKit ui, SceneObject bar, string name, string text)
+    {
+        var title = ui.Label(bar, name, text, UiTheme.Title, bold: true).Place(UiAnchor.Center, 0, 0, 1000, 110);
+        title.Owner.SetActive(false);
+        return title.Owner;
+    }
+
+    /// <summary>A title on its own pill: the store shows it over whatever title the bar has.</summary>
+    private static SceneObject CoveringTitle(UiKit ui, SceneObject bar, string name, string text)
+    {
+        var pill = ui.Panel(bar, name, UiTheme.Night, UiTheme.ButtonRadius).Place(UiAnchor.Center, 0, 0, 600, 120);
+        ui.Label(pill.Owner, "Label", text, UiTheme.Title, bold: true);
+        pill.Owner.SetActive(false);
+        return pill.Owner;
+    }
+
+    /// <summary>The rider's name in a pill; pressing it opens the name panel.</summary>
+    private static SceneObject ProfileButton(MenuKit kit, SceneObject bar, MenuScreens screens)
+    {
+        var ui = kit.Ui;
+        var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 560);
+        kit.On(button, kit.Menu.OpenNamePanel, before: MenuKit.Switch([], [screens.NamePanel]));
+        button.Owner.Name = "ProfilePanelButton";
+        button.Place(UiAnchor.Center, 0, 0, 560, 110);
+        var face = button.Owner.Find("Face")!;
+        face.Find("Label")!.SetActive(false);
+        ui.Icon(face, UiIcon.HorseHead, 64).Place(UiAnchor.Left, 24, 0, 64, 64);
+        kit.Menu.showName = ui.Label(face, "showName", "", UiTheme.ButtonText, TextAnchor.MiddleLeft, bold: true).Stretch(104, 0, 24, 0);
+        kit.Menu.showName.Wrap = false;
+        kit.Menu.showName.Overflow = TextOverflow.Shrink;
+        return button.Owner;
+    }
+}

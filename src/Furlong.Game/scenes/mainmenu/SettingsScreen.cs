@@ -1,0 +1,110 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Menus;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The settings window: four tabs on the left (sound, graphics, controls, languages), each with its
+/// page of choices on the right; the chosen value of each page carries a gold frame.
+/// </summary>
+internal static class SettingsScreen
+{
+    public static void Build(MenuKit kit, MenuScreens screens)
+    {
+        var ui = kit.Ui;
+        var m = kit.Menu;
+        var root = screens.Settings;
+        var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
+        window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
+
+        var tabs = ui.Node(window.Content, "Tabs").Place(UiAnchor.TopLeft, 0, 0, 380, 640);
+        var tabStack = tabs.AddComponent<StackLayout>();
+        tabStack.Vertical = true;
+        tabStack.Spacing = 20f;
+        tabStack.StretchCross = true;
+        m.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
+        m.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
+        m.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
+        m.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
+
+        var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
+        m.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", m.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
+        m.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", m.GraphicSelectedBar, m.GraphicsTabBtn,
+            ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
+        m.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", m.controslSeletedBar, m.ManualControlsTabBtn,
+            ("AUTOMATIC", 0), ("MANUAL", 1)));
+        m.settingpanel.Add(LanguagePage(kit, pages));
+
+        kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
+            .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
+        kit.On(ui.Button(pages, "Button", "RIDER NAME", ButtonStyle.Secondary, 420, UiIcon.HorseHead), m.OpenNamePanel,
+            before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.BottomRight, 450, 0, 420, UiTheme.ButtonHeight);
+
+        m.SoundBtn();
+    }
+
+    private static SceneObject Tab(MenuKit kit, SceneObject tabs, string label, UiIcon icon, Action handler)
+    {
+        var ui = kit.Ui;
+        var tab = kit.On(ui.Button(tabs, "Button", label, ButtonStyle.Secondary, 380, icon), handler);
+        RectTransform.Of(tab.Owner).SizeDelta = new Vector2(380, UiTheme.ButtonHeight);
+        return Highlight(ui, tab.Owner);
+    }
+
+    /// <summary>A gold frame around a control, hidden until the menu shows it.</summary>
+    private static SceneObject Highlight(UiKit ui, SceneObject control)
+    {
+        var glow = ui.Image(control, "Selected", UiTheme.Gold, ui.Atlas.Frame(UiTheme.ButtonRadius)).Stretch(-10, -10, -10, -10);
+        glow.RaycastTarget = false;
+        glow.Owner.SetActive(false);
+        return glow.Owner;
+    }
+
+    /// <summary>A page with a heading and a row of choices calling <paramref name="choose"/>; each adds its highlight to <paramref name="highlights"/>.</summary>
+    private static SceneObject ChoicePage(MenuKit kit, SceneObject pages, string name, string heading, List<SceneObject> highlights,
+        Action<int> choose, params (string Label, int Value)[] choices)
+    {
+        var ui = kit.Ui;
+        var page = ui.Node(pages, name);
+        ui.Label(page, "Heading", heading, UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70);
+        var row = ui.Node(page, "Choices").Place(UiAnchor.TopLeft, 0, 120, 1040, UiTheme.ButtonHeight + 20);
+        var stack = row.AddComponent<StackLayout>();
+        stack.Vertical = false;
+        stack.Spacing = 30f;
+        foreach (var (label, value) in choices)
+        {
+            var button = ui.PrimaryButton(row, label, choose, value, 320);
+            button.OnClick.AddListener(() => kit.Menu.selectedSound?.Play());
+            highlights.Add(Highlight(ui, button.Owner));
+        }
+        page.SetActive(false);
+        return page;
+    }
+
+    private static SceneObject LanguagePage(MenuKit kit, SceneObject pages)
+    {
+        var ui = kit.Ui;
+        var m = kit.Menu;
+        var page = ui.Node(pages, "LanguagePage");
+        ui.Label(page, "Heading", "Language", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70);
+        var grid = ui.Node(page, "Languages").Place(UiAnchor.TopLeft, 0, 100, 1020, 520).AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(320, 110);
+        grid.Columns = 3;
+        grid.Spacing = 24;
+        var names = m.Content.Menu.Languages;
+        for (int n = 0; n < names.Count; n++)
+        {
+            int language = n;
+            var button = ui.PrimaryButton(grid.Owner, names[n], m.LanguageTabBtn, language, 320);
+            button.OnClick.AddListener(() => m.setLanguage(language));
+            button.OnClick.AddListener(() => m.selectedSound?.Play());
+            m.languageSlectedBar.Add(Highlight(ui, button.Owner));
+        }
+        page.SetActive(false);
+        return page;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Menus;
+using Furlong.Game.Progress;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The upgrade screen: the six piece buttons (each with its requirement dot) on the left and, once a
+/// piece is chosen, the panel with its next step, price and buy button; the stat card shows the gains.
+/// </summary>
+internal static class UpgradeScreen
+{
+    public static void Build(MenuKit kit, SceneObject panel)
+    {
+        var ui = kit.Ui;
+        var m = kit.Menu;
+        m.HorseUpgradePanel = panel;
+
+        var pieces = ui.Node(panel, "Pieces").Place(UiAnchor.TopLeft, 40, 190, 340, 840);
+        var stack = pieces.AddComponent<StackLayout>();
+        stack.Vertical = true;
+        stack.Spacing = 16f;
+        stack.StretchCross = true;
+        m.halterNf = Piece(kit, pieces, UpgradePart.Halter, m.HalterBtn);
+        m.reinsNf = Piece(kit, pieces, UpgradePart.Reins, m.ReinsBtn);
+        m.saddleNf = Piece(kit, pieces, UpgradePart.Saddle, m.SaddleBtn);
+        m.stirrupNf = Piece(kit, pieces, UpgradePart.Stirrup, m.StirrupBtn);
+        m.heelNf = Piece(kit, pieces, UpgradePart.Heel, m.HeelBtn);
+        m.bitNf = Piece(kit, pieces, UpgradePart.Bit, m.BitBtn);
+
+        var info = ui.Window(panel, "upgradeInfoPanel", "NEXT STEP", new Vector2(700, 320));
+        info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 320);
+        m.upgradeInfoPanel = info.Root;
+        m.UpgradeNameLevel = info.Title;
+        info.Title.Owner.Name = "UpgradeNameLevel";
+        info.Title.Overflow = TextOverflow.Shrink;
+        info.Title.Wrap = false;
+        m.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true)
+            .Place(UiAnchor.Left, 0, 0, 290, UiTheme.ButtonHeight);
+        var buy = ui.PriceButton(info.Content, 0, m.UpgradeBtn, 320);
+        buy.OnClick.AddListener(() => m.buttonclickAudiosource?.Play());
+        buy.Place(UiAnchor.Right, 0, 0, 320, UiTheme.ButtonHeight);
+        buy.Owner.Name = "UpgradeButton";
+        m.UpgradeButton = buy.Owner;
+        m.upgradePrice = buy.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        info.Root.SetActive(false);
+    }
+
+    /// <summary>A piece button named after its handler, with its requirement dot (returned, hidden).</summary>
+    private static SceneObject Piece(MenuKit kit, SceneObject pieces, UpgradePart part, Action handler)
+    {
+        var ui = kit.Ui;
+        var button = kit.On(ui.Button(pieces, "Button", UpgradeParts.Pieces[(int)part].Label, ButtonStyle.Secondary, 340), handler);
+        RectTransform.Of(button.Owner).SizeDelta = new Vector2(340, 124);
+        var face = button.Owner.Find("Face")!;
+        face.Find("Label")!.GetComponent<Text>()!.Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
+        var level = ui.Label(face, "Level", "", UiTheme.Body, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(0, 0, 24, 0);
+        kit.Menu.pieceLevelTexts.Add(level);
+        var dot = ui.Image(button.Owner, part.ToString().ToLowerInvariant() + "Nf", UiTheme.Red, ui.Atlas.Circle).Place(UiAnchor.TopRight, -10, -10, 44, 44);
+        dot.RaycastTarget = false;
+        ui.Label(dot.Owner, "Mark", "!", UiTheme.Small, bold: true);
+        dot.Owner.SetActive(false);
+        return dot.Owner;
+    }
+}
