@@ -155,17 +155,7 @@ public class SplashSequenceTests
     {
         using var game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
-        var script = ScriptParser.Parse("splash", [
-            "expect-visible CompnaySplash",
-            "until-visible GameSplash 5",
-            "until-visible startPanel 10",
-            "expect-hidden StartPanelLoading",
-            "click StartClick",
-            "expect-visible StartPanelLoading",
-            "expect-hidden StartClick",
-            "until-scene Loading 10",
-            "until-scene MainMenu 10",
-        ]);
+        var script = ScriptParser.ParseFile(ScriptFiles.PathOf("splash.script"));
 
         Assert.Equal(new ScriptOutcome(0, null), ScriptSession.RunHeadless(game.Host, script, maxFrames: 5000));
         var played = ((SilentAudioBackend)game.Runtime.Audio.Backend).Started;
