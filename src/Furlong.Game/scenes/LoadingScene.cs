@@ -37,7 +37,10 @@ public static class LoadingScene
         var card = ui.Panel(canvas, "TipCard", UiTheme.Panel.WithAlpha(0.92f)).Place(UiAnchor.Bottom, 0, 110, 1400, 200);
         ui.Image(card.Owner, "Edge", UiTheme.PanelEdge.WithAlpha(0.8f), ui.Atlas.Frame(UiTheme.PanelRadius)).RaycastTarget = false;
         var pill = ui.Panel(card.Owner, "TipPill", UiTheme.Gold, 24).Place(UiAnchor.Left, 36, 0, 170, 80);
-        ui.Translate(ui.Label(pill.Owner, "TipTitle", "TIP", UiTheme.Body, color: UiTheme.TextDark, bold: true, shadow: false), "loading.tip");
+        var tipTitle = ui.Label(pill.Owner, "TipTitle", "TIP", UiTheme.Body, color: UiTheme.TextDark, bold: true, shadow: false).Stretch(12, 0, 12, 0);
+        tipTitle.Wrap = false;
+        tipTitle.Overflow = TextOverflow.Shrink;
+        ui.Translate(tipTitle, "loading.tip");
         string tip = TipKeys[runtime.Random.Range(0, TipKeys.Count)];
         ui.Translate(ui.Label(card.Owner, "tipText", "", UiTheme.Body, TextAnchor.MiddleLeft).Stretch(240, 20, 40, 20), tip);
     }

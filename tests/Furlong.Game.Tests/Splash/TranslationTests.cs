@@ -46,11 +46,15 @@ public class TranslationTests
         Assert.StartsWith("texts[1]", e.Entry);
     }
 
-    [Fact]
-    public void An_unknown_key_is_named()
+    [Theory]
+    [InlineData("menu.plya", typeof(KeyNotFoundException))]
+    [InlineData("upgrade.saddle", typeof(ArgumentException))] // its number would be lost every frame
+    public void A_label_cannot_be_marked_with_an_unknown_or_numbered_text(string key, Type error)
     {
-        var e = Assert.Throws<KeyNotFoundException>(() => Table["menu.plya"]);
-        Assert.Contains("menu.plya", e.Message);
+        var (game, ui, canvas) = Stage();
+        using var _ = game;
+        var e = Assert.Throws(error, () => ui.Translate(ui.Label(canvas, "label", "?"), key));
+        Assert.Contains(key, e.Message);
     }
 
     private static (GameRuntime Game, UiKit Ui, SceneObject Canvas) Stage()

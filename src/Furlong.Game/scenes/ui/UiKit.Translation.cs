@@ -11,11 +11,15 @@ public sealed partial class UiKit
 
     /// <summary>
     /// Marks <paramref name="label"/> translated: it shows text <paramref name="key"/> ("menu.play") in the
-    /// saved language from now on and follows every later language change. Throws for an unknown key.
+    /// saved language from now on and follows every later language change. Throws for an unknown key,
+    /// and for a text that a number follows: the label would lose its number every frame, so the code
+    /// that writes the number writes the whole text (<see cref="TranslationTable.Text"/>).
     /// </summary>
     public Text Translate(Text label, string key)
     {
         var texts = Translations[key];
+        if (texts[0].EndsWith(' '))
+            throw new ArgumentException($"Text '{key}' takes a number; write it with Translations.Text instead.", nameof(key));
         var translated = label.Owner.GetComponent<Localtizationtext>() ?? label.Owner.AddComponent<Localtizationtext>();
         translated.language.Clear();
         translated.language.AddRange(texts);
