@@ -4,9 +4,9 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Tweening;
 using Furlong.Engine.UI;
-using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Audio;
 using Furlong.Game.Menus;
+using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Splash;
 using Furlong.Game.Scenes.Ui;
 
@@ -21,6 +21,7 @@ public static class SplashScene
 {
     public const string StudioName = "PADDOCK LANE";
     public const string StudioKind = "G A M E S";
+    public const string StudioCredit = "© Paddock Lane Games";
     public const string GameTitle = "FURLONG";
 
     private static readonly Color Paper = Color.Hex("#F7F1E3");
@@ -35,6 +36,7 @@ public static class SplashScene
         var sounds = canvas.CreateChild("Sounds");
         var whoosh = Source(sounds, "Whoosh", SoundNames.Whoosh, 0.55f);
         var click = Source(sounds, "Click", SoundNames.ButtonClick, 1f);
+        whoosh.Mute = click.Mute = !new SettingsSection(runtime.Prefs).SoundOnAtSplash;
 
         var dayField = SplashArt.EmblemField(evening: false);
         splash.GameSplash = GameScreen(ui, canvas, dayField, whoosh);
@@ -111,7 +113,7 @@ public static class SplashScene
         loading.SetActive(false);
         splash.StartPanelLoading = loading;
 
-        ui.Label(panel, "Maker", "© Paddock Lane Games", UiTheme.Tiny, TextAnchor.LowerRight, UiTheme.TextMuted)
+        ui.Label(panel, "Maker", StudioCredit, UiTheme.Tiny, TextAnchor.LowerRight, UiTheme.TextMuted)
             .Place(UiAnchor.BottomRight, 36, 24, 600, 40);
         panel.SetActive(false);
     }

@@ -3,6 +3,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Menus;
+using Furlong.Game.Progress;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Splash;
@@ -148,6 +149,21 @@ public class SplashSequenceTests
         game.Runtime.Device.ScreenWidth = 1280;
         splash.QualitySetting();
         Assert.Equal(1280, splash.CurrentResW);
+    }
+
+    // No setting yet on a first launch: the splash is not silent before the menu has written it.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void The_splash_sounds_follow_the_sound_setting(int? sound, bool muted)
+    {
+        using var game = new GameRuntime();
+        if (sound is { } on) new SaveData(game.Prefs).Settings.Sound = on;
+        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+
+        foreach (var name in new[] { "Whoosh", "Click" })
+            Assert.Equal(muted, game.Runtime.FindObject(name)!.GetComponent<AudioSource>()!.Mute);
     }
 
     [Fact]
