@@ -3,7 +3,6 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
-using Furlong.Game.Menus.Localization;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Ui;
 
@@ -78,7 +77,7 @@ public class TranslationTests
         Assert.Equal(("PLAY", "BACK"), (play.Value, backLabel.Value)); // shown as built, before any frame
         game.Host.Step();
 
-        settings.Language = (int)GameLanguage.French;
+        settings.Language = 2; // Français
         Assert.Equal("PLAY", play.Value);
         game.Host.Step();
 
