@@ -16,6 +16,9 @@ public sealed class GameContent
     public required MenuTable Menu { get; init; }
     public required TrackTable Tracks { get; init; }
 
+    /// <summary>The translated texts; the shared table, read and validated when the first content is made.</summary>
+    public TranslationTable Translations { get; init; } = TranslationTable.Shared;
+
     public static GameContent Load()
     {
         var content = new GameContent

@@ -28,6 +28,8 @@ public static class SceneCatalog
 
     private static Engine.Scenes.SceneBuilder BuilderFor(string name, GameContent content) => name switch
     {
+        SceneNames.Splash => SplashScene.Build,
+        SceneNames.Loading => LoadingScene.Build,
         SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
         SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),
