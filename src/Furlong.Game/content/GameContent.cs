@@ -1,3 +1,5 @@
+using Furlong.Game.Race.World;
+
 namespace Furlong.Game.Content;
 
 /// <summary>
@@ -12,9 +14,13 @@ public sealed class GameContent
     public required JockeyTable Jockeys { get; init; }
     public required UpgradeTable Upgrades { get; init; }
     public required MenuTable Menu { get; init; }
+    public required TrackTable Tracks { get; init; }
     public required LevelTable Levels { get; init; }
     public required RequirementTable Requirements { get; init; }
     public required OpponentNameTable OpponentNames { get; init; }
+
+    /// <summary>The translated texts; the shared table, read and validated when the first content is made.</summary>
+    public TranslationTable Translations { get; init; } = TranslationTable.Shared;
 
     public static GameContent Load()
     {
@@ -25,6 +31,7 @@ public sealed class GameContent
             Jockeys = ContentReader.Read<JockeyTable>(JockeyTable.File),
             Upgrades = ContentReader.Read<UpgradeTable>(UpgradeTable.File),
             Menu = ContentReader.Read<MenuTable>(MenuTable.File),
+            Tracks = ContentReader.Read<TrackTable>(TrackTable.File),
             Levels = ContentReader.Read<LevelTable>(LevelTable.File),
             Requirements = ContentReader.Read<RequirementTable>(RequirementTable.File),
             OpponentNames = ContentReader.Read<OpponentNameTable>(OpponentNameTable.File),
@@ -34,7 +41,8 @@ public sealed class GameContent
         content.Jockeys.Validate(Models.HumanBuild.Riders.Count);
         content.Upgrades.Validate(content.Horses.Count);
         content.Menu.Validate(content.Horses.Count);
-        content.Levels.Validate();
+        content.Tracks.Validate(content.Countries.Countries.Count, TrackLayout.Check);
+        content.Levels.Validate(content.Tracks);
         content.Requirements.Validate(content.Levels, content.Horses.Count);
         content.OpponentNames.Validate();
         return content;

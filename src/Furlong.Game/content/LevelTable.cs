@@ -29,13 +29,14 @@ public sealed record LevelTable(IReadOnlyList<LevelEntry> Normal, IReadOnlyList<
     /// <summary>The entry of level <paramref name="level"/> (1 to 45) in the normal or the expert table.</summary>
     public LevelEntry Entry(int level, bool expert) => (expert ? Expert : Normal)[level - 1];
 
-    public void Validate()
+    /// <summary>Every level present in order, with a field the courses hold, on a known course; manual levels jump hurdles.</summary>
+    public void Validate(TrackTable tracks)
     {
-        Check(Normal, "normal");
-        Check(Expert, "expert");
+        Check(Normal, "normal", tracks);
+        Check(Expert, "expert", tracks);
     }
 
-    private static void Check(IReadOnlyList<LevelEntry> table, string name)
+    private static void Check(IReadOnlyList<LevelEntry> table, string name, TrackTable tracks)
     {
         var check = new ContentCheck(File, name);
         check.Require(table is { Count: Levels }, name, $"needs exactly {Levels} levels");
@@ -45,11 +46,14 @@ public sealed record LevelTable(IReadOnlyList<LevelEntry> Normal, IReadOnlyList<
             var c = check.Entry($"{name}[{i}]");
             c.Require(e.Level == i + 1, "level", $"is {e.Level}, expected {i + 1} (entries go in level order)");
             c.NotEmpty(e.Track, "track");
+            var track = tracks.Find(e.Track);
+            c.Require(track != null, "track", $"'{e.Track}' is not a course of {TrackTable.File}");
             c.Range(e.Opponents, MinOpponents, MaxOpponents, "opponents");
             c.Range(e.OpponentmaxSpeed, 1.2f, 3.2f, "opponentmaxSpeed");
             c.Range(e.StartingCameraPosition, 0, 4, "startingCameraPosition");
             c.Require(Enum.IsDefined(e.RacingModes), "racingModes", $"{e.RacingModes} is not a mode");
             c.Range(e.WinningPrice, 1, 1_000_000, "winningPrice");
+            c.Require(e.RacingModes != RaceMode.Manual || track!.HasHurdles, "racingModes", $"a manual level needs a course with hurdles, not '{e.Track}'");
         }
     }
 }

@@ -35,7 +35,6 @@ public sealed partial class GameplayManager
     {
         CurrentCoins += CoinsPerPickup;
         coinText?.SetNumber(CurrentCoins);
-        eventsSource?.PlayOneShot(coinClip);
     }
 
     public void ShowIcons() => MagnetIcon?.SetActive(true);

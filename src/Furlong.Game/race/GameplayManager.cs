@@ -97,7 +97,7 @@ public sealed partial class GameplayManager : Behaviour
     public AudioSource? hoofSource;
     public AudioSource? AudienceClap;
     public AudioClip? countdownClip, threeClip, twoClip, oneClip, goClip, gunshotClip, winningCrowdSoud;
-    public AudioClip? perfectPushClip, notPerfectPushClip, coinClip;
+    public AudioClip? perfectPushClip, notPerfectPushClip;
 
     // Lessons: used only when the scene shows them and a lesson component exists.
     public bool showTutorial;

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Race;
 
@@ -93,6 +94,11 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
                 volume.SetActive(false);
                 break;
             case "bonuscoin":
+                if (volume.GetComponent<CoinAnim>() is { } coin)
+                {
+                    if (coin.Played) break; // another horse took it in the same step
+                    coin.Play();
+                }
                 GM?.AddExtraCoins();
                 break;
             case "Magnet":

@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Race;
 
@@ -9,7 +10,7 @@ namespace Furlong.Game.Race;
 /// the end waypoints, the gate and the finishing volume) when the level object is first activated.
 /// Lane lists run from 0 to <see cref="opponents"/>.
 /// </summary>
-public sealed class levelData : Component
+public sealed class levelData : Component, ILevelTrackTarget
 {
     /// <summary>Opponents in the race; the race has opponents + 1 horses.</summary>
     public int opponents;
@@ -54,4 +55,13 @@ public sealed class levelData : Component
     public SceneObject? rainobj;
     public SceneObject? snowobj;
     public bool StartCutScene;
+
+    // The lane fields the level's course fills when it is built.
+    int ILevelTrackTarget.opponents => opponents;
+    List<Transform> ILevelTrackTarget.Spawnpoints => Spawnpoints;
+    List<WaypointPath> ILevelTrackTarget.WayPoints => WayPoints;
+    int ILevelTrackTarget.EndingWaypoint1No { get => EndingWaypoint1No; set => EndingWaypoint1No = value; }
+    int ILevelTrackTarget.EndingWaypoint2No { get => EndingWaypoint2No; set => EndingWaypoint2No = value; }
+    Behaviour? ILevelTrackTarget.anim { get => anim; set => anim = value; }
+    SceneObject? ILevelTrackTarget.FinishingCollider { get => FinishingCollider; set => FinishingCollider = value; }
 }

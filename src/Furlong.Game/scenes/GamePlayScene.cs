@@ -17,6 +17,9 @@ public static class GamePlayScene
     private const float ButtonSensitivity = -0.55f;
     private const float GyroSensitivity = 0.9f;
 
+    public static void Build(Runtime runtime, GameContent content) =>
+        Compose(runtime, content, new RaceWorld(content), new ModelCast(runtime, content));
+
     public static GameplayManager Compose(Runtime runtime, GameContent content, IRaceWorld world, IRaceCast cast)
     {
         var manager = runtime.CreateObject("GameplayManager");
@@ -32,9 +35,9 @@ public static class GamePlayScene
         RaceCameras.AddLaneOffsets(race, OpponentNameTable.LaneCount);
         race.OppnentNames = OpponentNames(content.OpponentNames);
 
-        world.BuildEnvironment(runtime, race);
+        var surroundings = world.BuildEnvironment(runtime, race);
         LevelObjects.Build(runtime, content.Levels, world, race);
-        RaceCameras.Build(runtime, manager, race);
+        RaceCameras.Build(runtime, manager, race, surroundings);
         RaceSounds.Build(manager, race);
         RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race));
         return race;

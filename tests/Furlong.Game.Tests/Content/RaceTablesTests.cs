@@ -60,9 +60,20 @@ public class RaceTablesTests
         };
         var normal = levels.Normal.ToList();
         normal[4] = broken;
-        var e = Assert.Throws<ContentException>((levels with { Normal = normal }).Validate);
+        var e = Assert.Throws<ContentException>(() => (levels with { Normal = normal }).Validate(Content.Tracks));
         Assert.Equal(field, e.Field);
         Assert.Contains("normal[4]", e.Message);
+    }
+
+    [Theory]
+    [InlineData("no-such-course", RaceMode.Auto, "track")]
+    [InlineData("dubai-oval", RaceMode.Manual, "racingModes")]
+    public void A_level_names_a_known_course_and_a_manual_level_one_with_hurdles(string track, RaceMode mode, string field)
+    {
+        var normal = Content.Levels.Normal.ToList();
+        normal[0] = normal[0] with { Track = track, RacingModes = mode };
+        var e = Assert.Throws<ContentException>(() => (Content.Levels with { Normal = normal }).Validate(Content.Tracks));
+        Assert.Equal(field, e.Field);
     }
 
     [Fact]

@@ -22,10 +22,11 @@ internal sealed class StraightWorld : IRaceWorld
     public IReadOnlyList<float> JumpMarkersAt { get; init; } = [];
     public IReadOnlyList<float> CoinsAt { get; init; } = [];
 
-    public void BuildEnvironment(Runtime runtime, GameplayManager race)
+    public Surroundings BuildEnvironment(Runtime runtime, GameplayManager race)
     {
         race.flagMaterial = new Material("Flag");
         for (int i = 0; i < 6; i++) race.countryFlagTextures.Add(new TextureData("flag" + i, 2, 2));
+        return new Surroundings([runtime.CreateObject("Lamps")], runtime.CreateObject("Rain"));
     }
 
     public void AddCourse(SceneObject levelObject, LevelEntry entry, Action<CourseParts> built)

@@ -10,11 +10,16 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// <param name="FinishLine">The finish line; its child trigger ("finishline") spans every lane.</param>
 public sealed record CourseParts(IReadOnlyList<SceneObject> FlyByPoints, SceneObject? Gate, SceneObject? FinishLine);
 
+/// <summary>What of the shared surroundings the device class switches off on small devices.</summary>
+/// <param name="LightPoles">The lamps and their poles.</param>
+/// <param name="Rain">The rain, shown on a night race when the device can afford it.</param>
+public sealed record Surroundings(IReadOnlyList<SceneObject> LightPoles, SceneObject? Rain);
+
 /// <summary>The world of the race scene: the shared surroundings and each level's course.</summary>
 public interface IRaceWorld
 {
     /// <summary>Builds what every level shares (sky, sun, ground, stands, flags) and gives the race its flag material.</summary>
-    void BuildEnvironment(Runtime runtime, GameplayManager race);
+    Surroundings BuildEnvironment(Runtime runtime, GameplayManager race);
 
     /// <summary>
     /// Gives the (inactive) level object its course: when the object is first activated the course is

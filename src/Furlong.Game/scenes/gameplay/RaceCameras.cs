@@ -8,7 +8,7 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// <summary>The race camera under the follow view's pivot, and the device class that sets its far clip.</summary>
 internal static class RaceCameras
 {
-    public static void Build(Runtime runtime, SceneObject manager, GameplayManager race)
+    public static void Build(Runtime runtime, SceneObject manager, GameplayManager race, Surroundings surroundings)
     {
         var pivot = runtime.CreateObject("PivotCam");
         var follow = pivot.AddComponent<FollowCamera>();
@@ -23,6 +23,8 @@ internal static class RaceCameras
 
         var device = manager.AddComponent<PerformanceCheck>();
         device.cameras.Add(cam);
+        device.lightPoles.AddRange(surroundings.LightPoles);
+        device.rain = surroundings.Rain;
     }
 
     /// <summary>Side camera offsets per lane: a little higher for the outer lanes, so the field stays in view.</summary>

@@ -28,7 +28,6 @@ internal static class RaceSounds
         race.winningCrowdSoud = bank.Get(SoundNames.CrowdCheer);
         race.perfectPushClip = bank.Get(SoundNames.PerfectPush);
         race.notPerfectPushClip = bank.Get(SoundNames.NotPerfectPush);
-        race.coinClip = bank.Get(SoundNames.Coin);
     }
 
     private static AudioSource Source(SceneObject manager, AudioClip? clip, bool loop = false, float volume = 1f)

@@ -1,0 +1,29 @@
+using Furlong.Engine;
+using Furlong.Game.Content;
+using Furlong.Game.Race;
+using Furlong.Game.Race.World;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>The race world of the game: the shared racecourse surroundings and each level's course from tracks.json.</summary>
+internal sealed class RaceWorld(GameContent content) : IRaceWorld
+{
+    private RaceEnvironment? _environment;
+
+    public Surroundings BuildEnvironment(Runtime runtime, GameplayManager race)
+    {
+        var environment = RaceEnvironmentBuilder.Build(runtime, content);
+        _environment = environment;
+        race.flagMaterial = environment.FlagMaterial;
+        race.countryFlagTextures.AddRange(environment.CountryFlagTextures);
+        return new Surroundings([environment.StreetLightBase, environment.StreetLights], environment.Rain);
+    }
+
+    public void AddCourse(SceneObject levelObject, LevelEntry entry, Action<CourseParts> built)
+    {
+        var course = levelObject.AddComponent<LevelTrack>();
+        course.Track = content.Tracks.Get(entry.Track);
+        course.Environment = _environment;
+        course.Built += track => built(new CourseParts(track.FlyByPoints, track.Gate, track.FinishLineObject));
+    }
+}
