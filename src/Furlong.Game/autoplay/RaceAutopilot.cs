@@ -16,7 +16,8 @@ public sealed class RaceAutopilot : IAutopilot
 {
     private const double ReadSeconds = 0.8, QuitAfterFinish = 3.0;
     private const float TapFrom = 0.6f, TapTo = 0.8f, IdleSeconds = 0.5f;
-    private const float SteerDeadband = 2.5f, JumpReach = 0.8f, MarkerScan = 12f;
+    private const float SteerDeadband = 2.5f, AimAhead = 10f, JumpReach = 0.8f, MarkerScan = 12f;
+    private const int NearSearchBack = 3, NearSearchAhead = 8;
 
     private readonly Runtime _runtime;
     private readonly Finger _finger;
@@ -24,6 +25,7 @@ public sealed class RaceAutopilot : IAutopilot
     private readonly List<Transform> _markers = new();
     private GameplayManager? _race;
     private bool _markersFound;
+    private int _near = -1;
     private double _panelSince = -1, _finishedAt = -1;
     private float _lastSlider = -1f, _sliderStill;
 
@@ -51,6 +53,7 @@ public sealed class RaceAutopilot : IAutopilot
         _controls.Clear();
         _markers.Clear();
         _markersFound = false;
+        _near = -1;
         _finishedAt = -1;
         _panelSince = -1;
     }
@@ -121,7 +124,7 @@ public sealed class RaceAutopilot : IAutopilot
         return ready && ((moving && value >= TapFrom && value <= TapTo) || _sliderStill >= IdleSeconds);
     }
 
-    /// <summary>Holds the arrow toward the lane's next waypoint while the heading is off by more than a little.</summary>
+    /// <summary>Holds the arrow toward a point of its lane some way ahead while the heading is off by more than a little.</summary>
     private void Steer(PlayerScript horse)
     {
         var left = _controls.Get("Left");
@@ -133,13 +136,37 @@ public sealed class RaceAutopilot : IAutopilot
             return;
         }
         var points = follower.PathPoints;
-        var aim = points[(follower.CurrentWaypoint + 1) % points.Count];
         var at = horse.Transform.Position;
+        var aim = AimPoint(points, at);
         float wanted = MathF.Atan2(aim.X - at.X, aim.Z - at.Z) * MathUtil.Rad2Deg;
         float error = DeltaAngle(horse.Transform.EulerAngles.Y, wanted);
         if (error > SteerDeadband) _finger.Hold(right);
         else if (error < -SteerDeadband) _finger.Hold(left);
         else if (_finger.Down == left || _finger.Down == right) _finger.Lift();
+    }
+
+    /// <summary>The first lane point at least <see cref="AimAhead"/> metres on from the point nearest the horse.</summary>
+    private Vector3 AimPoint(List<Vector3> points, Vector3 at)
+    {
+        int count = points.Count;
+        if (_near < 0 || _near >= count) _near = Nearest(points, at, 0, count);
+        else _near = Nearest(points, at, _near - NearSearchBack, NearSearchBack + NearSearchAhead + 1);
+        int aim = _near;
+        for (int step = 0; step < count && Vector3.DistanceSquared(points[aim], at) < AimAhead * AimAhead; step++) aim = (aim + 1) % count;
+        return points[aim];
+    }
+
+    private static int Nearest(List<Vector3> points, Vector3 at, int from, int span)
+    {
+        int count = points.Count, best = 0;
+        float bestDistance = float.MaxValue;
+        for (int k = 0; k < span; k++)
+        {
+            int i = ((from + k) % count + count) % count;
+            float d = Vector3.DistanceSquared(points[i], at);
+            if (d < bestDistance) (bestDistance, best) = (d, i);
+        }
+        return best;
     }
 
     /// <summary>A jump marker just ahead: close enough that the horse would take it by itself.</summary>

@@ -8,6 +8,9 @@ public sealed partial class GameplayManager
 {
     private const float ControlStepSeconds = 3f;
     private const float HideGateDelay = 5f;
+
+    /// <summary>Farther than a horse runs in the race's first second, before it steps its lane.</summary>
+    private const float FirstSecondRun = 15f;
     private static readonly Wait CountdownLead = Wait.Seconds(0.2f);
     private static readonly Wait CountdownBeat = Wait.Seconds(1f);
     private static readonly Wait HalfBeat = Wait.Seconds(0.5f);
@@ -174,6 +177,7 @@ public sealed partial class GameplayManager
     private IEnumerator StartStop()
     {
         raceStart = true;
+        for (int i = 0; i < opponentHorse.Count; i++) HeadForTheWaypointAhead(opponentHorse[i], FirstSecondRun);
         if (Mode != RaceMode.Auto)
         {
             if (playerHorse != null) playerHorse.Vertical = 1f;
@@ -185,9 +189,21 @@ public sealed partial class GameplayManager
         for (int i = 0; i < opponentHorse.Count; i++)
         {
             opponentHorse[i].start = true;
-            opponentHorse[i].ai?.ComputePath();
+            HeadForTheWaypointAhead(opponentHorse[i], opponentHorse[i].ai?.StoppingDistance ?? 0f);
         }
         jumpPanel?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Computes the horse's path points and makes for the first waypoint more than <paramref name="lead"/>
+    /// metres ahead: lane paths begin behind the stalls, and the waypoints a horse passes before it steps
+    /// its lane (the race's first second) must not call it back.
+    /// </summary>
+    private static void HeadForTheWaypointAhead(PlayerScript horse, float lead)
+    {
+        if (horse.ai is not { } follower) return;
+        follower.ComputePath();
+        follower.CurrentWaypoint = RaceSetupRules.WaypointAhead(follower.PathPoints, horse.Transform.Position, horse.Transform.Forward, lead);
     }
 
     public void HideHorseGate() => horseGate?.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furlong.Engine.Randomness;
 
 namespace Furlong.Game.Race;
@@ -36,6 +37,28 @@ public static class RaceSetupRules
         if (next >= colourCount) next = 0;
         if (next == playerColour) next = next + 1 < colourCount ? next + 1 : 0;
         return next++;
+    }
+
+    /// <summary>
+    /// The waypoint a horse at <paramref name="position"/> facing <paramref name="forward"/> should make for:
+    /// from the one nearest to it, the first that lies ahead of it and more than <paramref name="lead"/> away.
+    /// </summary>
+    public static int WaypointAhead(IReadOnlyList<Vector3> points, Vector3 position, Vector3 forward, float lead)
+    {
+        if (points.Count == 0) return 0;
+        int index = 0;
+        float best = float.MaxValue;
+        for (int i = 0; i < points.Count; i++)
+        {
+            float d = Vector3.DistanceSquared(points[i], position);
+            if (d < best) (best, index) = (d, i);
+        }
+        for (int step = 0; step < points.Count; step++, index = (index + 1) % points.Count)
+        {
+            var to = points[index] - position;
+            if (Vector3.Dot(to, forward) > 0f && to.LengthSquared() > lead * lead) break;
+        }
+        return index;
     }
 
     /// <summary>

@@ -1,43 +1,58 @@
 using Furlong.Engine.Prefs;
+using Furlong.Game.Autoplay;
+using Furlong.Game.Content;
 using Furlong.Game.Race;
+using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Race;
 
-/// <summary>The race autopilot plays levels of every mode to the finish through the real buttons.</summary>
+/// <summary>
+/// The race autopilot plays the real race scene (courses, hurdles, coins) through its buttons: with a
+/// horse that just meets a level's requirements it wins, takes every hurdle, and ends the run a few
+/// seconds after its finish.
+/// </summary>
 public class AutoplayTests
 {
-    private static readonly float[] Markers = [90f, 190f];
+    private static readonly GameContent Content = GameRuntime.Content;
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(3, 7)]
-    [InlineData(4, 2)]
-    [InlineData(8, 5)]
-    [InlineData(7, 3)]
-    [InlineData(13, 9)]
-    public void The_autopilot_finishes_the_race_and_ends_the_run_soon_after(int level, int seed)
+    [InlineData(1, false, 1)]
+    [InlineData(2, false, 5)]
+    [InlineData(4, false, 2)]
+    [InlineData(8, true, 6)]
+    [InlineData(7, false, 3)]
+    [InlineData(13, true, 4)]
+    public void A_horse_meeting_the_requirements_driven_by_the_autopilot_wins(int level, bool expert, int seed)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("CurrentLevel", level);
-        using var f = new RaceFixture(prefs, new StraightWorld { Length = 300f, JumpMarkersAt = Markers }, seed);
-        f.Autoplay();
+        prefs.SetInt("ExpertNormalMode", expert ? 1 : 0);
+        var needs = Content.Requirements.For(level);
+        prefs.SetFloat("horse0speed", needs.Defaultspeed);
+        prefs.SetFloat("horse0maxspeed", needs.MaximumSpeed);
+        prefs.SetFloat("horse0stamina", needs.TotalStamina);
+        prefs.SetFloat("horse0power", needs.StaminaTime);
+        prefs.SetInt("FirstTime", 1);
+        using var game = new GameRuntime(prefs, seed: seed);
+        game.Host.BeforeFrame += Autopilots.Create(Autopilots.Race, game.Runtime, Content)!.BeforeFrame;
+        game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
+        Assert.True(game.Host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 60 * 15));
+        var race = GameplayManager.gamemanager!;
         int jumps = 0;
-        f.Frames(1);
-        f.Until(() => f.Race.currentPlayerHorse?.Horse != null, 5f);
-        f.Race.currentPlayerHorse!.Horse!.Jumped += () => jumps++;
+        race.currentPlayerHorse!.Horse!.Jumped += () => jumps++;
+        double gun = game.Runtime.Time.Time;
 
-        Assert.True(f.Until(() => f.Race.LevelCompletebool, 120f), "the autopilot did not finish");
-        double finishedAt = f.Runtime.Time.RealtimeSinceStartup;
-        Assert.True(f.Until(() => f.Runtime.Device.QuitRequested, 10f));
-        Assert.InRange(f.Runtime.Time.RealtimeSinceStartup - finishedAt, 2.5, 4.0);
+        Assert.True(game.Host.RunUntil(() => race.LevelCompletebool, 60 * 120), "the autopilot did not finish");
+        double raced = game.Runtime.Time.Time - gun, finishedAt = game.Runtime.Time.RealtimeSinceStartup;
+        Assert.True(game.Host.RunUntil(() => game.Runtime.Device.QuitRequested, 60 * 10));
+        Assert.InRange(game.Runtime.Time.RealtimeSinceStartup - finishedAt, 2.5, 4.0);
 
-        var summary = f.Runtime.Summary;
-        Assert.InRange(int.Parse(summary.Get("place")!), 1, f.Race.opponentHorse.Count);
-        Assert.Equal(f.Race.opponentHorse.Count.ToString(), summary.Get("horses"));
-        Assert.NotNull(summary.Get("coins"));
-        var mode = f.Race.Mode;
-        float spent = GameRuntime.Content.Horses.Horses[0].TotalStamina - f.Race.TotalStamina;
-        Assert.True(spent >= (mode == RaceMode.Auto ? 5f : 3f), $"the autopilot boosted too little ({spent} stamina)");
-        Assert.Equal(Markers.Length, jumps); // on manual levels only the jump button jumps the player's horse
+        var entry = Content.Levels.Entry(level, expert);
+        Assert.Equal(entry.RacingModes, race.Mode);
+        Assert.Equal("1", game.Runtime.Summary.Get("place"));
+        Assert.Equal((entry.Opponents + 1).ToString(), game.Runtime.Summary.Get("horses"));
+        Assert.InRange(raced, 30.0, 90.0);
+        Assert.Equal(Content.Tracks.Get(entry.Track).HurdleDistances.Count, jumps);
+        Assert.True(race.TotalStamina < needs.TotalStamina - 3f, "the autopilot hardly boosted");
     }
 }

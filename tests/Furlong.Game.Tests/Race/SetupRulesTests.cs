@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furlong.Engine.Randomness;
 using Furlong.Game.Race;
 
@@ -49,6 +50,18 @@ public class SetupRulesTests
         var dealt = new int[expected.Length];
         for (int i = 0; i < dealt.Length; i++) dealt[i] = RaceSetupRules.NextRiderColour(ref next, colours, player);
         Assert.Equal(expected, dealt);
+    }
+
+    [Theory]
+    [InlineData(-12f, 0f, 0)]  // behind the first point: make for it
+    [InlineData(0.5f, 0f, 1)]  // on a point: the next one
+    [InlineData(4f, 0f, 1)]    // between two: the one ahead
+    [InlineData(4f, 15f, 2)]   // with a lead: the first more than 15 m on
+    public void A_horse_makes_for_the_first_waypoint_ahead_of_it(float z, float lead, int expected)
+    {
+        var points = new List<Vector3>();
+        for (int i = 0; i < 10; i++) points.Add(new Vector3(0f, 0f, i * 10f));
+        Assert.Equal(expected, RaceSetupRules.WaypointAhead(points, new Vector3(0.5f, 0f, z), Vector3.UnitZ, lead));
     }
 
     [Theory]
