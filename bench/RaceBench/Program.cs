@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Furlong.Engine;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Prefs;
+using Furlong.Engine.Timing;
+using Furlong.Game.Autoplay;
+using Furlong.Game.Content;
+using Furlong.Game.Race;
+using Furlong.Game.Scenes;
+
+// The career race scene, headless, raced by the race autopilot. Run by hand:
+//   dotnet run -c Release --project bench/RaceBench [-- LEVEL]
+// 1. Frame cost: whole races are run for a few seconds of wall time first (so the tiered JIT has
+//    optimised the frame's code), then a fresh race is timed frame by frame (Runtime.Tick with the
+//    autopilot's presses) from two seconds after the gunshot to the player's finish, counting the bytes
+//    allocated over those frames.
+// 2. Whole races: the scene from its first frame until the autopilot ends the run (three seconds after
+//    the player's finish), in CPU time of this process, and that time per 60 s of game time.
+int level = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 12;
+var content = GameContent.Load();
+
+(Runtime Runtime, HeadlessHost Host) NewRace(int seed)
+{
+    var prefs = new MemoryPreferences();
+    prefs.SetInt("CurrentLevel", level);
+    var clock = new ManualWallClock();
+    var runtime = new Runtime(new RuntimeOptions { Clock = clock, Prefs = prefs, Scenes = SceneCatalog.Create(content), Seed = seed });
+    var host = new HeadlessHost(runtime, clock);
+    host.BeforeFrame += Autopilots.Create(Autopilots.Race, runtime, content)!.BeforeFrame;
+    runtime.Scenes.ActivateNow(SceneNames.GamePlay);
+    return (runtime, host);
+}
+
+void RunToTheEnd(HeadlessHost host) => host.RunSeconds(600f);
+
+var warming = Stopwatch.StartNew();
+for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
+{
+    var (runtime, host) = NewRace(seed);
+    RunToTheEnd(host);
+    runtime.Dispose();
+}
+
+{
+    var (runtime, host) = NewRace(seed: 1);
+    host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 3600);
+    host.RunFrames(120);
+    var race = GameplayManager.gamemanager!;
+    var times = new List<double>(8000);
+    long bytes = 0;
+    int allocating = 0;
+    while (!race.LevelCompletebool && times.Count < 8000)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long t = Stopwatch.GetTimestamp();
+        host.Step();
+        times.Add(Stopwatch.GetElapsedTime(t).TotalMicroseconds);
+        long frame = GC.GetAllocatedBytesForCurrentThread() - before;
+        bytes += frame;
+        if (frame > 0) allocating++;
+    }
+    times.Sort();
+    Console.WriteLine(
+        $"level {level}, {race.opponentHorse.Count} horses, {times.Count} racing frames: " +
+        $"mean {times.Average():0.0} µs, median {times[times.Count / 2]:0.0} µs, p99 {times[(int)(times.Count * 0.99)]:0.0} µs, " +
+        $"max {times[^1]:0.0} µs; {(double)bytes / times.Count:0.##} B allocated/frame ({bytes} B in all, in {allocating} frames)");
+    runtime.Dispose();
+}
+
+for (int seed = 1; seed <= 3; seed++)
+{
+    var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+    var (runtime, host) = NewRace(seed);
+    RunToTheEnd(host);
+    var race = GameplayManager.gamemanager!;
+    double used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+    double game = runtime.Time.Time;
+    Console.WriteLine(
+        $"whole race (seed {seed}): {game:0.0} s of game time in {used:0.000} s CPU ({used * 60.0 / game:0.000} s per 60 s), " +
+        $"{runtime.Time.FrameCount} frames, player place {race.playerPlace}");
+    runtime.Dispose();
+}
