@@ -33,6 +33,14 @@ internal sealed class RaceFixture : IDisposable
         return pilot;
     }
 
+    /// <summary>A finger on the race screen that lifts its taps before the next frame, as the autopilot's does.</summary>
+    public Finger Finger()
+    {
+        var finger = new Finger(Runtime);
+        _game.Host.BeforeFrame += finger.BeforeFrame;
+        return finger;
+    }
+
     public void Frames(int n) => _game.Host.RunFrames(n);
 
     public void Seconds(float s) => _game.Host.RunSeconds(s);

@@ -12,8 +12,8 @@ internal static class RaceCameras
     {
         var pivot = runtime.CreateObject("PivotCam");
         var follow = pivot.AddComponent<FollowCamera>();
-        follow.Distance = 6.5f;
-        follow.Height = 2.6f;
+        follow.Distance = 7.5f;
+        follow.Height = 3.6f;
         var cam = pivot.CreateChild("Main Camera").AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.NearClip = 0.2f;

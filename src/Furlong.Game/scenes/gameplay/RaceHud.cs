@@ -20,8 +20,8 @@ internal static partial class RaceHud
         companion.speedparticles = BuildSpeedLines(ui, canvas);
         var hud = ui.Node(canvas, "OptionalPanels");
         companion.OptionalPanels = hud;
-        BuildReadouts(ui, hud, race, mode);
         BuildControls(ui, hud, race, mode);
+        BuildReadouts(ui, race.GameplayButtonsPanel!, race, mode);
 
         race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
         race.fadingPanel.AddComponent<FadeIn>();
