@@ -38,7 +38,8 @@ public static class MainMenuScene
         UpgradeScreen.Build(kit, screens.Upgrades);
         JockeyScreen.Build(kit, screens.Jockeys);
         SettingsScreen.Build(kit, screens);
-        GameSelectionScreen.Build(kit, screens.GameSelection);
+        GameSelectionScreen.Build(kit, screens);
+        CareerScreens.Build(kit, screens);
         StoreScreen.Build(kit, screens.Store);
         MenuTopBar.Build(kit, screens);
         // The dialogues cover the top bar.

@@ -1,40 +1,42 @@
-using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The game choice after PLAY: the career race and the multiplayer race, the latter locked until it is
-/// earned. The career starts its saved level directly until the country and level screens exist.
+/// The game choice after PLAY: the career, which goes on to beginner or expert mode, and the
+/// multiplayer race, locked (with a video offer) until it is earned.
 /// </summary>
 internal static class GameSelectionScreen
 {
-    public static void Build(MenuKit kit, SceneObject root)
+    public static void Build(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var root = screens.GameSelection;
         m.GameSelectionPanel = root;
-        Card(kit, root, "CAREER", "Race through the countries and climb the levels.", UiIcon.Trophy, -420, m.LoadLevel);
-        var multiplayer = Card(kit, root, "MULTIPLAYER", "Wager coins against five riders.", UiIcon.HorseHead, 420, m.LoadMultiplayerLevel);
-        multiplayer.Owner.Name = "MultiplayerModeButton";
-        m.MultiplayerModeButton = multiplayer;
-        var lockIcon = ui.Icon(multiplayer.Owner, UiIcon.Lock, 120, UiTheme.Gold, "multiplayerLock").Place(UiAnchor.TopRight, 30, 30, 120, 120);
-        m.multiplayerLock = lockIcon.Owner;
-    }
+        m.cariermodeSelectionpanel = screens.Career;
 
-    private static Button Card(MenuKit kit, SceneObject root, string title, string blurb, UiIcon icon, float x, Action handler)
-    {
-        var ui = kit.Ui;
-        var button = kit.On(ui.Button(root, "Button", "", ButtonStyle.Secondary, 700), handler);
-        button.Place(UiAnchor.Center, x, -40, 700, 560);
-        var face = button.Owner.Find("Face")!;
-        face.Find("Label")!.SetActive(false);
-        ui.Icon(face, icon, 220).Place(UiAnchor.Top, 0, 60, 220, 220);
-        ui.Label(face, "Title", title, UiTheme.Title, bold: true).Place(UiAnchor.Top, 0, 300, 640, 90);
-        ui.Label(face, "Blurb", blurb, UiTheme.Body, TextAnchor.UpperCenter, UiTheme.Text).Place(UiAnchor.Top, 0, 400, 600, 120);
-        return button;
+        var career = ChoiceCard.Build(ui, root, "CAREER", "Race through six countries and climb fifteen levels in each.", UiIcon.Trophy, -420, ButtonStyle.Secondary);
+        kit.On(career, m.GameSelectionBtn, 0, after: () =>
+        {
+            MenuKit.Switch([screens.Countries, screens.Levels, screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice])();
+            m.StartBeginnerExpertMode();
+            m.CheckStartMode();
+        });
+        m.carrierBtn = career.Owner;
+
+        var multiplayer = ChoiceCard.Build(ui, root, "MULTIPLAYER", "Wager coins against five riders.", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
+        kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
+        {
+            m.startMode();
+            m.LoadMultiplayerLevel();
+        });
+        m.MultiplayerBtn = multiplayer.Owner;
+        m.MultiplayerModeButton = multiplayer;
+        m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
+        // The video offer belongs to the lock: it shows exactly while the mode is locked.
+        kit.Rewarded(ChoiceCard.Under(ui, m.multiplayerLock, "UNLOCK WITH VIDEO"), m.WatchVideoUnlockMultiplayer);
     }
 }

@@ -29,14 +29,18 @@ internal static class MenuTopBar
         m.HorseStableBackButton = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
             MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey);
         m.HorseUpgradeBackButton = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
-            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => { m.backfromUpgradeBtn(); m.checkHorse(); });
+            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => BackFromUpgrades(m, screens));
         m.GameSelectionBackButton = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main]));
-        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
-        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection,
+            MenuKit.Switch([screens.Career], [screens.GameSelection]), m.BeginnerAndExperBack);
+        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenBeginnerExpert,
+            MenuKit.Switch([screens.Countries, m.UnlockCountryWithAd], [screens.ModeChoice]));
         m.jokeyselectionbackButton = Back(kit, bar, "jokeyselectionbackButton", m.OpenMainMenu,
             MenuKit.Switch([screens.Jockeys], [screens.Main]), () => m.changeJockey(m.Save.Jockeys.CurrentJockey));
-        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
-        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenModeSelection,
+            MenuKit.Switch([screens.Levels, screens.LevelDetails], [screens.Countries]), m.CloseLevelWarnings);
+        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenBeginnerExpert,
+            MenuKit.Switch([screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice]), m.CloseLevelWarnings);
         m.SettingBackButton = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main]));
         m.StoreBackButton = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], []));
 
@@ -59,6 +63,15 @@ internal static class MenuTopBar
         kit.On(ui.Button(bar, "OpenStore", "+", ButtonStyle.Success, 100), m.OpenStore, before: MenuKit.Switch([], [screens.Store]))
             .Place(UiAnchor.Right, 36, 0, 100, 100);
         return bar;
+    }
+
+    /// <summary>Opened from a level's warning, the upgrades lead back into the level flow through the beginner button.</summary>
+    private static void BackFromUpgrades(MainMenuManager m, MenuScreens screens)
+    {
+        if (m.fromLevelSelection) MenuKit.Switch([], [screens.Career, screens.ModeChoice])();
+        m.backfromUpgradeBtn();
+        m.RemoveUpgradeNotification();
+        m.checkHorse();
     }
 
     private static SceneObject Left(MenuKit kit, SceneObject bar, string name, UiIcon icon, Action handler, Action before, Action? after = null)
