@@ -101,17 +101,17 @@ public sealed partial class MainMenuManager
         {
             int n = checkExpertUnlockedLevels();
             UnlockFirst(ExpertDubailevelBtns, n);
-            ScrollListTo(ExpertDubaiLevels, n);
             Show(ExpertDubaiLevels, true);
+            ScrollListTo(ExpertDubaiLevels, n);
             TopBar(ExpertLevelSelectionBackButton, ExpertLevelSelectionTitle);
         }
         else
         {
             int n = c >= 0 && c < CountryTable.CareerCountries ? _save.Career.PlayableLevels(c) : 0;
             UnlockFirst(DubailevelBtns, n);
-            ScrollListTo(DubaiLevels, n);
             Show(CountrySelection, false);
             Show(DubaiLevels, true);
+            ScrollListTo(DubaiLevels, n);
             TopBar(LevelSelectionBackButton, LevelSelectionTitle);
         }
         Show(LevelDetailsPanel, true);

@@ -81,10 +81,12 @@ public sealed partial class MainMenuManager
         checkLevelDetails();
     }
 
-    /// <summary>Moves a list's carousel to <paramref name="level"/> (1 to 15): 15 evenly spaced positions.</summary>
-    private static void ScrollListTo(SceneObject? list, int level)
+    /// <summary>Moves a shown list's carousel to <paramref name="level"/> (1 to 15): 15 evenly spaced positions.</summary>
+    private void ScrollListTo(SceneObject? list, int level)
     {
-        if (list?.GetComponent<modedata>()?.scrollbar is { } bar) bar.Value = (level - 1) * LevelSpacing;
+        if (list?.GetComponent<modedata>()?.scrollbar is not { } bar) return;
+        Runtime.Ui.UpdateLayout(); // a list just shown has not been laid out yet
+        bar.Value = (level - 1) * LevelSpacing;
     }
 
     public void CheckAusLevels() => OpenOlderList(ref TotalAusUnlockLevels, AusLevelBtns);
