@@ -41,7 +41,9 @@ public static class MainMenuScene
         GameSelectionScreen.Build(kit, screens);
         CareerScreens.Build(kit, screens);
         StoreScreen.Build(kit, screens.Store);
-        MenuTopBar.Build(kit, screens);
+        var profile = PlayerProfileData.Shared(runtime);
+        MenuTopBar.Build(kit, screens, profile);
+        ProfileScreen.Build(kit, screens, profile);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
 

@@ -1,4 +1,6 @@
 using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Menus;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Scenes.Ui;
 
@@ -17,6 +19,8 @@ internal static class GameSelectionScreen
         var root = screens.GameSelection;
         m.GameSelectionPanel = root;
         m.cariermodeSelectionpanel = screens.Career;
+
+        RiderCard(ui, root);
 
         var career = ChoiceCard.Build(ui, root, "CAREER", "Race through six countries and climb fifteen levels in each.", UiIcon.Trophy, -420, ButtonStyle.Secondary);
         kit.On(career, m.GameSelectionBtn, 0, after: () =>
@@ -38,5 +42,21 @@ internal static class GameSelectionScreen
         m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
         // The video offer belongs to the lock: it shows exactly while the mode is locked.
         kit.Rewarded(ChoiceCard.Under(ui, m.multiplayerLock, "UNLOCK WITH VIDEO"), m.WatchVideoUnlockMultiplayer);
+    }
+
+    /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>
+    private static void RiderCard(UiKit ui, SceneObject root)
+    {
+        var card = ui.Panel(root, "RiderCard", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Top, 0, 170, 640, 96);
+        card.RaycastTarget = false;
+        var loader = card.Owner.AddComponent<ProfileLoader>();
+        ui.Label(card.Owner, "RacingAs", "RACING AS", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 30, 0, 130, 40);
+        loader.avatarImage = ui.Image(card.Owner, "avatarImage", Engine.Rendering.Color.White).Place(UiAnchor.Left, 170, 0, 80, 80);
+        loader.avatarImage.RaycastTarget = false;
+        loader.nameText = ui.Label(card.Owner, "nameText", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Stretch(270, 0, 140, 0);
+        loader.nameText.Wrap = false;
+        loader.nameText.Overflow = TextOverflow.Shrink;
+        loader.countryFlagImage = ui.Image(card.Owner, "countryFlagImage", Engine.Rendering.Color.White).Place(UiAnchor.Right, 30, 0, 90, 60);
+        loader.countryFlagImage.RaycastTarget = false;
     }
 }

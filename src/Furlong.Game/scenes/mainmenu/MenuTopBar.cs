@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
@@ -15,7 +16,7 @@ internal static class MenuTopBar
 {
     private const float Height = 150f;
 
-    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    public static SceneObject Build(MenuKit kit, MenuScreens screens, PlayerProfileData profile)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
@@ -44,7 +45,8 @@ internal static class MenuTopBar
         m.SettingBackButton = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main]));
         m.StoreBackButton = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], []));
 
-        m.ProfilePanelButton = ProfileButton(kit, bar, screens);
+        m.ProfilePanelButton = ProfileButton(kit, bar, screens, profile);
+        kit.BoardChooser = BoardChooser(ui, bar);
         m.HorseStableTitle = Title(ui, bar, "HorseStableTitle", "STABLE");
         m.HorseUpgradeTitle = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
         m.GameSelectionTitle = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
@@ -107,20 +109,40 @@ internal static class MenuTopBar
         return pill.Owner;
     }
 
-    /// <summary>The rider's name in a pill; pressing it opens the name panel.</summary>
-    private static SceneObject ProfileButton(MenuKit kit, SceneObject bar, MenuScreens screens)
+    /// <summary>The profile's avatar, name and flag in a pill; pressing it opens the profile panel.</summary>
+    private static SceneObject ProfileButton(MenuKit kit, SceneObject bar, MenuScreens screens, PlayerProfileData profile)
     {
         var ui = kit.Ui;
-        var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 560);
-        kit.On(button, kit.Menu.OpenNamePanel, before: MenuKit.Switch([], [screens.NamePanel]));
-        button.Owner.Name = "ProfilePanelButton";
-        button.Place(UiAnchor.Center, 0, 0, 560, 110);
+        var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 600);
+        button.OnClick.AddListener(() => kit.Menu.buttonclickAudiosource?.Play());
+        button.Place(UiAnchor.Center, 0, 0, 600, 116);
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.SetActive(false);
-        ui.Icon(face, UiIcon.HorseHead, 64).Place(UiAnchor.Left, 24, 0, 64, 64);
-        kit.Menu.showName = ui.Label(face, "showName", "", UiTheme.ButtonText, TextAnchor.MiddleLeft, bold: true).Stretch(104, 0, 24, 0);
-        kit.Menu.showName.Wrap = false;
-        kit.Menu.showName.Overflow = TextOverflow.Shrink;
+        ui.Image(face, "AvatarBack", UiTheme.Night.WithAlpha(0.5f), ui.Atlas.Circle).Place(UiAnchor.Left, 14, 0, 92, 92).RaycastTarget = false;
+        var display = button.Owner.AddComponent<TopBarProfileUI>();
+        display.profileData = profile;
+        display.profilePanel = screens.Profile;
+        display.avatarImage = ui.Image(face, "avatarImage", Color.White).Place(UiAnchor.Left, 18, 0, 84, 84);
+        display.avatarImage.RaycastTarget = false;
+        display.nameText = ui.Label(face, "nameText", "", UiTheme.ButtonText, TextAnchor.MiddleLeft, bold: true).Stretch(122, 0, 130, 0);
+        display.nameText.Wrap = false;
+        display.nameText.Overflow = TextOverflow.Shrink;
+        var flagBack = ui.Panel(face, "FlagBack", Color.White, 8).Place(UiAnchor.Right, 20, 0, 96, 66);
+        flagBack.RaycastTarget = false;
+        display.flagImage = ui.Image(flagBack.Owner, "flagImage", Color.White).Stretch(4, 4, 4, 4);
+        display.flagImage.RaycastTarget = false;
         return button.Owner;
+    }
+
+    /// <summary>The picture shown on race boards, beside the left button, with its chooser.</summary>
+    private static profilePanelScript BoardChooser(UiKit ui, SceneObject bar)
+    {
+        ui.Image(bar, "BoardPortraitBack", UiTheme.Night, ui.Atlas.Circle).Place(UiAnchor.Left, 170, 0, 100, 100).RaycastTarget = false;
+        var portrait = ui.Image(bar, "mainProfileInTopBar", Color.White).Place(UiAnchor.Left, 174, 0, 92, 92);
+        portrait.RaycastTarget = false;
+        var chooser = bar.AddComponent<profilePanelScript>();
+        chooser.avatars.AddRange(ProfilePictures.Shared.Avatars);
+        chooser.mainProfileInTopBar = portrait;
+        return chooser;
     }
 }
