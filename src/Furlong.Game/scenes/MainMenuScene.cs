@@ -44,6 +44,7 @@ public static class MainMenuScene
         var profile = PlayerProfileData.Shared(runtime);
         MenuTopBar.Build(kit, screens, profile);
         ProfileScreen.Build(kit, screens, profile);
+        StableGuide.Build(kit, screens);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
 
