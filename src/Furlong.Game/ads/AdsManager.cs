@@ -25,6 +25,12 @@ public abstract class AdsManager : Behaviour
     /// <summary>A rewarded video that is shown even when the normal rewarded cooldown is running.</summary>
     public abstract void ShowRewardedVideAdMust(int rewardKey);
 
+    /// <summary>The app-open ad, through the ad service layer (the splash shows it from the second launch on).</summary>
+    public abstract void ShowAppOpenAd();
+
+    /// <summary>Loads every ad format through the ad service layer.</summary>
+    public abstract void LoadAllAds();
+
     public abstract void showBoxBanner();
     public abstract void hideBoxBanner();
     public abstract void showBannerTopRight();

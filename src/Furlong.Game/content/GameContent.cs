@@ -1,3 +1,5 @@
+using Furlong.Game.Race.World;
+
 namespace Furlong.Game.Content;
 
 /// <summary>
@@ -15,6 +17,10 @@ public sealed class GameContent
     public required LevelTable Levels { get; init; }
     public required RequirementTable Requirements { get; init; }
     public required OpponentNameTable OpponentNames { get; init; }
+    public required TrackTable Tracks { get; init; }
+
+    /// <summary>The translated texts; the shared table, read and validated when the first content is made.</summary>
+    public TranslationTable Translations { get; init; } = TranslationTable.Shared;
 
     public static GameContent Load()
     {
@@ -28,6 +34,7 @@ public sealed class GameContent
             Levels = ContentReader.Read<LevelTable>(LevelTable.File),
             Requirements = ContentReader.Read<RequirementTable>(RequirementTable.File),
             OpponentNames = ContentReader.Read<OpponentNameTable>(OpponentNameTable.File),
+            Tracks = ContentReader.Read<TrackTable>(TrackTable.File),
         };
         content.Countries.Validate();
         content.Horses.Validate(Models.CoatPalette.Coats.Count);
@@ -37,6 +44,7 @@ public sealed class GameContent
         content.Levels.Validate();
         content.Requirements.Validate(content.Levels, content.Horses.Count);
         content.OpponentNames.Validate();
+        content.Tracks.Validate(content.Countries.Countries.Count, TrackLayout.Check);
         return content;
     }
 }

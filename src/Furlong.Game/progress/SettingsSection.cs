@@ -8,6 +8,9 @@ public sealed class SettingsSection(IPreferences store)
     /// <summary>1 sound on, 0 off (off when absent; the first run writes 1).</summary>
     public int Sound { get => store.GetInt(ProgressKeys.Sound); set => store.SetInt(ProgressKeys.Sound, value); }
 
+    /// <summary>The splash's reading of the sound setting: on unless the player turned it off (on before the first run writes it).</summary>
+    public bool SoundOnAtSplash => store.GetInt(ProgressKeys.Sound, 1) != 0;
+
     /// <summary>0 low, 1 medium, 2 high.</summary>
     public int GraphicQuality { get => store.GetInt(ProgressKeys.GraphicQuality); set => store.SetInt(ProgressKeys.GraphicQuality, value); }
 

@@ -19,6 +19,7 @@ public static class SceneCatalog
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);
+        registry.Add(TrackPreviewScene.Name, null, rt => TrackPreviewScene.Build(rt, content));
         RenderCheckScene.Register(registry);
         registry.Add(PaddockScene.Name, null, PaddockScene.Build);
         registry.Add(ModelShowcaseScene.Name, null, ModelShowcaseScene.Build);
@@ -27,6 +28,8 @@ public static class SceneCatalog
 
     private static Engine.Scenes.SceneBuilder BuilderFor(string name, GameContent content) => name switch
     {
+        SceneNames.Splash => SplashScene.Build,
+        SceneNames.Loading => LoadingScene.Build,
         SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
         SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),

@@ -6,18 +6,11 @@ namespace Furlong.Game.Tests.Menus;
 
 public class GalleryScriptTests
 {
-    private static string ScriptPath(string file)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Furlong.sln"))) return Path.Combine(dir.FullName, "tests", "scripts", file);
-        throw new FileNotFoundException("The repository root (Furlong.sln) is not above the test binaries.");
-    }
-
     private static ScriptOutcome Play(string file, out GameRuntime game)
     {
         game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(UiGalleryScene.Name);
-        return ScriptSession.RunHeadless(game.Host, ScriptParser.ParseFile(ScriptPath(file)), maxFrames: 20_000);
+        return ScriptSession.RunHeadless(game.Host, ScriptParser.ParseFile(ScriptFiles.PathOf(file)), maxFrames: 20_000);
     }
 
     [Fact]

@@ -63,6 +63,8 @@ internal sealed class FakeAds : AdsManager
     public override void ShowGenericVideoAdSecond() => Calls.Add("interstitial2");
     public override void ShowRewardedVideAdGeneric(int rewardKey) => Calls.Add("rewarded" + rewardKey);
     public override void ShowRewardedVideAdMust(int rewardKey) => Calls.Add("rewardedMust" + rewardKey);
+    public override void ShowAppOpenAd() => Calls.Add("appOpen");
+    public override void LoadAllAds() => Calls.Add("loadAllAds");
     public override void showBoxBanner() => Calls.Add("showBox");
     public override void hideBoxBanner() => Calls.Add("hideBox");
     public override void showBannerTopRight() => Calls.Add("showTopRight");

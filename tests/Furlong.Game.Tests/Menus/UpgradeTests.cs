@@ -16,7 +16,7 @@ public class UpgradeTests
         horses[horse] = change(horses[horse]);
         return new GameContent
         {
-            Countries = Shipped.Countries, Horses = Shipped.Horses, Jockeys = Shipped.Jockeys, Menu = Shipped.Menu,
+            Countries = Shipped.Countries, Horses = Shipped.Horses, Jockeys = Shipped.Jockeys, Menu = Shipped.Menu, Tracks = Shipped.Tracks,
             Upgrades = new UpgradeTable(horses),
             Levels = Shipped.Levels, Requirements = Shipped.Requirements, OpponentNames = Shipped.OpponentNames,
         };
