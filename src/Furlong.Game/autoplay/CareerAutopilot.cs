@@ -10,13 +10,14 @@ namespace Furlong.Game.Autoplay;
 /// career, beginner mode and the first country to the level list's PLAY (racing anyway when warned),
 /// races the level with the race autopilot, takes the result's continue button, and ends a moment after
 /// the main menu is back. Each press waits until the control has been on screen for a moment, as a
-/// reader would. The summary reports the stage reached and the career keys.
+/// reader would. The summary reports the stage reached and the career keys; a race scene without a race
+/// controller, or a result without a continue button, ends the run in its own stage.
 /// </summary>
 public sealed class CareerAutopilot : IAutopilot
 {
-    public enum Stage { Splash, Menu, Race, Result, BackInMenu, NoRace }
+    public enum Stage { Splash, Menu, Race, Result, BackInMenu, NoRace, NoContinue }
 
-    private const double ReadSeconds = 0.6, RaceAppearsWithin = 10.0, LingerInMenu = 1.0;
+    private const double ReadSeconds = 0.6, RaceAppearsWithin = 10.0, ContinueAppearsWithin = 20.0, LingerInMenu = 1.0;
 
     /// <summary>The menu's controls toward the race, deepest first: the first one a finger can press is pressed.</summary>
     private static readonly string[] MenuPath =
@@ -62,6 +63,7 @@ public sealed class CareerAutopilot : IAutopilot
                 break;
             case Stage.Result:
                 if (scene == SceneNames.MainMenu) Enter(Stage.BackInMenu);
+                else if (Now - _stageSince >= ContinueAppearsWithin) Enter(Stage.NoContinue);
                 else PressWhenRead(ResultContinue);
                 break;
             case Stage.BackInMenu:
@@ -89,7 +91,7 @@ public sealed class CareerAutopilot : IAutopilot
         _waitingFor = null;
         _seenSince = -1;
         _finger.Lift();
-        if (stage == Stage.NoRace) Finish();
+        if (stage is Stage.NoRace or Stage.NoContinue) Finish();
         else Report();
     }
 

@@ -5,7 +5,7 @@ namespace Furlong.Game.Menus;
 // From the chosen level to the race scene: the play button's warnings, racing anyway, and the start.
 public sealed partial class MainMenuManager
 {
-    private const string LoadingLevelLine = "LOADING LEVEL...";
+    private const string LoadingLevelKey = "menu.loadingLevel";
     private const float RaceStartDelay = 4f;
 
     /// <summary>
@@ -55,7 +55,7 @@ public sealed partial class MainMenuManager
     /// <summary>Starts the race at the saved level at once, without the requirement checks.</summary>
     public void LoadLevel()
     {
-        ShowConnecting(LoadingLevelLine);
+        ShowConnecting(LoadingLevelLine());
         startIndicator();
         LoadSceneAsync(SceneNames.GamePlay);
     }
@@ -69,11 +69,14 @@ public sealed partial class MainMenuManager
         if (PlayLevelBtn is { ActiveSelf: true } play) play.GetComponent<Engine.UI.Button>()?.Click();
     }
 
+    /// <summary>"LOADING LEVEL..." in the player's language.</summary>
+    private string LoadingLevelLine() => Content.Translations.Text(LoadingLevelKey, _save.Settings.Language);
+
     private void StartRaceSoon()
     {
         if (_raceStartScheduled) return;
         _raceStartScheduled = true;
-        ShowConnecting(LoadingLevelLine);
+        ShowConnecting(LoadingLevelLine());
         startIndicator();
         Show(CanvasEventSystem, false);
         Schedule(GameStartingNow, RaceStartDelay);

@@ -5,20 +5,20 @@ using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
-/// <summary>A big choice card of the career screens: an icon, a title and a line of text on a raised button; wire it yourself.</summary>
+/// <summary>A big choice card of the career screens: an icon, a translated title and line of text on a raised button; wire it yourself.</summary>
 internal static class ChoiceCard
 {
     public const float Width = 700f, Height = 560f;
 
-    public static Button Build(UiKit ui, SceneObject root, string title, string blurb, UiIcon icon, float x, ButtonStyle style)
+    public static Button Build(UiKit ui, SceneObject root, string titleKey, string blurbKey, UiIcon icon, float x, ButtonStyle style)
     {
         var button = ui.Button(root, "Button", "", style, Width);
         button.Place(UiAnchor.Center, x, -40, Width, Height);
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.SetActive(false);
         ui.Icon(face, icon, 220).Place(UiAnchor.Top, 0, 60, 220, 220);
-        ui.Label(face, "Title", title, UiTheme.Title, bold: true).Place(UiAnchor.Top, 0, 300, 640, 90);
-        ui.Label(face, "Blurb", blurb, UiTheme.Body, TextAnchor.UpperCenter, UiTheme.Text).Place(UiAnchor.Top, 0, 400, 600, 120);
+        ui.Translate(ui.Label(face, "Title", "", UiTheme.Title, bold: true).Place(UiAnchor.Top, 0, 300, 640, 90), titleKey);
+        ui.Translate(ui.Label(face, "Blurb", "", UiTheme.Body, TextAnchor.UpperCenter, UiTheme.Text).Place(UiAnchor.Top, 0, 400, 600, 120), blurbKey);
         return button;
     }
 
@@ -35,7 +35,7 @@ internal static class ChoiceCard
         return group;
     }
 
-    /// <summary>A button under the card (a video offer).</summary>
-    public static Button Under(UiKit ui, SceneObject parent, string label) =>
-        ui.Button(parent, "Button", label, ButtonStyle.Success, 520, UiIcon.Star).Place(UiAnchor.Bottom, 0, -140, 520, 110);
+    /// <summary>The video offer under a card.</summary>
+    public static Button VideoOffer(UiKit ui, SceneObject parent) =>
+        ui.Translate(ui.Button(parent, "Button", "", ButtonStyle.Success, 520, UiIcon.Star), "career.unlockVideo").Place(UiAnchor.Bottom, 0, -140, 520, 110);
 }

@@ -61,7 +61,7 @@ internal static class CountryScreen
         var locked = ui.Node(card, "myLock");
         ui.Panel(locked, "Veil", UiTheme.Night.WithAlpha(0.6f), UiTheme.PanelRadius).RaycastTarget = false;
         ui.Icon(locked, UiIcon.Lock, 130, UiTheme.Gold).Place(UiAnchor.Center, 0, 30, 130, 130);
-        ui.Label(locked, "Locked", "LOCKED", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Bottom, 0, 22, 460, 50);
+        ui.Translate(ui.Label(locked, "Locked", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Bottom, 0, 22, 460, 50), "career.locked");
 
         var status = card.AddComponent<CountryStatusCheck>();
         status.myLock = locked;
@@ -76,13 +76,13 @@ internal static class CountryScreen
         var m = kit.Menu;
         var notice = ui.Node(root, "UnlockCountryWithAd");
         ui.Dimmer(notice);
-        var window = ui.Window(notice, "Window", "COUNTRY LOCKED", new Vector2(1000, 600), m.CloseCountryLockNotice);
+        var window = ui.Window(notice, "Window", "", new Vector2(1000, 600), m.CloseCountryLockNotice);
+        ui.Translate(window.Title, "career.countryLocked");
         ui.Icon(window.Content, UiIcon.Lock, 110, UiTheme.Gold).Place(UiAnchor.Top, 0, 0, 110, 110);
         m.locationText = ui.Label(window.Content, "locationText", "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Top, 0, 110, 900, 80);
         m.modeUnlockText = ui.Label(window.Content, "modeUnlockText", "", UiTheme.Body).Place(UiAnchor.Top, 0, 195, 880, 90);
-        kit.Rewarded(ui.Button(window.Content, "Button", "UNLOCK WITH VIDEO", ButtonStyle.Success, 520, UiIcon.Star), m.UnlockCurrentCountryWithAd)
-            .Place(UiAnchor.Bottom, 0, 0, 520, UiTheme.ButtonHeight);
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, window.Content), m.UnlockCurrentCountryWithAd).Place(UiAnchor.Bottom, 0, 0, 520, UiTheme.ButtonHeight);
         notice.SetActive(false);
         m.UnlockCountryWithAd = notice;
     }

@@ -22,7 +22,7 @@ internal static class GameSelectionScreen
 
         RiderCard(ui, root);
 
-        var career = ChoiceCard.Build(ui, root, "CAREER", "Race through six countries and climb fifteen levels in each.", UiIcon.Trophy, -420, ButtonStyle.Secondary);
+        var career = ChoiceCard.Build(ui, root, "career.career", "career.careerBlurb", UiIcon.Trophy, -420, ButtonStyle.Secondary);
         kit.On(career, m.GameSelectionBtn, 0, after: () =>
         {
             MenuKit.Switch([screens.Countries, screens.Levels, screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice])();
@@ -31,7 +31,7 @@ internal static class GameSelectionScreen
         });
         m.carrierBtn = career.Owner;
 
-        var multiplayer = ChoiceCard.Build(ui, root, "MULTIPLAYER", "Wager coins against five riders.", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
+        var multiplayer = ChoiceCard.Build(ui, root, "career.multiplayer", "career.multiplayerBlurb", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
         kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
         {
             m.startMode();
@@ -41,7 +41,7 @@ internal static class GameSelectionScreen
         m.MultiplayerModeButton = multiplayer;
         m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
         // The video offer belongs to the lock: it shows exactly while the mode is locked.
-        kit.Rewarded(ChoiceCard.Under(ui, m.multiplayerLock, "UNLOCK WITH VIDEO"), m.WatchVideoUnlockMultiplayer);
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.multiplayerLock), m.WatchVideoUnlockMultiplayer);
     }
 
     /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>
@@ -50,7 +50,7 @@ internal static class GameSelectionScreen
         var card = ui.Panel(root, "RiderCard", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Top, 0, 170, 640, 96);
         card.RaycastTarget = false;
         var loader = card.Owner.AddComponent<ProfileLoader>();
-        ui.Label(card.Owner, "RacingAs", "RACING AS", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 30, 0, 130, 40);
+        ui.Translate(ui.Label(card.Owner, "RacingAs", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 30, 0, 130, 40), "career.racingAs");
         loader.avatarImage = ui.Image(card.Owner, "avatarImage", Engine.Rendering.Color.White).Place(UiAnchor.Left, 170, 0, 80, 80);
         loader.avatarImage.RaycastTarget = false;
         loader.nameText = ui.Label(card.Owner, "nameText", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Stretch(270, 0, 140, 0);

@@ -103,7 +103,7 @@ internal static class LevelCarousel
         var face = ui.Panel(lip.Owner, "Face", open, UiTheme.ButtonRadius).Stretch(bottom: UiTheme.ButtonLip);
         face.RaycastTarget = false;
         ui.Image(face.Owner, "Gloss", Color.White.WithAlpha(0.22f), ui.Atlas.Gradient).Stretch(12, 6, 12, CardSize.Y * 0.5f).RaycastTarget = false;
-        ui.Label(face.Owner, "Caption", "LEVEL", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.Text, bold: true).Place(UiAnchor.Top, 0, 22, 200, 40);
+        ui.Translate(ui.Label(face.Owner, "Caption", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.Text, bold: true).Place(UiAnchor.Top, 0, 22, 200, 40), "race.level");
         ui.Label(face.Owner, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 120f, bold: true).Place(UiAnchor.Center, 0, 6, 220, 140);
         var requirements = kit.Menu.Content.Requirements.For(number);
         var prize = ui.Node(face.Owner, "Prize").Place(UiAnchor.Bottom, 0, 20, 200, 50);

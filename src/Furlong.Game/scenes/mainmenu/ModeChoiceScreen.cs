@@ -18,11 +18,11 @@ internal static class ModeChoiceScreen
         var m = kit.Menu;
         var root = screens.ModeChoice;
 
-        var beginner = ChoiceCard.Build(ui, root, "BEGINNER", "Six countries, fifteen levels each. Start here.", UiIcon.Star, -420, ButtonStyle.Primary);
+        var beginner = ChoiceCard.Build(ui, root, "career.beginner", "career.beginnerBlurb", UiIcon.Star, -420, ButtonStyle.Primary);
         kit.On(beginner, m.StartBeginnerMode, before: MenuKit.Switch([root], [screens.Countries]));
         m.startModeBtn = beginner;
 
-        var expert = ChoiceCard.Build(ui, root, "EXPERT", "Fifteen hard races for seasoned riders.", UiIcon.Trophy, 420, ButtonStyle.Danger);
+        var expert = ChoiceCard.Build(ui, root, "career.expert", "career.expertBlurb", UiIcon.Trophy, 420, ButtonStyle.Danger);
         kit.On(expert, m.StartExpertMode, before: MenuKit.Switch([root], []));
         m.ExpertModeButton = expert;
         m.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
@@ -33,7 +33,7 @@ internal static class ModeChoiceScreen
         veilHit.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
         veilHit.SetAsFirstSibling();
 
-        var video = ChoiceCard.Under(ui, expert.Owner, "UNLOCK WITH VIDEO");
+        var video = ChoiceCard.VideoOffer(ui, expert.Owner);
         kit.On(video, m.WatchVideoUnlockExpert);
         video.Owner.Name = nameof(MainMenuManager.ExperModeAdButton);
         video.Owner.SetActive(false);
@@ -47,8 +47,7 @@ internal static class ModeChoiceScreen
         var panel = ui.Panel(root, "ExpertModeInfoPanel", UiTheme.Night.WithAlpha(0.94f), 48).Place(UiAnchor.Bottom, 0, 40, 1300, 130);
         panel.RaycastTarget = false;
         ui.Image(panel.Owner, "Edge", UiTheme.Gold, ui.Atlas.Frame(48)).RaycastTarget = false;
-        ui.Label(panel.Owner, "Message", "Win 3 levels in Dubai, 3 in India or 2 in Pakistan to open Expert mode.", UiTheme.Body, bold: true)
-            .Stretch(40, 0, 40, 0);
+        ui.Translate(ui.Label(panel.Owner, "Message", "", UiTheme.Body, bold: true).Stretch(40, 0, 40, 0), "career.expertLocked");
         panel.Owner.SetActive(false);
         return panel.Owner;
     }

@@ -28,24 +28,25 @@ internal static class ProfileScreen
         var editor = root.AddComponent<ProfileEditor>();
         editor.profileData = profile;
         ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "YOUR PROFILE", new Vector2(1760, 960), editor.CloseProfile);
+        var window = ui.Window(root, "Window", "", new Vector2(1760, 960), editor.CloseProfile);
+        ui.Translate(window.Title, "profile.title");
         var content = window.Content;
 
         var left = ui.Node(content, "You").Place(UiAnchor.TopLeft, 0, 0, 460, 800);
         ui.Image(left, "AvatarBack", UiTheme.Night.WithAlpha(0.6f), ui.Atlas.Circle).Place(UiAnchor.Top, 0, 0, 280, 280).RaycastTarget = false;
         editor.selectedAvatarImage = ui.Image(left, "selectedAvatarImage", Color.White).Place(UiAnchor.Top, 0, 10, 260, 260);
         editor.selectedAvatarImage.RaycastTarget = false;
-        ui.Label(left, "NameLabel", "PROFILE NAME", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 300, 440, 44);
+        ui.Translate(ui.Label(left, "NameLabel", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 300, 440, 44), "profile.name");
         editor.nameInput = ui.InputField(left, "nameInput", "Your name", characterLimit: 14).Place(UiAnchor.Top, 0, 346, 440, 100);
-        kit.On(ui.Button(left, "Button", "SAVE", ButtonStyle.Primary, 440, UiIcon.Check), editor.SaveProfile,
+        kit.On(ui.Translate(ui.Button(left, "Button", "", ButtonStyle.Primary, 440, UiIcon.Check), "profile.save"), editor.SaveProfile,
             after: () => kit.Toast?.Show("Profile saved.")).Place(UiAnchor.Top, 0, 470, 440, UiTheme.ButtonHeight);
         RaceName(kit, left, screens);
 
         var right = ui.Node(content, "Choices").Place(UiAnchor.TopRight, 0, 0, 1180, 800);
-        Heading(ui, right, "AVATAR", 0);
+        Heading(ui, right, "profile.avatar", 0);
         editor.avatarButtonContainer = Grid(ui, right, "avatarButtonContainer", 6, new Vector2(AvatarCell, AvatarCell), 50);
         for (int i = 0; i < profile.avatarSprites.Count; i++) PictureButton(ui, editor.avatarButtonContainer, "ProfileImage", new Vector2(AvatarCell, AvatarCell), circle: true);
-        Heading(ui, right, "FLAG", 330);
+        Heading(ui, right, "profile.flag", 330);
         editor.countryButtonContainer = Grid(ui, right, "countryButtonContainer", 7, new Vector2(FlagWidth, FlagHeight), 380);
         for (int j = 0; j < profile.countryFlagSprites.Count; j++) PictureButton(ui, editor.countryButtonContainer, "CountryFlagImage", new Vector2(FlagWidth, FlagHeight), circle: false);
         BoardPicture(kit, right, 610);
@@ -56,8 +57,8 @@ internal static class ProfileScreen
         editor.audioSource = root.AddComponent<AudioSource>();
     }
 
-    private static void Heading(UiKit ui, SceneObject parent, string text, float y) =>
-        ui.Label(parent, text, text, UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Place(UiAnchor.TopLeft, 0, y, 600, 44);
+    private static void Heading(UiKit ui, SceneObject parent, string key, float y) =>
+        ui.Translate(ui.Label(parent, key, "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Place(UiAnchor.TopLeft, 0, y, 600, 44), key);
 
     private static SceneObject Grid(UiKit ui, SceneObject parent, string name, int columns, Vector2 cell, float y)
     {
@@ -101,7 +102,7 @@ internal static class ProfileScreen
         var pictures = ProfilePictures.Shared.Avatars;
         var row = ui.Node(parent, "BoardPicture").Place(UiAnchor.TopLeft, 0, y, 1180, 190);
         var chooser = kit.BoardChooser!;
-        ui.Label(row, "Heading", "RACE BOARD PICTURE", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Place(UiAnchor.TopLeft, 0, 0, 600, 44);
+        Heading(ui, row, "profile.boardPicture", 0);
         chooser.mainprofileInPanel = ui.Image(row, "mainprofileInPanel", Color.White).Place(UiAnchor.BottomLeft, 0, 0, 130, 130);
         chooser.mainprofileInPanel.RaycastTarget = false;
         var strip = ui.Node(row, "Choices").Place(UiAnchor.BottomLeft, 160, 20, 1020, BoardCell);
@@ -124,11 +125,11 @@ internal static class ProfileScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        ui.Label(left, "RaceNameLabel", "RACE NAME", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 620, 440, 44);
+        ui.Translate(ui.Label(left, "RaceNameLabel", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 620, 440, 44), "profile.raceName");
         m.showName = ui.Label(left, "showName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Place(UiAnchor.Top, 0, 666, 440, 56);
         m.showName.Wrap = false;
         m.showName.Overflow = TextOverflow.Shrink;
-        kit.On(ui.Button(left, "Button", "CHANGE RACE NAME", ButtonStyle.Secondary, 440), m.OpenNamePanel,
+        kit.On(ui.Translate(ui.Button(left, "Button", "", ButtonStyle.Secondary, 440), "profile.changeRaceName"), m.OpenNamePanel,
             before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.Top, 0, 730, 440, 96);
     }
 }

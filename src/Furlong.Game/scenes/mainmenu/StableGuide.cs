@@ -22,7 +22,7 @@ internal static class StableGuide
         var nextButton = Find(screens.Stable, nameof(MainMenuManager.nextHorseBtn));
 
         guide.stablepointer = Hand(ui, stableButton.Owner, "stablepointer", fromAbove: true);
-        var skip = ui.Button(guide.stablepointer, "Button", "SKIP GUIDE", ButtonStyle.Secondary, 260);
+        var skip = ui.Translate(ui.Button(guide.stablepointer, "Button", "", ButtonStyle.Secondary, 260), "guide.skip");
         UiKit.Wire(skip, guide.CancelTutorial).Place(UiAnchor.Top, 250, -10, 260, 90);
         guide.nextpointer = Hand(ui, nextButton.Owner, "nextpointer", fromAbove: true);
         // The stat card sits above the buy and select buttons, so their hands point in from the left.
