@@ -17,7 +17,7 @@ internal static class LevelCarousel
 {
     public const int Levels = 15;
     private static readonly Vector2 CardSize = new(240, 300);
-    private const float SlotHeight = 400f, Spacing = 50f, BandTop = 175f, BandHeight = 470f;
+    private const float SlotHeight = 400f, Spacing = 50f, BandTop = 170f, BandHeight = 430f;
 
     public static List<levelButtonData> Build(MenuKit kit, SceneObject list, int listKind, Color open, Color newest)
     {

@@ -21,11 +21,11 @@ internal static class LevelDetailsScreen
         var m = kit.Menu;
         var root = screens.LevelDetails;
         m.LevelDetailsPanel = root;
-        var window = ui.Window(root, "Requirements", "", new Vector2(1720, 400));
+        var window = ui.Window(root, "Requirements", "", new Vector2(1720, 444));
         ui.Translate(window.Title, "career.needs");
-        window.Root.Place(UiAnchor.Bottom, 0, 30, 1720, 400);
+        window.Root.Place(UiAnchor.Bottom, 0, 24, 1720, 444);
 
-        var stats = ui.Node(window.Content, "Stats").Place(UiAnchor.Left, 0, 0, 1120, 250);
+        var stats = ui.Node(window.Content, "Stats").Place(UiAnchor.Left, 0, 0, 1120, 260);
         var row = stats.AddComponent<StackLayout>();
         row.Vertical = false;
         row.Spacing = 24f;
@@ -35,15 +35,15 @@ internal static class LevelDetailsScreen
         (m.LevelStamina, m.HorseStaminaObj, m.HorseStamina) = Stat(ui, stats, "stat.stamina", UiTheme.Green, "LevelStamina", "HorseStaminaObj", "HorseStamina");
         (m.LevelPower, m.HorsePowerObj, m.HorsePower) = Stat(ui, stats, "stat.power", UiTheme.Teal, "LevelPower", "HorsePowerObj", "HorsePower");
 
-        var side = ui.Node(window.Content, "Start").Place(UiAnchor.Right, 0, 0, 460, 250);
+        var side = ui.Node(window.Content, "Start").Place(UiAnchor.Right, 0, 0, 460, 274);
         var prize = ui.Node(side, "Prize").Place(UiAnchor.Top, 0, 0, 460, 60);
         ui.Icon(prize, UiIcon.Trophy, 56, UiTheme.Gold).Place(UiAnchor.Left, 10, 0, 56, 56);
         m.levelPriceInfo = ui.Label(prize, "levelPriceInfo", "", UiTheme.Heading, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(left: 80);
 
         ui.Translate(ui.Label(side, "NotYet", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true)
-            .Place(UiAnchor.Center, 0, -2, 440, UiTheme.ButtonHeight), "career.notYet");
+            .Place(UiAnchor.Top, 0, 60, 440, 110), "career.notYet");
         var play = kit.On(ui.Translate(ui.Button(side, "Button", "", ButtonStyle.Primary, 440, UiIcon.ArrowRight), "menu.play"), m.LoadScene);
-        play.Place(UiAnchor.Center, 0, -2, 440, UiTheme.ButtonHeight);
+        play.Place(UiAnchor.Top, 0, 60, 440, 110);
         play.Owner.Name = nameof(MainMenuManager.PlayLevelBtn);
         play.Owner.SetActive(false);
         m.PlayLevelBtn = play.Owner;
@@ -53,7 +53,7 @@ internal static class LevelDetailsScreen
         m.horseUpgrade2Btn.SetActive(false);
         var choose = kit.On(ui.Translate(ui.Button(side, "Button", "", ButtonStyle.Gold, 440, UiIcon.HorseHead), "career.chooseHorse"), m.OpenStable,
             before: ToStable(m, screens), after: m.checkHorse);
-        choose.Place(UiAnchor.Bottom, 0, 0, 440, 100);
+        choose.Place(UiAnchor.Bottom, 0, 0, 440, 96);
         choose.Owner.Name = nameof(MainMenuManager.HorseSelectionbtn);
         choose.Owner.SetActive(false);
         m.HorseSelectionbtn = choose.Owner;
@@ -67,7 +67,7 @@ internal static class LevelDetailsScreen
     {
         var tile = ui.Panel(row, labelKey, UiTheme.Night.WithAlpha(0.6f), 24);
         tile.RaycastTarget = false;
-        RectTransform.Of(tile.Owner).SizeDelta = new Vector2(262, 250);
+        RectTransform.Of(tile.Owner).SizeDelta = new Vector2(262, 260);
         ui.Panel(tile.Owner, "Band", colour, 24).Owner.Band(top: true, 12f).GetComponent<Image>()!.RaycastTarget = false;
         ui.Translate(ui.Label(tile.Owner, "Label", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 22, 240, 40), labelKey);
         var needed = ui.Label(tile.Owner, neededName, "0", 72f, TextAnchor.MiddleCenter, colour, bold: true).Place(UiAnchor.Top, 0, 62, 240, 90);
@@ -96,7 +96,7 @@ internal static class LevelDetailsScreen
                 m.UpdateSliders();
                 m.checkUpgradingLevelNotification();
             });
-        button.Place(UiAnchor.Bottom, 0, 0, 440, 100);
+        button.Place(UiAnchor.Bottom, 0, 0, 440, 96);
         return button;
     }
 
