@@ -69,4 +69,39 @@ public class CarouselTests
         Assert.Equal(chosen, f.Menu.CurrentLevel);
         Assert.Equal(1, f.Game.Prefs.GetInt("ExpertNormalMode"));
     }
+
+    [Fact]
+    public void A_warm_level_list_frame_writes_nothing_and_allocates_nothing_while_the_carousel_keeps_choosing()
+    {
+        var store = new CountingStore();
+        using var f = new Menus.MenuFixture(store);
+        f.RunSeconds(1.1f);
+        f.Press("OpenMainMenu");
+        f.OpenLevels();
+        f.Press("Level1");
+        f.RunSeconds(3f);
+
+        int writes = store.Writes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(writes, store.Writes);
+        Assert.Equal(0, allocated);
+        Assert.Equal("1000 POINTS", f.Menu.levelPriceInfo!.Value);
+        Assert.True(f.Menu.DubailevelBtns[0].rotate);
+    }
+
+    [Theory]
+    [InlineData("ExpertBritishLevelsUnlocked", 2, 32)]
+    [InlineData("ExpertAusLevelsUnlocked", 3, 18)]
+    public void The_older_expert_lists_choose_the_level_after_their_counter(string counter, int value, int level)
+    {
+        using var f = CareerFixture.Menu(keys: (counter, value));
+        var carousel = f.Menu.DubaiLevels!.GetComponent<ScrollingScript>()!;
+        if (level > 30) carousel.LoadingExpertBritishNextLevel();
+        else carousel.LoadingExpertAusNextLevel();
+        Assert.Equal(level, f.Menu.CurrentLevel);
+        Assert.Equal(level, f.Game.Prefs.GetInt("CurrentLevel"));
+    }
 }

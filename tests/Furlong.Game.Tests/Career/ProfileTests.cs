@@ -7,23 +7,6 @@ namespace Furlong.Game.Tests.Career;
 
 public class ProfileTests
 {
-    /// <summary>A store that counts its flushes.</summary>
-    private sealed class CountingStore : IPreferences
-    {
-        private readonly MemoryPreferences _inner = new();
-        public int Flushes { get; private set; }
-        public int GetInt(string key, int defaultValue = 0) => _inner.GetInt(key, defaultValue);
-        public float GetFloat(string key, float defaultValue = 0f) => _inner.GetFloat(key, defaultValue);
-        public string GetString(string key, string defaultValue = "") => _inner.GetString(key, defaultValue);
-        public void SetInt(string key, int value) => _inner.SetInt(key, value);
-        public void SetFloat(string key, float value) => _inner.SetFloat(key, value);
-        public void SetString(string key, string value) => _inner.SetString(key, value);
-        public bool HasKey(string key) => _inner.HasKey(key);
-        public void Save() => Flushes++;
-        public IDisposable BeginBatch() => _inner.BeginBatch();
-        public IReadOnlyList<PrefEntry> Entries() => _inner.Entries();
-    }
-
     private static MenuFixture OpenProfile(IPreferences? store = null, bool withServices = false)
     {
         var f = new MenuFixture(store, withServices: withServices);

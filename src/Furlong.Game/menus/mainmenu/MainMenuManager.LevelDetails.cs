@@ -19,6 +19,8 @@ public sealed partial class MainMenuManager
     public SceneObject? HorseSelectionbtn, horseUpgrade2Btn, playUpgradeHorseBtn;
     public SceneObject? warningPanel, HorseSelectionWarningPanel;
 
+    private readonly System.Text.StringBuilder _prizeLine = new();
+
     /// <summary>The requirements of the chosen level, or null when no level is chosen.</summary>
     private LevelRequirements? ChosenRequirements =>
         CurrentLevel >= 1 && CurrentLevel <= Content.Requirements.AllLevelSpecs.Count ? Content.Requirements.For(CurrentLevel) : null;
@@ -33,7 +35,7 @@ public sealed partial class MainMenuManager
         levelMaxSpeed?.SetNumber(StatDisplay.Speed(req.MaximumSpeed));
         LevelStamina?.SetNumber((int)(req.TotalStamina * 4f));
         LevelPower?.SetNumber((int)(req.StaminaTime * 40f));
-        if (levelPriceInfo != null) levelPriceInfo.Value = req.WinPrize.ToString(System.Globalization.CultureInfo.InvariantCulture) + PrizeSuffix;
+        levelPriceInfo?.SetText(_prizeLine.Clear().Append(req.WinPrize).Append(PrizeSuffix));
 
         lowspeed = CompareStat(horse.defaultspeed, req.Defaultspeed, horseSpeedObj, horseSpeed, StatDisplay.Speed(horse.defaultspeed));
         lowMaxspeed = CompareStat(horse.maximumSpeed, req.MaximumSpeed, HorseMaxspeedObj, MaxHorseSpeed, StatDisplay.Speed(horse.maximumSpeed));

@@ -66,13 +66,18 @@ public sealed partial class MainMenuManager
         ShowPlayButtonThenDetails(Levelno <= RoyalCourtFirstLevel || ExpertBritishUnlockLevels >= Levelno - 30);
     }
 
-    /// <summary>The chosen level and its hand-over keys; the older lists leave "ExpertNormalMode" as it is.</summary>
+    /// <summary>
+    /// The chosen level and its hand-over keys; the older lists leave "ExpertNormalMode" as it is. A key
+    /// already holding its value is not written again: the carousel chooses 20 times a second, and every
+    /// write is a commit to storage.
+    /// </summary>
     private void ChooseLevel(int level, int? expertList)
     {
         CurrentLevel = level;
-        _save.MenuToRace.CurrentLevel = level;
-        _save.MenuToRace.CurrentMode = 1;
-        if (expertList is { } mode) _save.MenuToRace.SetExpertNormalMode(mode);
+        var handOver = _save.MenuToRace;
+        if (handOver.CurrentLevel != level) handOver.CurrentLevel = level;
+        if (handOver.CurrentMode != 1) handOver.CurrentMode = 1;
+        if (expertList is { } mode && handOver.ExpertNormalModeSaved != mode) handOver.SetExpertNormalMode(mode);
     }
 
     private void ShowPlayButtonThenDetails(bool playable)
