@@ -11,6 +11,7 @@ namespace Furlong.Game.Menus;
 public sealed partial class MainMenuManager
 {
     private const float ChosenCardScale = 1.175f;
+    private static readonly string LevelsOnAList = CountryTable.LevelsPerCountry.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public List<CountryStatusCheck> modesCountry = new();
     /// <summary>The cards' visuals, scaled and swaying for the chosen one.</summary>
@@ -51,7 +52,7 @@ public sealed partial class MainMenuManager
             Show(card.myLock, !unlocked);
         }
         for (int i = 0; i < countryLevelTexts.Count && i < CountryTable.CareerCountries; i++)
-            countryLevelTexts[i].Value = "LEVELS " + career.PlayableLevels(i).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 15";
+            countryLevelTexts[i].Value = "LEVELS " + career.PlayableLevels(i).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + LevelsOnAList;
     }
 
     /// <summary>A country card was pressed: it is highlighted; a locked one shows the lock notice, an open one its levels.</summary>

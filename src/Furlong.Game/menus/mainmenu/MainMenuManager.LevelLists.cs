@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Game.Content;
 
 namespace Furlong.Game.Menus;
 
@@ -8,7 +9,7 @@ namespace Furlong.Game.Menus;
 public sealed partial class MainMenuManager
 {
     private const int AustraliaFirstLevel = 16, RoyalCourtFirstLevel = 31;
-    private const float LevelSpacing = 1f / 14f;
+    private const float LevelSpacing = 1f / (CountryTable.LevelsPerCountry - 1);
 
     public SceneObject? DubaiLevels, ExpertDubaiLevels, PlayLevelBtn, LevelDetailsPanel;
     public List<levelButtonData> DubailevelBtns = new(), ExpertDubailevelBtns = new();
@@ -105,7 +106,7 @@ public sealed partial class MainMenuManager
     /// </summary>
     private static void OpenOlderList(ref int counter, List<levelButtonData> buttons)
     {
-        if (counter > 15) counter = 15;
+        if (counter > CountryTable.LevelsPerCountry) counter = CountryTable.LevelsPerCountry;
         else if (counter < 2) return;
         if (buttons.Count > 1) buttons[1].unlockLevel();
         for (int i = 2; i <= counter && i < buttons.Count; i++)

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Content;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 
@@ -15,7 +16,7 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class LevelCarousel
 {
-    public const int Levels = 15;
+    private const int Levels = CountryTable.LevelsPerCountry;
     private static readonly Vector2 CardSize = new(240, 300);
     private const float SlotHeight = 400f, Spacing = 50f, BandTop = 170f, BandHeight = 430f;
 
