@@ -13,8 +13,9 @@ public interface IAutopilot
 public static class Autopilots
 {
     public const string Race = "race";
+    public const string Career = "career";
 
-    public static readonly IReadOnlyList<string> Names = [Race];
+    public static readonly IReadOnlyList<string> Names = [Race, Career];
 
     /// <summary>The autopilot called <paramref name="name"/>, ready before the first scene starts; null for an unknown name.</summary>
     public static IAutopilot? Create(string name, Runtime runtime, GameContent content)
@@ -24,6 +25,8 @@ public static class Autopilots
             case Race:
                 StarterSave.Apply(runtime.Prefs, content.Horses);
                 return new RaceAutopilot(runtime);
+            case Career:
+                return new CareerAutopilot(runtime);
             default:
                 return null;
         }

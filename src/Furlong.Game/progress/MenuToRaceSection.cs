@@ -22,6 +22,9 @@ public sealed class MenuToRaceSection(IPreferences store)
 
     public void SetExpertNormalMode(int mode) => store.SetInt(ProgressKeys.ExpertNormalMode, mode);
 
+    /// <summary>The saved expert mark, or null when the key is absent (its two readers default differently).</summary>
+    public int? ExpertNormalModeSaved => store.HasKey(ProgressKeys.ExpertNormalMode) ? store.GetInt(ProgressKeys.ExpertNormalMode) : null;
+
     /// <summary>The chosen country as the menu counts it.</summary>
     public int EnvironmentNo { get => store.GetInt(ProgressKeys.EnvironmentNo); set => store.SetInt(ProgressKeys.EnvironmentNo, value); }
 

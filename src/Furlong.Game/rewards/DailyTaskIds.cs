@@ -7,6 +7,7 @@ public static class DailyTaskIds
     public const string UnlockUsaCup = "UnlockUSAcup";
     public const string UnlockExpert = "UnlockExpert";
     public const string UnlockMultiplayer = "UnlockMultiplayer";
+    public const string DailyLogin = "DailyLogin";
 
     private static readonly string[] UnlockHorseIds = ["UnlockHorse1", "UnlockHorse2", "UnlockHorse3", "UnlockHorse4"];
     private static readonly string[] UnlockJockeyIds = ["UnlockJockey1", "UnlockJockey2", "UnlockJockey3", "UnlockJockey4"];

@@ -38,9 +38,13 @@ public static class MainMenuScene
         UpgradeScreen.Build(kit, screens.Upgrades);
         JockeyScreen.Build(kit, screens.Jockeys);
         SettingsScreen.Build(kit, screens);
-        GameSelectionScreen.Build(kit, screens.GameSelection);
+        GameSelectionScreen.Build(kit, screens);
+        CareerScreens.Build(kit, screens);
         StoreScreen.Build(kit, screens.Store);
-        MenuTopBar.Build(kit, screens);
+        var profile = PlayerProfileData.Shared(runtime);
+        MenuTopBar.Build(kit, screens, profile);
+        ProfileScreen.Build(kit, screens, profile);
+        StableGuide.Build(kit, screens);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
 

@@ -3,32 +3,19 @@ using Furlong.Engine.UI;
 using Furlong.Game.Ads;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Menus;
 
-/// <summary>A country card: whether it is locked and its lock icon; its first child is its open look.</summary>
-public sealed class CountryStatusCheck : Component
-{
-    public bool iamLock;
-    public SceneObject? myLock;
-}
-
-// The mode and country locks the start sequence and the game selection run, and the direct race start.
-// The country, mode and level screens build on these.
+// The multiplayer and expert locks: derived from the saved progress on every menu start and whenever
+// the game selection opens, or opened by a rewarded ad.
 public sealed partial class MainMenuManager
 {
-    private const string LoadingLevelLine = "LOADING LEVEL...";
+    private const float ExpertInfoSeconds = 3f;
 
     public SceneObject? GameSelectionPanel, RoomJoinCreatePanel;
     public bool MultiplayerUnlocked, ExpertModeUnlocked;
     public Button? MultiplayerModeButton, ExpertModeButton;
-    public SceneObject? multiplayerLock, ExpertLock, ExperModeAdButton;
-    public List<CountryStatusCheck> modesCountry = new();
-
-    public int TotalDubaiUnLockLevels, TotalAusUnlockLevels, TotalBritishUnlockLevels;
-    public int ExpertDubaiUnLockLevels, ExpertAusUnlockLevels, ExpertBritishUnlockLevels;
-    public int currentEnviornmentNo;
+    public SceneObject? multiplayerLock, ExpertLock, ExperModeAdButton, ExpertModeInfoPanel;
 
     public void checkMultiplayerModeLock()
     {
@@ -64,43 +51,36 @@ public sealed partial class MainMenuManager
         Show(lockIcon, !open);
     }
 
-    /// <summary>Writes each country's unlock key whose rule holds (never back to 0), then shows every card's lock.</summary>
-    public void CheckCountryLock()
+    public void WatchVideoUnlockMultiplayer() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.UnlockMultiplayer);
+
+    public void RewardWatchVideoUnlockMultiplayer()
     {
-        var career = _save.Career;
-        career.SetCountryUnlocked(0, 1);
-        int dubai = career.PlayableLevels(0), pakistan = career.PlayableLevels(1), india = career.PlayableLevels(4);
-        if (dubai >= 4) career.SetCountryUnlocked(1, 1);
-        if (dubai >= 6) career.SetCountryUnlocked(2, 1);
-        if (pakistan >= 4) career.SetCountryUnlocked(3, 1);
-        if (dubai >= 6) career.SetCountryUnlocked(4, 1);
-        if (india >= 6) career.SetCountryUnlocked(5, 1);
-        for (int i = 0; i < modesCountry.Count; i++)
-        {
-            var card = modesCountry[i];
-            bool unlocked = career.CountryUnlocked(i) != 0;
-            card.iamLock = !unlocked;
-            if (card.Owner.ChildCount > 0) card.Owner.GetChild(0).SetActive(unlocked);
-            Show(card.myLock, !unlocked);
-        }
+        _save.Career.MultiplayerModeUnlocked = 1;
+        MultiplayerUnlocked = true;
+        checkMultiplayerModeLock();
     }
 
-    private void ReadLevelCounters()
+    /// <summary>Asks for the rewarded ad; without an ads facade expert mode opens at once.</summary>
+    public void WatchVideoUnlockExpert()
     {
-        var career = _save.Career;
-        TotalDubaiUnLockLevels = career.DubaiLevelsUnlocked;
-        TotalAusUnlockLevels = career.AusLevelsUnlocked;
-        TotalBritishUnlockLevels = career.BritishLevelsUnlocked;
-        ExpertDubaiUnLockLevels = career.ExpertDubaiLevelsUnlocked;
-        ExpertAusUnlockLevels = career.ExpertAusLevelsUnlocked;
-        ExpertBritishUnlockLevels = career.ExpertBritishLevelsUnlocked;
+        if (AdsManager.Live is { } ads) ads.ShowRewardedVideAdGeneric(RewardKeys.UnlockExpert);
+        else RewardWatchVideoUnlockExpert();
     }
 
-    /// <summary>Starts the race at the saved level at once, without the requirement checks.</summary>
-    public void LoadLevel()
+    public void RewardWatchVideoUnlockExpert()
     {
-        ShowConnecting(LoadingLevelLine);
-        startIndicator();
-        LoadSceneAsync(SceneNames.GamePlay);
+        _save.Career.ExpertModeUnlocked = 1;
+        ExpertModeUnlocked = true;
+        checkExpertModeLock();
+        if (ExpertModeUnlocked) Show(ExperModeAdButton, false);
     }
+
+    /// <summary>The locked expert button was pressed: the info panel tells how to open it, for a few seconds.</summary>
+    public void ExpertModeLockclick()
+    {
+        Show(ExpertModeInfoPanel, true);
+        Schedule(ExpertModeInfo, ExpertInfoSeconds);
+    }
+
+    public void ExpertModeInfo() => Show(ExpertModeInfoPanel, false);
 }

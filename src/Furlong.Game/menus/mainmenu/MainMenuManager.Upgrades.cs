@@ -163,6 +163,24 @@ public sealed partial class MainMenuManager
         fromLevelSelection = true;
     }
 
+    /// <summary>
+    /// The requirement dots: the halter dot shows first whatever the levels; then, when the screen was
+    /// opened from a level's warning, each dot shows exactly when the browsed horse's piece is below the
+    /// chosen level's requirement.
+    /// </summary>
+    public void checkUpgradingLevelNotification()
+    {
+        Show(halterNf, true);
+        if (!showupgradeNotification || ChosenRequirements is not { } req || selectedHorse < 0 || selectedHorse >= halterLevel.Count) return;
+        int h = selectedHorse;
+        Show(halterNf, halterLevel[h] < req.RequiredhalterLevel);
+        Show(reinsNf, ReinsLevel[h] < req.RequiredReinsLevel);
+        Show(saddleNf, SaddleLevel[h] < req.RequiredSaddleLevel);
+        Show(stirrupNf, StirrupLevel[h] < req.RequiredStirrupLevel);
+        Show(heelNf, HeelLevel[h] < req.RequiredHeelLevel);
+        Show(bitNf, BitLevel[h] < req.RequiredBitLevel);
+    }
+
     public void RemoveUpgradeNotification()
     {
         showupgradeNotification = false;

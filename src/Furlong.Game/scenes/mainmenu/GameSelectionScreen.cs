@@ -1,40 +1,62 @@
-using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Game.Menus;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The game choice after PLAY: the career race and the multiplayer race, the latter locked until it is
-/// earned. The career starts its saved level directly until the country and level screens exist.
+/// The game choice after PLAY: the career, which goes on to beginner or expert mode, and the
+/// multiplayer race, locked (with a video offer) until it is earned.
 /// </summary>
 internal static class GameSelectionScreen
 {
-    public static void Build(MenuKit kit, SceneObject root)
+    public static void Build(MenuKit kit, MenuScreens screens)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var root = screens.GameSelection;
         m.GameSelectionPanel = root;
-        Card(kit, root, "CAREER", "Race through the countries and climb the levels.", UiIcon.Trophy, -420, m.LoadLevel);
-        var multiplayer = Card(kit, root, "MULTIPLAYER", "Wager coins against five riders.", UiIcon.HorseHead, 420, m.LoadMultiplayerLevel);
-        multiplayer.Owner.Name = "MultiplayerModeButton";
+        m.cariermodeSelectionpanel = screens.Career;
+
+        RiderCard(ui, root);
+
+        var career = ChoiceCard.Build(ui, root, "career.career", "career.careerBlurb", UiIcon.Trophy, -420, ButtonStyle.Secondary);
+        kit.On(career, m.GameSelectionBtn, 0, after: () =>
+        {
+            MenuKit.Switch([screens.Countries, screens.Levels, screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice])();
+            m.StartBeginnerExpertMode();
+            m.CheckStartMode();
+        });
+        m.carrierBtn = career.Owner;
+
+        var multiplayer = ChoiceCard.Build(ui, root, "career.multiplayer", "career.multiplayerBlurb", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
+        kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
+        {
+            m.startMode();
+            m.LoadMultiplayerLevel();
+        });
+        m.MultiplayerBtn = multiplayer.Owner;
         m.MultiplayerModeButton = multiplayer;
-        var lockIcon = ui.Icon(multiplayer.Owner, UiIcon.Lock, 120, UiTheme.Gold, "multiplayerLock").Place(UiAnchor.TopRight, 30, 30, 120, 120);
-        m.multiplayerLock = lockIcon.Owner;
+        m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
+        // The video offer belongs to the lock: it shows exactly while the mode is locked.
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.multiplayerLock), m.WatchVideoUnlockMultiplayer);
     }
 
-    private static Button Card(MenuKit kit, SceneObject root, string title, string blurb, UiIcon icon, float x, Action handler)
+    /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>
+    private static void RiderCard(UiKit ui, SceneObject root)
     {
-        var ui = kit.Ui;
-        var button = kit.On(ui.Button(root, "Button", "", ButtonStyle.Secondary, 700), handler);
-        button.Place(UiAnchor.Center, x, -40, 700, 560);
-        var face = button.Owner.Find("Face")!;
-        face.Find("Label")!.SetActive(false);
-        ui.Icon(face, icon, 220).Place(UiAnchor.Top, 0, 60, 220, 220);
-        ui.Label(face, "Title", title, UiTheme.Title, bold: true).Place(UiAnchor.Top, 0, 300, 640, 90);
-        ui.Label(face, "Blurb", blurb, UiTheme.Body, TextAnchor.UpperCenter, UiTheme.Text).Place(UiAnchor.Top, 0, 400, 600, 120);
-        return button;
+        var card = ui.Panel(root, "RiderCard", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Top, 0, 170, 640, 96);
+        card.RaycastTarget = false;
+        var loader = card.Owner.AddComponent<ProfileLoader>();
+        ui.Translate(ui.Label(card.Owner, "RacingAs", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 30, 0, 130, 40), "career.racingAs");
+        loader.avatarImage = ui.Image(card.Owner, "avatarImage", Engine.Rendering.Color.White).Place(UiAnchor.Left, 170, 0, 80, 80);
+        loader.avatarImage.RaycastTarget = false;
+        loader.nameText = ui.Label(card.Owner, "nameText", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Stretch(270, 0, 140, 0);
+        loader.nameText.Wrap = false;
+        loader.nameText.Overflow = TextOverflow.Shrink;
+        loader.countryFlagImage = ui.Image(card.Owner, "countryFlagImage", Engine.Rendering.Color.White).Place(UiAnchor.Right, 30, 0, 90, 60);
+        loader.countryFlagImage.RaycastTarget = false;
     }
 }

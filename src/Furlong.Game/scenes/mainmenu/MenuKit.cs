@@ -20,6 +20,9 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
     /// <summary>Set once the toast exists; builder pieces use it for small confirmations.</summary>
     public Toast? Toast { get; set; }
 
+    /// <summary>The race-board picture chooser; it lives on the top bar, which shows its picture, and the profile panel offers its choices.</summary>
+    public profilePanelScript? BoardChooser { get; set; }
+
     public Button On(Button button, Action handler, Action? before = null, Action? after = null, bool back = false)
     {
         button.OnClick.AddListener(back ? PlayBack : PlayClick);

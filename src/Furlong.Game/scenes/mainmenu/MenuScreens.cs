@@ -24,7 +24,20 @@ internal sealed class MenuScreens
         Jockeys = Root("jockySelectionPanel");
         Settings = Root("SettingsPanel");
         GameSelection = Root("GameSelectionPanel");
+        Career = Root("cariermodeSelectionpanel");
+        SceneObject Part(string name)
+        {
+            var part = ui.Node(Career, name);
+            part.SetActive(false);
+            return part;
+        }
+        ModeChoice = Part("BeginnerExpertPanel");
+        Countries = Part("CountrySelection");
+        Levels = Part("DubaiLevels");
+        ExpertLevels = Part("ExpertDubaiLevels");
+        LevelDetails = Part("LevelDetails");
         Store = Root("StorePanel");
+        Profile = Root("ProfileEditor");
         Welcome = Root("CountryPanel");
         NamePanel = Root("GetNamePAnel");
     }
@@ -38,7 +51,16 @@ internal sealed class MenuScreens
     public SceneObject Jockeys { get; }
     public SceneObject Settings { get; }
     public SceneObject GameSelection { get; }
+
+    /// <summary>The career screens after the game selection; one of its parts shows at a time (the level details beside a list).</summary>
+    public SceneObject Career { get; }
+    public SceneObject ModeChoice { get; }
+    public SceneObject Countries { get; }
+    public SceneObject Levels { get; }
+    public SceneObject ExpertLevels { get; }
+    public SceneObject LevelDetails { get; }
     public SceneObject Store { get; }
+    public SceneObject Profile { get; }
     public SceneObject Welcome { get; }
     public SceneObject NamePanel { get; }
 }

@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
@@ -15,7 +16,7 @@ internal static class MenuTopBar
 {
     private const float Height = 150f;
 
-    public static SceneObject Build(MenuKit kit, MenuScreens screens)
+    public static SceneObject Build(MenuKit kit, MenuScreens screens, PlayerProfileData profile)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
@@ -29,18 +30,23 @@ internal static class MenuTopBar
         m.HorseStableBackButton = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
             MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey);
         m.HorseUpgradeBackButton = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
-            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => { m.backfromUpgradeBtn(); m.checkHorse(); });
+            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => BackFromUpgrades(m, screens));
         m.GameSelectionBackButton = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main]));
-        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
-        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection,
+            MenuKit.Switch([screens.Career], [screens.GameSelection]), m.BeginnerAndExperBack);
+        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenBeginnerExpert,
+            MenuKit.Switch([screens.Countries, m.UnlockCountryWithAd], [screens.ModeChoice]));
         m.jokeyselectionbackButton = Back(kit, bar, "jokeyselectionbackButton", m.OpenMainMenu,
             MenuKit.Switch([screens.Jockeys], [screens.Main]), () => m.changeJockey(m.Save.Jockeys.CurrentJockey));
-        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
-        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenGameSelection, MenuKit.Switch([], [screens.GameSelection]));
+        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenModeSelection,
+            MenuKit.Switch([screens.Levels, screens.LevelDetails], [screens.Countries]), m.CloseLevelWarnings);
+        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenBeginnerExpert,
+            MenuKit.Switch([screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice]), m.CloseLevelWarnings);
         m.SettingBackButton = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main]));
         m.StoreBackButton = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], []));
 
-        m.ProfilePanelButton = ProfileButton(kit, bar, screens);
+        m.ProfilePanelButton = ProfileButton(kit, bar, screens, profile);
+        kit.BoardChooser = BoardChooser(ui, bar);
         m.HorseStableTitle = Title(ui, bar, "HorseStableTitle", "STABLE");
         m.HorseUpgradeTitle = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
         m.GameSelectionTitle = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
@@ -59,6 +65,15 @@ internal static class MenuTopBar
         kit.On(ui.Button(bar, "OpenStore", "+", ButtonStyle.Success, 100), m.OpenStore, before: MenuKit.Switch([], [screens.Store]))
             .Place(UiAnchor.Right, 36, 0, 100, 100);
         return bar;
+    }
+
+    /// <summary>Opened from a level's warning, the upgrades lead back into the level flow through the beginner button.</summary>
+    private static void BackFromUpgrades(MainMenuManager m, MenuScreens screens)
+    {
+        if (m.fromLevelSelection) MenuKit.Switch([], [screens.Career, screens.ModeChoice])();
+        m.backfromUpgradeBtn();
+        m.RemoveUpgradeNotification();
+        m.checkHorse();
     }
 
     private static SceneObject Left(MenuKit kit, SceneObject bar, string name, UiIcon icon, Action handler, Action before, Action? after = null)
@@ -94,20 +109,40 @@ internal static class MenuTopBar
         return pill.Owner;
     }
 
-    /// <summary>The rider's name in a pill; pressing it opens the name panel.</summary>
-    private static SceneObject ProfileButton(MenuKit kit, SceneObject bar, MenuScreens screens)
+    /// <summary>The profile's avatar, name and flag in a pill; pressing it opens the profile panel.</summary>
+    private static SceneObject ProfileButton(MenuKit kit, SceneObject bar, MenuScreens screens, PlayerProfileData profile)
     {
         var ui = kit.Ui;
-        var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 560);
-        kit.On(button, kit.Menu.OpenNamePanel, before: MenuKit.Switch([], [screens.NamePanel]));
-        button.Owner.Name = "ProfilePanelButton";
-        button.Place(UiAnchor.Center, 0, 0, 560, 110);
+        var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 600);
+        button.OnClick.AddListener(() => kit.Menu.buttonclickAudiosource?.Play());
+        button.Place(UiAnchor.Center, 0, 0, 600, 116);
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.SetActive(false);
-        ui.Icon(face, UiIcon.HorseHead, 64).Place(UiAnchor.Left, 24, 0, 64, 64);
-        kit.Menu.showName = ui.Label(face, "showName", "", UiTheme.ButtonText, TextAnchor.MiddleLeft, bold: true).Stretch(104, 0, 24, 0);
-        kit.Menu.showName.Wrap = false;
-        kit.Menu.showName.Overflow = TextOverflow.Shrink;
+        ui.Image(face, "AvatarBack", UiTheme.Night.WithAlpha(0.5f), ui.Atlas.Circle).Place(UiAnchor.Left, 14, 0, 92, 92).RaycastTarget = false;
+        var display = button.Owner.AddComponent<TopBarProfileUI>();
+        display.profileData = profile;
+        display.profilePanel = screens.Profile;
+        display.avatarImage = ui.Image(face, "avatarImage", Color.White).Place(UiAnchor.Left, 18, 0, 84, 84);
+        display.avatarImage.RaycastTarget = false;
+        display.nameText = ui.Label(face, "nameText", "", UiTheme.ButtonText, TextAnchor.MiddleLeft, bold: true).Stretch(122, 0, 130, 0);
+        display.nameText.Wrap = false;
+        display.nameText.Overflow = TextOverflow.Shrink;
+        var flagBack = ui.Panel(face, "FlagBack", Color.White, 8).Place(UiAnchor.Right, 20, 0, 96, 66);
+        flagBack.RaycastTarget = false;
+        display.flagImage = ui.Image(flagBack.Owner, "flagImage", Color.White).Stretch(4, 4, 4, 4);
+        display.flagImage.RaycastTarget = false;
         return button.Owner;
+    }
+
+    /// <summary>The picture shown on race boards, beside the left button, with its chooser.</summary>
+    private static profilePanelScript BoardChooser(UiKit ui, SceneObject bar)
+    {
+        ui.Image(bar, "BoardPortraitBack", UiTheme.Night, ui.Atlas.Circle).Place(UiAnchor.Left, 170, 0, 100, 100).RaycastTarget = false;
+        var portrait = ui.Image(bar, "mainProfileInTopBar", Color.White).Place(UiAnchor.Left, 174, 0, 92, 92);
+        portrait.RaycastTarget = false;
+        var chooser = bar.AddComponent<profilePanelScript>();
+        chooser.avatars.AddRange(ProfilePictures.Shared.Avatars);
+        chooser.mainProfileInTopBar = portrait;
+        return chooser;
     }
 }

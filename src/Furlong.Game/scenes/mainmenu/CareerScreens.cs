@@ -1,0 +1,20 @@
+using Furlong.Game.Menus;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.MainMenu;
+
+/// <summary>The career path after the game selection: beginner or expert, the countries, the two level lists and the level details.</summary>
+internal static class CareerScreens
+{
+    public static void Build(MenuKit kit, MenuScreens screens)
+    {
+        var m = kit.Menu;
+        ModeChoiceScreen.Build(kit, screens);
+        CountryScreen.Build(kit, screens);
+        m.DubaiLevels = screens.Levels;
+        m.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
+        m.ExpertDubaiLevels = screens.ExpertLevels;
+        m.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
+        LevelDetailsScreen.Build(kit, screens);
+    }
+}

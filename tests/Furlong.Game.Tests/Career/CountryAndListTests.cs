@@ -1,0 +1,145 @@
+using Furlong.Game.Menus;
+
+namespace Furlong.Game.Tests.Career;
+
+public class CountryAndListTests
+{
+    [Fact]
+    public void A_locked_country_shows_its_name_and_hint_and_the_video_grant_opens_it_on_the_next_press()
+    {
+        using var f = CareerFixture.Menu(withServices: true, keys: ("dubailevels", 4));
+        f.OpenCountries();
+        f.Press("setEnviornmentNo(3)");
+
+        var m = f.Menu;
+        Assert.True(f.Shown(m.UnlockCountryWithAd));
+        Assert.Equal("INDO", m.locationText!.Value);
+        Assert.Equal(GameRuntime.Content.Countries.Countries[3].UnlockHint, m.modeUnlockText!.Value);
+        Assert.Equal(1.175f, m.Mode[3].Transform.LocalScale.X, 3);
+        Assert.True(m.Mode[3].GetComponent<CardPulse>()!.Playing);
+        Assert.False(f.Shown(m.DubaiLevels));
+
+        f.Press("UnlockCurrentCountryWithAd");
+        Assert.Contains("rewarded4", f.Ads!.Calls);
+        m.RewardUnlockCurrentCountryWithAd();
+        Assert.Equal(1, f.Game.Prefs.GetInt("country3"));
+        Assert.False(m.modesCountry[3].iamLock);
+        Assert.False(f.Shown(m.UnlockCountryWithAd));
+
+        f.Press("setEnviornmentNo(3)");
+        Assert.True(f.Shown(m.DubaiLevels));
+        Assert.Equal(3, f.Game.Prefs.GetInt("CurrentCountry"));
+        Assert.Equal(3, f.Game.Prefs.GetInt("enviornmentno"));
+    }
+
+    [Fact]
+    public void Pressing_another_card_puts_the_first_back_to_size_and_stops_its_sway()
+    {
+        using var f = CareerFixture.Menu();
+        f.OpenCountries();
+        f.Press("setEnviornmentNo(2)");
+        f.Press("CloseCountryLockNotice");
+        f.Press("setEnviornmentNo(4)");
+
+        Assert.Equal(1f, f.Menu.Mode[2].Transform.LocalScale.X);
+        Assert.False(f.Menu.Mode[2].GetComponent<CardPulse>()!.Playing);
+        Assert.Equal(System.Numerics.Quaternion.Identity, f.Menu.Mode[2].Transform.LocalRotation);
+        Assert.Equal(1.175f, f.Menu.Mode[4].Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0, "dubailevels", 5)]
+    [InlineData(1, "pakistanlevels", 3)]
+    [InlineData(6, "expertlevels", 2)]
+    public void A_list_opens_exactly_its_playable_levels_and_locks_them_all_again_once_hidden(int country, string key, int playable)
+    {
+        using var f = CareerFixture.Menu(keys: [("dubailevels", 5), (key, playable), ("country1", 1)]);
+        var m = f.Menu;
+        var buttons = country == 6 ? m.ExpertDubailevelBtns : m.DubailevelBtns;
+        if (country == 6)
+        {
+            f.Press("OpenGameSelection");
+            f.Press("GameSelectionBtn(0)");
+            f.Press("StartExpertMode");
+        }
+        else f.OpenLevels(country);
+
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i < playable), buttons.Select(b => b.GetComponent<Engine.UI.Button>()!.Interactable));
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i >= playable), buttons.Select(b => b.status!.ActiveSelf));
+
+        f.Press(country == 6 ? "ExpertLevelSelectionBackButton" : "LevelSelectionBackButton");
+        Assert.All(buttons, b => Assert.True(b.status!.ActiveSelf));
+        Assert.All(buttons, b => Assert.False(b.GetComponent<Engine.UI.Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void Expert_mode_opens_its_own_list_under_country_six_with_the_warnings_cleared()
+    {
+        using var f = CareerFixture.Menu(keys: ("dubailevels", 4));
+        f.Press("OpenGameSelection");
+        f.Press("GameSelectionBtn(0)");
+        f.Menu.horseSpeedObj!.SetActive(true);
+        f.Menu.showmsg = true;
+        f.Press("StartExpertMode");
+
+        Assert.Equal(6, f.Game.Prefs.GetInt("CurrentCountry"));
+        Assert.Equal(0, f.Game.Prefs.GetInt("beginnerModeBool", -1));
+        Assert.True(f.Shown(f.Menu.ExpertDubaiLevels));
+        Assert.True(f.Shown(f.Menu.ExpertLevelSelectionTitle));
+        Assert.False(f.Menu.showmsg);
+        Assert.False(f.Menu.horseSpeedObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Beginner_mode_reaches_the_countries_a_second_after_its_interstitial()
+    {
+        using var f = CareerFixture.Menu(withServices: true);
+        f.Press("OpenGameSelection");
+        f.Press("GameSelectionBtn(0)");
+        Assert.True(f.Shown(f.Menu.BeginnerExpertTitle));
+        Assert.Equal(1.18f, f.Menu.carrierBtn!.Transform.LocalScale.X, 3);
+        Assert.Equal(1, f.Game.Prefs.GetInt("Direct"));
+        f.Press("StartBeginnerMode");
+        Assert.Contains("interstitial", f.Ads!.Calls);
+        f.RunSeconds(0.9f);
+        Assert.False(f.Shown(f.Menu.ModeSelectionTitle));
+        f.RunSeconds(0.2f);
+        Assert.True(f.Shown(f.Menu.ModeSelectionTitle));
+        Assert.True(f.Shown(f.Menu.CountrySelection));
+        Assert.Equal(1, f.Game.Prefs.GetInt("beginnerModeBool"));
+    }
+
+    [Fact]
+    public void Every_career_screen_has_a_way_back_to_the_main_screen()
+    {
+        using var f = CareerFixture.Menu();
+        f.OpenLevels();
+        f.Press("LevelSelectionBackButton");
+        Assert.True(f.Shown(f.Menu.CountrySelection));
+        f.Press("ModeSelectionBackButton");
+        Assert.True(f.Shown(f.Menu.BeginnerExpertTitle));
+        f.Press("BeginnerExpertBackButton");
+        Assert.True(f.Shown(f.Menu.GameSelectionPanel));
+        Assert.False(f.Shown(f.Menu.cariermodeSelectionpanel));
+        f.Press("GameSelectionBackButton");
+        Assert.True(f.Shown(f.Runtime.FindObject("mainPanel")));
+    }
+
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(1, new int[0])]
+    [InlineData(4, new[] { 1, 2, 3, 4 })]
+    [InlineData(20, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 })]
+    public void An_older_list_opens_up_to_its_counter_held_at_fifteen(int counter, int[] open)
+    {
+        using var f = CareerFixture.Menu();
+        var m = f.Menu;
+        var buttons = m.DubailevelBtns;
+        m.AusLevelBtns = buttons;
+        m.TotalAusUnlockLevels = counter;
+        m.CheckAusLevels();
+
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => open.Contains(i)), buttons.Select(b => !b.status!.ActiveSelf));
+        Assert.Equal(Math.Min(counter, 15), m.TotalAusUnlockLevels);
+    }
+}
