@@ -27,14 +27,18 @@ internal static class RaceCameras
         device.rain = surroundings.Rain;
     }
 
-    /// <summary>Side camera offsets per lane: a little higher for the outer lanes, so the field stays in view.</summary>
+    /// <summary>
+    /// Side camera offsets per lane: between the second and third lane out and above the riders' heads,
+    /// so the camera never sits inside a horse running beside the player; a little higher for the outer
+    /// lanes, so more of the field stays in view.
+    /// </summary>
     public static void AddLaneOffsets(GameplayManager race, int lanes)
     {
         for (int i = 0; i < lanes; i++)
         {
-            float height = 1.6f + 0.12f * i;
-            race.camposition.Add(new Vector3(3.6f, height, 0.8f));
-            race.oppositeCamposition.Add(new Vector3(-3.6f, height, 0.8f));
+            float height = 2.9f + 0.08f * i;
+            race.camposition.Add(new Vector3(4f, height, 0.6f));
+            race.oppositeCamposition.Add(new Vector3(-4f, height, 0.6f));
         }
     }
 }

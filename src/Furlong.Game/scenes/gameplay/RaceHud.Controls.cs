@@ -65,7 +65,7 @@ internal static partial class RaceHud
         race.HighlightedBorder = border;
 
         race.boostSlider = BoostSlider(ui, tap.Owner);
-        race.boostInfo = ui.Label(tap.Owner, "boostInfo", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, -190, 640, 70);
+        race.boostInfo = ui.Label(tap.Owner, "boostInfo", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, -90, -190, 640, 70);
         race.boostInfo.Owner.SetActive(false);
         tap.Owner.SetActive(mode != RaceMode.Auto);
         hold.Owner.SetActive(mode == RaceMode.Auto);
@@ -74,7 +74,7 @@ internal static partial class RaceHud
     /// <summary>The sweeping timing bar above the tap boost: early in red, the perfect window in green, late in orange.</summary>
     private static Slider BoostSlider(UiKit ui, SceneObject tap)
     {
-        var root = tap.CreateChild("boostSlider").Place(UiAnchor.Top, -40, -100, 480, 50);
+        var root = tap.CreateChild("boostSlider").Place(UiAnchor.Top, -90, -100, 480, 50);
         var back = ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.85f), 16).Stretch(-8, -8, -8, -8);
         back.RaycastTarget = false;
         Zone(ui, root, "Early", 0f, TapGrade.PerfectFrom, UiTheme.Red);
