@@ -43,7 +43,11 @@ internal static class LevelObjects
         race.cameras.Clear();
         race.cameras.AddRange(parts.FlyByPoints);
         race.horseGate = parts.Gate;
-        if (parts.FinishLine != null) parts.FinishLine.AddComponent<FinishLine>().GM = race;
+        if (parts.FinishLine != null)
+        {
+            parts.FinishLine.AddComponent<FinishLine>().GM = race;
+            FinishScreen.Build(parts.FinishLine, race.countryFlagTextures);
+        }
         if (!race.Debugging) return;
         for (int i = 0; i < level.WayPoints.Count; i++)
             level.WayPoints[i].Owner.AddComponent<WayPointScript>().waypoints.AddRange(level.WayPoints[i].Points);
