@@ -59,7 +59,8 @@ public sealed class ProgressKeysTests
                 sum += save.Horses.Speed(n, StatReader.CareerRace) + save.Horses.Power(n, StatReader.CareerRace) + save.Jockeys.Color(n);
             return sum + save.Currency.TotalBucks;
         }
-        ReadAFrame();
+        // Warm past tiered compilation, whose promotions may allocate on this thread.
+        for (var frame = 0; frame < 2000; frame++) ReadAFrame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 1000; frame++) ReadAFrame();
