@@ -11,31 +11,33 @@ public sealed class Scheduler
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required Action Call;
+        public Behaviour? Owner;
+        public Action? Call;
         public double Due;
         public float Interval;
-        public bool Live = true;
+        public bool Live;
         public long Order;
     }
 
     private readonly Runtime _runtime;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
+    // Spent entries are reused, so scheduling during play allocates nothing once warm.
+    private readonly Stack<Entry> _spare = new();
     private long _order;
 
     internal Scheduler(Runtime runtime) => _runtime = runtime;
 
     internal void Schedule(Behaviour owner, Action call, float delay, float interval)
     {
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Call = call,
-            Due = _runtime.Time.Time + Math.Max(0f, delay),
-            Interval = interval,
-            Order = _order++,
-        });
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Call = call;
+        e.Due = _runtime.Time.Time + Math.Max(0f, delay);
+        e.Interval = interval;
+        e.Live = true;
+        e.Order = _order++;
+        _entries.Add(e);
     }
 
     internal void Cancel(Behaviour owner, Action call)
@@ -96,16 +98,32 @@ public sealed class Scheduler
             {
                 var e = _due[i];
                 if (!e.Live) continue; // cancelled by an earlier call this frame
-                if (!e.Owner.IsActiveAndEnabled) { e.Live = false; continue; }
+                var owner = e.Owner!;
+                var call = e.Call!;
+                if (!owner.IsActiveAndEnabled) { e.Live = false; continue; }
                 if (e.Interval > 0f) e.Due += e.Interval; else e.Live = false;
-                try { e.Call(); }
+                try { call(); }
                 catch (Exception ex)
                 {
-                    _runtime.Log.Error($"Scheduled call {e.Call.Method.Name} of {e.Owner.GetType().Name} failed: {ex.Message}");
+                    _runtime.Log.Error($"Scheduled call {call.Method.Name} of {owner.GetType().Name} failed: {ex.Message}");
                 }
             }
             _due.Clear();
         }
-        _entries.RemoveAll(static e => !e.Live);
+        RecycleSpent();
+    }
+
+    private void RecycleSpent()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Live) { _entries[kept++] = e; continue; }
+            e.Owner = null;
+            e.Call = null;
+            _spare.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 }

@@ -182,3 +182,31 @@ public class TimeAndRoutineTests
         Assert.Equal(stopped, calls);
     }
 }
+
+public class SchedulerAllocationTests
+{
+    private sealed class Booster : Behaviour
+    {
+        public int Ends;
+        public readonly Action End;
+        public Booster() => End = () => Ends++;
+
+        // As a boost does: every frame cancel the pending end and schedule it again.
+        protected override void Update()
+        {
+            CancelScheduled(End);
+            Schedule(End, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void Rescheduling_every_frame_allocates_nothing_once_warm()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.CreateObject("booster").AddComponent<Booster>();
+        t.Frames(2000); // past tiered compilation
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
