@@ -8,7 +8,7 @@ namespace Furlong.Game.Race;
 /// The race controller's companion on the same object: the countdown pictures, the speed particles of
 /// the hold boost, the loading panel, and the start of the win and loss sequences.
 /// </summary>
-public sealed class DefaultGameManager : Behaviour
+public sealed partial class DefaultGameManager : Behaviour
 {
     private const float SecondBannerDelay = 5f;
     private const float BoxBannerHideDelay = 2f;
