@@ -73,7 +73,8 @@ public sealed partial class GameplayManager
             GyroInput = Runtime.Input.Acceleration.X * GyroSensitivity;
             horse.Horizontal = GyroInput;
         }
-        horse.RunSpeed = currentspeed * RaceTuning.MetresPerSecondPerUnit;
+        // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
+        horse.RunSpeed = currentspeed * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? LaneScale(playerSpawnPosition) : 1f);
         speedBar?.SetValueWithoutNotify(currentspeed);
         currentspeed = SpeedLaw.Step(currentspeed, StaminaUse, maxSpeed, Defaultspeed, power, manual, dt);
     }
