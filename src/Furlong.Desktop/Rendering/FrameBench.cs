@@ -10,7 +10,8 @@ namespace Furlong.Desktop.Rendering;
 /// measured per phase, default 600). After a warm-up it draws, for quality 2, 1 and 0 in turn, the
 /// scene and then clear-only frames (same frame target, same multisampling), each phase after a
 /// short settle, and reports frames per second, renderer CPU time, draw calls, primitives, the bytes
-/// allocated per frame (by the renderer and by the whole frame on the main thread) and how many
+/// allocated per frame (by the renderer and by the whole frame on the main thread), the CPU time of
+/// the whole process per frame (every thread: the software rasteriser's workers too) and how many
 /// times slower than the clear-only frame of its quality a scene frame is.
 /// </summary>
 internal sealed class FrameBench
@@ -55,7 +56,11 @@ internal sealed class FrameBench
         if (Finished) return;
         var phase = _phases[_phaseIndex];
         if (_frameInPhase == 0) runtime.Device.SetQualityLevel(phase.Quality);
-        if (_frameInPhase == phase.Settle) phase.StartTicks = _clock.ElapsedTicks;
+        if (_frameInPhase == phase.Settle)
+        {
+            phase.StartTicks = _clock.ElapsedTicks;
+            phase.StartCpu = Environment.CpuUsage.TotalTime;
+        }
         _frameStartAlloc = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -88,6 +93,7 @@ internal sealed class FrameBench
         }
         if (++_frameInPhase < phase.Settle + phase.Frames) return;
         phase.EndTicks = _clock.ElapsedTicks;
+        phase.EndCpu = Environment.CpuUsage.TotalTime;
         _phaseIndex++;
         _frameInPhase = 0;
     }
@@ -107,10 +113,10 @@ internal sealed class FrameBench
             if (!p.Reported || p.EndTicks == 0) continue;
             double n = p.Frames;
             output.WriteLine(string.Format(inv,
-                "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1}{13}",
+                "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2}{14}",
                 p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
                 p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
-                p.RenderAlloc / n, p.FrameAlloc / n,
+                p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n,
                 ClearFps(p.Quality) is > 0 and var clear && !p.ClearOnly ? string.Format(inv, " slower_than_clear={0:F2}x", clear / p.Fps) : ""));
         }
     }
@@ -131,6 +137,7 @@ internal sealed class FrameBench
         public bool Reported { get; } = reported;
         public long StartTicks, EndTicks, RenderTicks, RenderAlloc, FrameAlloc, Draws, Primitives, Items;
         public int Batches, MultiSampleCount;
+        public TimeSpan StartCpu, EndCpu;
         public double Fps => Frames / ((EndTicks - StartTicks) / (double)Stopwatch.Frequency);
     }
 }
