@@ -119,7 +119,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _runtime.Device.SafeArea = (0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         if (_stopAfterDraw) return; // the run is over: the next draw shows its last frame
 
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        float dt = _bench != null ? FrameBench.GameStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
         // A script's or an autopilot's input is the only input of its run.
         _input.Poll(_runtime, scripted: _script != null || _autopilot != null, IsActive, pp.BackBufferWidth, pp.BackBufferHeight, dt);
         if (_input.FullScreenToggled) ToggleFullScreen();

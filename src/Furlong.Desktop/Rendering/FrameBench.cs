@@ -19,6 +19,12 @@ internal sealed class FrameBench
     public const string Variable = "FURLONG_BENCH";
     private const int WarmupFrames = 240, SettleFrames = 30;
 
+    /// <summary>
+    /// Game time per frame of a measured run, whatever the frame took: every run of the same scene
+    /// shows the same moments in each phase, so two builds can be compared frame for frame.
+    /// </summary>
+    public const float GameStep = 1f / 60f;
+
     private readonly Phase[] _phases;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private int _phaseIndex;
