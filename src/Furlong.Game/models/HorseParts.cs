@@ -16,10 +16,10 @@ internal static class HorseParts
     public static Mesh Body()
     {
         var m = new PaletteMesh()
-            .Ball(S.Barrel, new(0.40f, 0.42f, 0.68f), At(0, 0, 0), 10, 8)
-            .Ball(S.Chest, new(0.35f, 0.40f, 0.38f), At(0, 0.03f, 0.56f), 10, 8)
-            .Ball(S.Rump, new(0.39f, 0.40f, 0.42f), At(0, 0.07f, -0.58f), 10, 8)
-            .Ball(S.Chest, new(0.16f, 0.16f, 0.26f), At(0, 0.28f, 0.50f))
+            .Ball(S.Barrel, new(0.40f, 0.42f, 0.68f), At(0, 0, 0), 10, 7)
+            .Ball(S.Chest, new(0.35f, 0.40f, 0.38f), At(0, 0.03f, 0.56f), 8, 6)
+            .Ball(S.Rump, new(0.39f, 0.40f, 0.42f), At(0, 0.07f, -0.58f), 9, 7)
+            .Ball(S.Chest, new(0.16f, 0.16f, 0.26f), At(0, 0.28f, 0.50f), 6, 5)
             .Tube(S.Pad, 0.415f, 0.415f, 0.09f, Scaled(1f, 1f, 1.02f, At(0, 0, 0.18f, pitch: 90)), 10, caps: false)
             .Box(S.Leather, new(0.40f, 0.07f, 0.52f), At(0, 0.44f, 0.02f))
             .Box(S.Leather, new(0.30f, 0.09f, 0.08f), At(0, 0.49f, 0.26f))
@@ -43,8 +43,8 @@ internal static class HorseParts
     public static Mesh Neck()
     {
         var m = new PaletteMesh()
-            .Ball(S.NeckHead, new(0.22f, 0.30f, 0.30f), At(0, 0.10f, 0.04f))
-            .Tube(S.NeckHead, 0.27f, 0.15f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8);
+            .Ball(S.NeckHead, new(0.22f, 0.30f, 0.30f), At(0, 0.10f, 0.04f), 7, 5)
+            .Tube(S.NeckHead, 0.27f, 0.15f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8, caps: false);
         for (int i = 0; i < 7; i++)
         {
             float y = 0.08f + i * 0.11f;
@@ -57,19 +57,19 @@ internal static class HorseParts
     public static Mesh Head()
     {
         var m = new PaletteMesh()
-            .Ball(S.NeckHead, new(0.15f, 0.17f, 0.17f), At(0, 0.02f, 0.06f))
-            .Tube(S.NeckHead, 0.15f, 0.10f, 0.46f, Scaled(0.78f, 1f, 1f, At(0, 0, 0.30f, pitch: 90)), 8)
-            .Ball(S.Muzzle, new(0.105f, 0.10f, 0.11f), At(0, -0.02f, 0.53f))
+            .Ball(S.NeckHead, new(0.15f, 0.17f, 0.17f), At(0, 0.02f, 0.06f), 7, 5)
+            .Tube(S.NeckHead, 0.15f, 0.10f, 0.46f, Scaled(0.78f, 1f, 1f, At(0, 0, 0.30f, pitch: 90)), 7, caps: false)
+            .Ball(S.Muzzle, new(0.105f, 0.10f, 0.11f), At(0, -0.02f, 0.53f), 7, 5)
             .Box(S.Face, new(0.05f, 0.012f, 0.36f), At(0, 0.124f, 0.30f, pitch: 5.7f))
             .Box(S.Hair, new(0.09f, 0.05f, 0.13f), At(0, 0.17f, 0.02f, pitch: 30f))
-            .Tube(S.Leather, 0.118f, 0.118f, 0.035f, Scaled(0.85f, 1f, 1f, At(0, -0.01f, 0.42f, pitch: 90)), 8, caps: false)
+            .Tube(S.Leather, 0.118f, 0.118f, 0.035f, Scaled(0.85f, 1f, 1f, At(0, -0.01f, 0.42f, pitch: 90)), 7, caps: false)
             .Box(S.Leather, new(0.30f, 0.03f, 0.03f), At(0, 0.12f, 0.0f));
         foreach (float side in Sides)
         {
-            m.Ball(S.Eye, new(0.035f, 0.04f, 0.035f), At(side * 0.122f, 0.07f, 0.08f))
-             .Ball(S.Dark, new(0.025f, 0.02f, 0.02f), At(side * 0.055f, 0.0f, 0.63f))
+            m.Ball(S.Eye, new(0.035f, 0.04f, 0.035f), At(side * 0.122f, 0.07f, 0.08f), 5, 4)
+             .Ball(S.Dark, new(0.025f, 0.02f, 0.02f), At(side * 0.055f, 0.0f, 0.63f), 4, 3)
              .Box(S.Leather, new(0.02f, 0.03f, 0.36f), At(side * 0.128f, 0.02f, 0.22f, pitch: -8f))
-             .Ball(S.Metal, new(0.03f, 0.03f, 0.015f), At(side * 0.115f, -0.05f, 0.48f), 6, 4);
+             .Ball(S.Metal, new(0.03f, 0.03f, 0.015f), At(side * 0.115f, -0.05f, 0.48f), 4, 3);
         }
         return m.ToMesh("horse-head");
     }
@@ -85,7 +85,7 @@ internal static class HorseParts
         ReadOnlySpan<float> lengths = [0.20f, 0.32f, 0.28f, 0.22f];
         ReadOnlySpan<float> pitches = [-6f, 2f, 9f, 16f];
         ReadOnlySpan<float> radii = [0.06f, 0.055f, 0.10f, 0.12f, 0.11f];
-        var m = new PaletteMesh().Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0));
+        var m = new PaletteMesh().Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0), 6, 4);
         var at = new Vector3(0, -0.02f, 0);
         for (int i = 0; i < lengths.Length; i++)
         {
@@ -93,37 +93,37 @@ internal static class HorseParts
             var down = new Vector3(0, -MathF.Cos(a), -MathF.Sin(a));
             var centre = at + down * (lengths[i] / 2f);
             float flat = i == 0 ? 1f : 0.55f;
-            if (i < lengths.Length - 1) m.Tube(S.Hair, radii[i + 1], radii[i], lengths[i], Scaled(flat, 1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 7);
-            else m.Cone(S.Hair, radii[i], lengths[i], Scaled(flat, -1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 7);
+            if (i < lengths.Length - 1) m.Tube(S.Hair, radii[i + 1], radii[i], lengths[i], Scaled(flat, 1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 6, caps: false);
+            else m.Cone(S.Hair, radii[i], lengths[i], Scaled(flat, -1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 6);
             at += down * lengths[i];
         }
         return m.ToMesh("horse-tail");
     }
 
     public static Mesh FrontUpper() => new PaletteMesh()
-        .Ball(S.UpperLegs, new(0.12f, 0.17f, 0.14f), At(0, -0.03f, 0))
-        .Tube(S.UpperLegs, 0.072f, 0.11f, 0.46f, At(0, -0.23f, 0))
+        .Ball(S.UpperLegs, new(0.12f, 0.17f, 0.14f), At(0, -0.03f, 0), 7, 5)
+        .Tube(S.UpperLegs, 0.072f, 0.11f, 0.46f, At(0, -0.23f, 0), 7, caps: false)
         .ToMesh("horse-front-upper");
 
     public static Mesh HindUpper() => new PaletteMesh()
-        .Ball(S.UpperLegs, new(0.15f, 0.27f, 0.22f), At(0, -0.08f, 0.02f))
-        .Tube(S.UpperLegs, 0.075f, 0.12f, 0.50f, At(0, -0.25f, 0))
+        .Ball(S.UpperLegs, new(0.15f, 0.27f, 0.22f), At(0, -0.08f, 0.02f), 7, 5)
+        .Tube(S.UpperLegs, 0.075f, 0.12f, 0.50f, At(0, -0.25f, 0), 7, caps: false)
         .ToMesh("horse-hind-upper");
 
     public static Mesh Lower(float length, bool hind)
     {
         var m = new PaletteMesh()
-            .Ball(S.Points, new(0.075f, 0.08f, 0.085f), At(0, 0, hind ? -0.02f : 0f))
-            .Tube(S.Points, 0.055f, 0.063f, length, At(0, -length / 2f, 0));
-        if (hind) m.Ball(S.Points, new(0.05f, 0.06f, 0.06f), At(0, 0.03f, -0.07f));
+            .Ball(S.Points, new(0.075f, 0.08f, 0.085f), At(0, 0, hind ? -0.02f : 0f), 6, 4)
+            .Tube(S.Points, 0.055f, 0.063f, length, At(0, -length / 2f, 0), 6, caps: false);
+        if (hind) m.Ball(S.Points, new(0.05f, 0.06f, 0.06f), At(0, 0.03f, -0.07f), 5, 4);
         return m.ToMesh(hind ? "horse-hind-lower" : "horse-front-lower");
     }
 
     /// <summary>Fetlock, pastern and hoof; the sole sits 0.25 m below the joint.</summary>
     public static Mesh Hoof() => new PaletteMesh()
-        .Ball(S.Points, new(0.068f, 0.07f, 0.075f), At(0, 0, 0))
-        .Tube(S.Points, 0.06f, 0.055f, 0.14f, At(0, -0.08f, 0.015f))
-        .Tube(S.Hoof, 0.088f, 0.07f, 0.11f, At(0, -0.195f, 0.03f))
+        .Ball(S.Points, new(0.068f, 0.07f, 0.075f), At(0, 0, 0), 6, 4)
+        .Tube(S.Points, 0.06f, 0.055f, 0.14f, At(0, -0.08f, 0.015f), 6, caps: false)
+        .Tube(S.Hoof, 0.088f, 0.07f, 0.11f, At(0, -0.195f, 0.03f), 7)
         .ToMesh("horse-hoof");
 
     /// <summary>Both reins as one unit-length strap along +Z, stretched between bit and hands each frame.</summary>
