@@ -15,6 +15,12 @@ public static class HorseBuilder
 {
     private const float BodyHeight = 1.30f;
 
+    /// <summary>
+    /// Distances (before the quality's scale) beyond which the ears and the reins are a pixel or two
+    /// across and are not drawn; the rest of the horse keeps to the camera's far clip.
+    /// </summary>
+    public const float EarDrawDistance = 35f, ReinDrawDistance = 25f;
+
     public static HorseModel Build(Runtime runtime, string name, Material? coat = null, SceneObject? parent = null)
     {
         coat ??= CoatPalette.CreateMaterial(CoatPalette.Coats[0]);
@@ -35,8 +41,8 @@ public static class HorseBuilder
         var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
         Draw(model, head, HorseParts.Head());
         var earMesh = HorseParts.Ear();
-        Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh);
-        Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh);
+        Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh).DrawDistance = EarDrawDistance;
+        Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh).DrawDistance = EarDrawDistance;
         Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), HorseParts.Tail());
 
         BuildLegs(model, body);
@@ -93,7 +99,7 @@ public static class HorseBuilder
         strap.Bit = bit;
         strap.HandLeft = model.ReinHandLeft;
         strap.HandRight = model.ReinHandRight;
-        Draw(model, reins, HorseParts.Reins());
+        Draw(model, reins, HorseParts.Reins()).DrawDistance = ReinDrawDistance;
 
         Anchor(root, HorseAnchors.MountLeft, new Vector3(-1.0f, 0, 0.1f));
         Anchor(root, HorseAnchors.MountRight, new Vector3(1.0f, 0, 0.1f));
