@@ -34,23 +34,26 @@ public sealed class RenderSettings
     public IReadOnlyList<ParticleEmitter> AllEmitters => Emitters;
     public IReadOnlyList<BlobShadow> AllShadows => Shadows;
 
-    /// <summary>Changes whenever a renderer joins or leaves the scene or its static flag flips (static batches rebuild).</summary>
-    public int RendererSetVersion { get; private set; }
+    /// <summary>
+    /// Changes whenever a static renderer joins or leaves the scene or a renderer's static flag flips
+    /// (static batches regroup); moving things coming and going leave it alone.
+    /// </summary>
+    public int StaticSetVersion { get; private set; }
 
     internal long NextCameraOrder() => ++_cameraOrder;
 
     internal void AddRenderer(MeshRenderer r)
     {
         Renderers.Add(r);
-        RendererSetVersion++;
+        if (r.IsStatic) StaticSetVersion++;
     }
 
     internal void RemoveRenderer(MeshRenderer r)
     {
-        if (Renderers.Remove(r)) RendererSetVersion++;
+        if (Renderers.Remove(r) && r.IsStatic) StaticSetVersion++;
     }
 
-    internal void NoteStaticFlagChanged() => RendererSetVersion++;
+    internal void NoteStaticFlagChanged() => StaticSetVersion++;
 
     /// <summary>The first enabled directional light on an active object.</summary>
     public Light? Sun

@@ -88,6 +88,23 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void Moving_things_coming_and_going_leave_the_batches_as_built_and_a_new_post_regroups_them()
+    {
+        using var f = new RenderFixture();
+        Row(f, 50);
+        var built = f.Build().Batches.AllBatches[0];
+
+        var runner = f.Box(new Vector3(1, 0, 5));
+        f.Build();
+        runner.Owner.Destroy();
+        f.Runtime.Tick(1f / 60f);
+        Assert.Same(built, f.Build().Batches.AllBatches[0]);
+
+        f.Box(new Vector3(0, 0, 1), isStatic: true);
+        Assert.NotSame(built, f.Build().Batches.AllBatches[0]);
+    }
+
+    [Fact]
     public void Changing_a_static_renderer_after_the_build_regroups_it()
     {
         using var f = new RenderFixture();

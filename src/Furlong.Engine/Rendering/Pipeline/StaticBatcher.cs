@@ -22,7 +22,7 @@ public sealed class StaticBatcher
 
     public void Refresh(RenderSettings settings)
     {
-        if (settings != _builtFor || settings.RendererSetVersion != _builtVersion)
+        if (settings != _builtFor || settings.StaticSetVersion != _builtVersion)
         {
             Regroup(settings);
             return;
@@ -50,7 +50,7 @@ public sealed class StaticBatcher
     private void Regroup(RenderSettings settings)
     {
         _builtFor = settings;
-        _builtVersion = settings.RendererSetVersion;
+        _builtVersion = settings.StaticSetVersion;
         _batches.Clear();
         _members.Clear();
         var open = new Dictionary<(Material, int, int, int, float), StaticBatch>();
