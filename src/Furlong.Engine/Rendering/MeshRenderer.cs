@@ -27,6 +27,14 @@ public sealed class MeshRenderer : Component
     /// <summary>Hidden beyond this distance from the camera (0: only the camera's far clip applies).</summary>
     public float DrawDistance { get; set; }
 
+    /// <summary>
+    /// A coarser stand-in for <see cref="Mesh"/> (same shape and texture layout, fewer triangles) drawn
+    /// beyond <see cref="FarMeshDistance"/> from the camera, scaled by quality like the draw distance.
+    /// Culling keeps using the full mesh's bounds.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+    public float FarMeshDistance { get; set; }
+
     /// <summary>Drawn only at this quality level or above (0: always). Small decoration uses 1 or 2.</summary>
     public int MinQuality { get; set; }
 

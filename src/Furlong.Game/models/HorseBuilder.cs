@@ -21,6 +21,9 @@ public static class HorseBuilder
     /// </summary>
     public const float EarDrawDistance = 35f, ReinDrawDistance = 25f;
 
+    /// <summary>Distance (before the quality's scale) beyond which the body parts draw their far meshes.</summary>
+    public const float FarMeshDistance = 18f;
+
     public static HorseModel Build(Runtime runtime, string name, Material? coat = null, SceneObject? parent = null)
     {
         coat ??= CoatPalette.CreateMaterial(CoatPalette.Coats[0]);
@@ -28,7 +31,7 @@ public static class HorseBuilder
         var model = root.AddComponent<HorseModel>();
 
         var body = Joint(root, J.Names[J.Body], new Vector3(0, BodyHeight, 0), Quaternion.Identity);
-        model.BodyRenderer = Draw(model, body, HorseParts.Body());
+        model.BodyRenderer = Draw(model, body, HorseParts.Body(), HorseParts.Body(far: true));
         var cloth = body.CreateChild("SaddleCloth");
         model.SaddleClothRenderer = cloth.AddComponent(new MeshRenderer
         {
@@ -37,13 +40,13 @@ public static class HorseBuilder
         });
 
         var neck = Joint(body, J.Names[J.Neck], new Vector3(0, 0.22f, 0.72f), MathUtil.FromEuler(38f, 0, 0));
-        Draw(model, neck, HorseParts.Neck());
+        Draw(model, neck, HorseParts.Neck(), HorseParts.Neck(far: true));
         var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
-        Draw(model, head, HorseParts.Head());
+        Draw(model, head, HorseParts.Head(), HorseParts.Head(far: true));
         var earMesh = HorseParts.Ear();
         Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh).DrawDistance = EarDrawDistance;
         Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh).DrawDistance = EarDrawDistance;
-        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), HorseParts.Tail());
+        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), HorseParts.Tail(), HorseParts.Tail(far: true));
 
         BuildLegs(model, body);
         BuildAnchors(model, root, body, neck, head);
@@ -61,21 +64,23 @@ public static class HorseBuilder
 
     private static void BuildLegs(HorseModel model, SceneObject body)
     {
-        var frontUpper = HorseParts.FrontUpper();
-        var hindUpper = HorseParts.HindUpper();
-        var frontLower = HorseParts.Lower(0.47f, hind: false);
-        var hindLower = HorseParts.Lower(0.515f, hind: true);
-        var hoof = HorseParts.Hoof();
+        var frontUpper = (HorseParts.FrontUpper(), HorseParts.FrontUpper(far: true));
+        var hindUpper = (HorseParts.HindUpper(), HorseParts.HindUpper(far: true));
+        var frontLower = (HorseParts.Lower(0.47f, hind: false), HorseParts.Lower(0.47f, hind: false, far: true));
+        var hindLower = (HorseParts.Lower(0.515f, hind: true), HorseParts.Lower(0.515f, hind: true, far: true));
+        var (hoofNear, hoofFar) = (HorseParts.Hoof(), HorseParts.Hoof(far: true));
         for (var leg = J.Leg.FrontLeft; leg <= J.Leg.HindRight; leg++)
         {
             bool front = J.IsFront(leg);
             float side = leg is J.Leg.FrontLeft or J.Leg.HindLeft ? -1f : 1f;
             var hip = front ? new Vector3(side * 0.21f, -0.12f, 0.56f) : new Vector3(side * 0.22f, -0.04f, -0.60f);
             var upper = Joint(body, J.Names[J.Upper(leg)], hip, MathUtil.FromEuler(front ? 0f : 8f, 0, 0));
-            Draw(model, upper, front ? frontUpper : hindUpper);
+            var (upperNear, upperFar) = front ? frontUpper : hindUpper;
+            Draw(model, upper, upperNear, upperFar);
             var lower = Joint(upper, J.Names[J.Lower(leg)], new Vector3(0, front ? -0.46f : -0.50f, 0), MathUtil.FromEuler(front ? 0f : -8f, 0, 0));
-            Draw(model, lower, front ? frontLower : hindLower);
-            Draw(model, Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -0.47f : -0.515f, 0), Quaternion.Identity), hoof);
+            var (lowerNear, lowerFar) = front ? frontLower : hindLower;
+            Draw(model, lower, lowerNear, lowerFar);
+            Draw(model, Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -0.47f : -0.515f, 0), Quaternion.Identity), hoofNear, hoofFar);
         }
     }
 
@@ -127,9 +132,9 @@ public static class HorseBuilder
         return anchor.Transform;
     }
 
-    private static MeshRenderer Draw(HorseModel model, SceneObject joint, Mesh mesh)
+    private static MeshRenderer Draw(HorseModel model, SceneObject joint, Mesh mesh, Mesh? far = null)
     {
-        var renderer = joint.AddComponent(new MeshRenderer { Mesh = mesh });
+        var renderer = joint.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = far, FarMeshDistance = FarMeshDistance });
         model.AddCoatRenderer(renderer);
         return renderer;
     }

@@ -8,14 +8,15 @@ namespace Furlong.Game.Models;
 /// <summary>
 /// The meshes of a horse, one per joint, in each joint's own space (metres; +Y up, +Z forward at
 /// rest). Every part is coloured from the coat palette, so one coat texture colours the whole horse.
+/// With <c>far</c> set, the coarser stand-in drawn from a distance.
 /// </summary>
 internal static class HorseParts
 {
     private static Matrix4x4 Scaled(float x, float y, float z, Matrix4x4 at) => Matrix4x4.CreateScale(x, y, z) * at;
 
-    public static Mesh Body()
+    public static Mesh Body(bool far = false)
     {
-        var m = new PaletteMesh()
+        var m = new PaletteMesh(far)
             .Ball(S.Barrel, new(0.40f, 0.42f, 0.68f), At(0, 0, 0), 10, 7)
             .Ball(S.Chest, new(0.35f, 0.40f, 0.38f), At(0, 0.03f, 0.56f), 8, 6)
             .Ball(S.Rump, new(0.39f, 0.40f, 0.42f), At(0, 0.07f, -0.58f), 9, 7)
@@ -26,10 +27,10 @@ internal static class HorseParts
             .Box(S.Leather, new(0.34f, 0.11f, 0.07f), At(0, 0.50f, -0.22f));
         foreach (float side in Sides)
         {
-            m.Box(S.Leather, new(0.025f, 0.37f, 0.035f), At(side * 0.335f, 0.28f, 0.13f, roll: side * 30f))
+            m.Fine(f => f.Box(S.Leather, new(0.025f, 0.37f, 0.035f), At(side * 0.335f, 0.28f, 0.13f, roll: side * 30f)))
              .Box(S.Metal, new(0.05f, 0.05f, 0.13f), At(side * 0.44f, 0.11f, 0.13f));
         }
-        return m.ToMesh("horse-body");
+        return m.ToMesh(far ? "horse-body-far" : "horse-body");
     }
 
     /// <summary>The saddle cloth, drawn with its own material in the jockey's colour.</summary>
@@ -40,9 +41,9 @@ internal static class HorseParts
         return m.ToMesh("horse-saddle-cloth");
     }
 
-    public static Mesh Neck()
+    public static Mesh Neck(bool far = false)
     {
-        var m = new PaletteMesh()
+        var m = new PaletteMesh(far)
             .Ball(S.NeckHead, new(0.22f, 0.30f, 0.30f), At(0, 0.10f, 0.04f), 7, 5)
             .Tube(S.NeckHead, 0.27f, 0.15f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8, caps: false);
         for (int i = 0; i < 7; i++)
@@ -51,27 +52,28 @@ internal static class HorseParts
             float radius = 0.27f + (0.15f - 0.27f) * (y / 0.8f);
             m.Box(S.Hair, new(0.07f, 0.13f, 0.11f), At(0, y, -radius + 0.01f, pitch: -12f, roll: i % 2 == 0 ? 7f : -7f));
         }
-        return m.ToMesh("horse-neck");
+        return m.ToMesh(far ? "horse-neck-far" : "horse-neck");
     }
 
-    public static Mesh Head()
+    public static Mesh Head(bool far = false)
     {
-        var m = new PaletteMesh()
+        var m = new PaletteMesh(far)
             .Ball(S.NeckHead, new(0.15f, 0.17f, 0.17f), At(0, 0.02f, 0.06f), 7, 5)
             .Tube(S.NeckHead, 0.15f, 0.10f, 0.46f, Scaled(0.78f, 1f, 1f, At(0, 0, 0.30f, pitch: 90)), 7, caps: false)
             .Ball(S.Muzzle, new(0.105f, 0.10f, 0.11f), At(0, -0.02f, 0.53f), 7, 5)
             .Box(S.Face, new(0.05f, 0.012f, 0.36f), At(0, 0.124f, 0.30f, pitch: 5.7f))
             .Box(S.Hair, new(0.09f, 0.05f, 0.13f), At(0, 0.17f, 0.02f, pitch: 30f))
             .Tube(S.Leather, 0.118f, 0.118f, 0.035f, Scaled(0.85f, 1f, 1f, At(0, -0.01f, 0.42f, pitch: 90)), 7, caps: false)
-            .Box(S.Leather, new(0.30f, 0.03f, 0.03f), At(0, 0.12f, 0.0f));
+            .Fine(f => f.Box(S.Leather, new(0.30f, 0.03f, 0.03f), At(0, 0.12f, 0.0f)));
         foreach (float side in Sides)
         {
             m.Ball(S.Eye, new(0.035f, 0.04f, 0.035f), At(side * 0.122f, 0.07f, 0.08f), 5, 4)
-             .Ball(S.Dark, new(0.025f, 0.02f, 0.02f), At(side * 0.055f, 0.0f, 0.63f), 4, 3)
-             .Box(S.Leather, new(0.02f, 0.03f, 0.36f), At(side * 0.128f, 0.02f, 0.22f, pitch: -8f))
-             .Ball(S.Metal, new(0.03f, 0.03f, 0.015f), At(side * 0.115f, -0.05f, 0.48f), 4, 3);
+             .Fine(f => f
+                .Ball(S.Dark, new(0.025f, 0.02f, 0.02f), At(side * 0.055f, 0.0f, 0.63f), 4, 3)
+                .Box(S.Leather, new(0.02f, 0.03f, 0.36f), At(side * 0.128f, 0.02f, 0.22f, pitch: -8f))
+                .Ball(S.Metal, new(0.03f, 0.03f, 0.015f), At(side * 0.115f, -0.05f, 0.48f), 4, 3));
         }
-        return m.ToMesh("horse-head");
+        return m.ToMesh(far ? "horse-head-far" : "horse-head");
     }
 
     public static Mesh Ear() => new PaletteMesh()
@@ -80,12 +82,12 @@ internal static class HorseParts
         .ToMesh("horse-ear");
 
     /// <summary>A short dock, then hair that fans out and falls in a gentle curve: pieces chained end to end.</summary>
-    public static Mesh Tail()
+    public static Mesh Tail(bool far = false)
     {
         ReadOnlySpan<float> lengths = [0.20f, 0.32f, 0.28f, 0.22f];
         ReadOnlySpan<float> pitches = [-6f, 2f, 9f, 16f];
         ReadOnlySpan<float> radii = [0.06f, 0.055f, 0.10f, 0.12f, 0.11f];
-        var m = new PaletteMesh().Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0), 6, 4);
+        var m = new PaletteMesh(far).Ball(S.Hair, new(0.065f, 0.08f, 0.065f), At(0, -0.02f, 0), 6, 4);
         var at = new Vector3(0, -0.02f, 0);
         for (int i = 0; i < lengths.Length; i++)
         {
@@ -97,34 +99,34 @@ internal static class HorseParts
             else m.Cone(S.Hair, radii[i], lengths[i], Scaled(flat, -1f, 1f, At(centre.X, centre.Y, centre.Z, pitch: pitches[i])), 6);
             at += down * lengths[i];
         }
-        return m.ToMesh("horse-tail");
+        return m.ToMesh(far ? "horse-tail-far" : "horse-tail");
     }
 
-    public static Mesh FrontUpper() => new PaletteMesh()
+    public static Mesh FrontUpper(bool far = false) => new PaletteMesh(far)
         .Ball(S.UpperLegs, new(0.12f, 0.17f, 0.14f), At(0, -0.03f, 0), 7, 5)
         .Tube(S.UpperLegs, 0.072f, 0.11f, 0.46f, At(0, -0.23f, 0), 7, caps: false)
-        .ToMesh("horse-front-upper");
+        .ToMesh(far ? "horse-front-upper-far" : "horse-front-upper");
 
-    public static Mesh HindUpper() => new PaletteMesh()
+    public static Mesh HindUpper(bool far = false) => new PaletteMesh(far)
         .Ball(S.UpperLegs, new(0.15f, 0.27f, 0.22f), At(0, -0.08f, 0.02f), 7, 5)
         .Tube(S.UpperLegs, 0.075f, 0.12f, 0.50f, At(0, -0.25f, 0), 7, caps: false)
-        .ToMesh("horse-hind-upper");
+        .ToMesh(far ? "horse-hind-upper-far" : "horse-hind-upper");
 
-    public static Mesh Lower(float length, bool hind)
+    public static Mesh Lower(float length, bool hind, bool far = false)
     {
-        var m = new PaletteMesh()
+        var m = new PaletteMesh(far)
             .Ball(S.Points, new(0.075f, 0.08f, 0.085f), At(0, 0, hind ? -0.02f : 0f), 6, 4)
             .Tube(S.Points, 0.055f, 0.063f, length, At(0, -length / 2f, 0), 6, caps: false);
         if (hind) m.Ball(S.Points, new(0.05f, 0.06f, 0.06f), At(0, 0.03f, -0.07f), 5, 4);
-        return m.ToMesh(hind ? "horse-hind-lower" : "horse-front-lower");
+        return m.ToMesh((hind ? "horse-hind-lower" : "horse-front-lower") + (far ? "-far" : ""));
     }
 
     /// <summary>Fetlock, pastern and hoof; the sole sits 0.25 m below the joint.</summary>
-    public static Mesh Hoof() => new PaletteMesh()
+    public static Mesh Hoof(bool far = false) => new PaletteMesh(far)
         .Ball(S.Points, new(0.068f, 0.07f, 0.075f), At(0, 0, 0), 6, 4)
         .Tube(S.Points, 0.06f, 0.055f, 0.14f, At(0, -0.08f, 0.015f), 6, caps: false)
         .Tube(S.Hoof, 0.088f, 0.07f, 0.11f, At(0, -0.195f, 0.03f), 7)
-        .ToMesh("horse-hoof");
+        .ToMesh(far ? "horse-hoof-far" : "horse-hoof");
 
     /// <summary>Both reins as one unit-length strap along +Z, stretched between bit and hands each frame.</summary>
     public static Mesh Reins()

@@ -15,19 +15,22 @@ internal sealed record HumanBody(SceneObject Root, Rig Rig, Material Material, M
 /// </summary>
 internal static class HumanBuilder
 {
+    /// <summary>Distance (before the quality's scale) beyond which the parts draw their far meshes.</summary>
+    public const float FarMeshDistance = 18f;
+
     public static HumanBody Build(Runtime runtime, string name, HumanBuild b, bool jockey, TextureData palette, SceneObject? parent)
     {
         var root = runtime.CreateObject(name, parent);
         var material = new Material(name + " outfit", Color.White, palette);
 
-        var pelvis = Joint(root, J.Pelvis, new Vector3(0, b.HipHeight, 0), material, HumanParts.Pelvis(b));
-        var torso = Joint(pelvis, J.Torso, new Vector3(0, 0.06f, 0), material, HumanParts.Torso(b, jockey));
-        Joint(torso, J.Head, new Vector3(0, b.Torso + 0.02f, 0), material, HumanParts.Head(b, jockey));
+        var pelvis = Joint(root, J.Pelvis, new Vector3(0, b.HipHeight, 0), material, (HumanParts.Pelvis(b), HumanParts.Pelvis(b, far: true)));
+        var torso = Joint(pelvis, J.Torso, new Vector3(0, 0.06f, 0), material, (HumanParts.Torso(b, jockey), HumanParts.Torso(b, jockey, far: true)));
+        Joint(torso, J.Head, new Vector3(0, b.Torso + 0.02f, 0), material, (HumanParts.Head(b, jockey), HumanParts.Head(b, jockey, far: true)));
 
-        var upperArm = HumanParts.UpperArm(b);
-        var forearm = HumanParts.Forearm(b, jockey);
-        var thigh = HumanParts.Thigh(b);
-        var shin = HumanParts.Shin(b, jockey);
+        var upperArm = (HumanParts.UpperArm(b), HumanParts.UpperArm(b, far: true));
+        var forearm = (HumanParts.Forearm(b, jockey), HumanParts.Forearm(b, jockey, far: true));
+        var thigh = (HumanParts.Thigh(b), HumanParts.Thigh(b, far: true));
+        var shin = (HumanParts.Shin(b, jockey), HumanParts.Shin(b, jockey, far: true));
         for (int s = 0; s < 2; s++)
         {
             float side = s == 0 ? -1f : 1f;
@@ -47,11 +50,12 @@ internal static class HumanBuilder
         return new HumanBody(root, rig, material, torso.GetComponent<MeshRenderer>()!, torso.Transform);
     }
 
-    private static SceneObject Joint(SceneObject parent, int joint, Vector3 position, Material? material, Mesh? mesh)
+    private static SceneObject Joint(SceneObject parent, int joint, Vector3 position, Material? material, (Mesh Near, Mesh Far)? meshes)
     {
         var o = parent.CreateChild(J.Names[joint]);
         o.Transform.LocalPosition = position;
-        if (mesh != null) o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        if (meshes is var (near, far))
+            o.AddComponent(new MeshRenderer { Mesh = near, FarMesh = far, FarMeshDistance = FarMeshDistance, Material = material });
         return o;
     }
 }

@@ -7,9 +7,10 @@ namespace Furlong.Game.Models;
 /// Builds a faceted mesh whose parts take their colour from one texel of a palette texture: each
 /// part's texture coordinates all point at the centre of its swatch. A model drawn this way needs
 /// one material, and swapping the palette texture recolours every part (coats, silks).
-/// Vertex colours only shade (1 = the swatch as is).
+/// Vertex colours only shade (1 = the swatch as is). A far mesh, the stand-in drawn from a distance,
+/// has fewer facets on every round part and leaves out the parts marked fine.
 /// </summary>
-internal sealed class PaletteMesh
+internal sealed class PaletteMesh(bool far = false)
 {
     public const int Swatches = 16;
 
@@ -22,17 +23,24 @@ internal sealed class PaletteMesh
         Part(swatch, () => _builder.Box(size, Shade(shade), at));
 
     public PaletteMesh Ball(int swatch, Vector3 radii, Matrix4x4 at, int segments = 8, int rings = 6, float shade = 1f) =>
-        Part(swatch, () => _builder.Sphere(1f, segments, rings, Shade(shade), Matrix4x4.CreateScale(radii) * at));
+        Part(swatch, () => _builder.Sphere(1f, Facets(segments), far ? Math.Max(3, rings - 2) : rings, Shade(shade), Matrix4x4.CreateScale(radii) * at));
 
     /// <summary>A tapered tube along the local Y axis of <paramref name="at"/>, centred on its origin.</summary>
     public PaletteMesh Tube(int swatch, float radiusBottom, float radiusTop, float length, Matrix4x4 at, int segments = 7, float shade = 1f, bool caps = true) =>
-        Part(swatch, () => _builder.Cylinder(radiusBottom, radiusTop, length, segments, Shade(shade), at, caps));
+        Part(swatch, () => _builder.Cylinder(radiusBottom, radiusTop, length, Facets(segments), Shade(shade), at, caps));
 
     public PaletteMesh Cone(int swatch, float radius, float length, Matrix4x4 at, int segments = 6, float shade = 1f) =>
-        Part(swatch, () => _builder.Cone(radius, length, segments, Shade(shade), at));
+        Part(swatch, () => _builder.Cone(radius, length, Facets(segments), Shade(shade), at));
 
     public PaletteMesh Capsule(int swatch, float radius, float length, Matrix4x4 at, int segments = 8, float shade = 1f) =>
-        Part(swatch, () => _builder.Capsule(radius, length, segments, Shade(shade), at));
+        Part(swatch, () => _builder.Capsule(radius, length, Facets(segments), Shade(shade), at));
+
+    /// <summary>Parts a few pixels across from afar (eyes, nostrils, buckles): built into the near mesh only.</summary>
+    public PaletteMesh Fine(Action<PaletteMesh> parts)
+    {
+        if (!far) parts(this);
+        return this;
+    }
 
     public Mesh ToMesh(string name)
     {
@@ -54,6 +62,8 @@ internal sealed class PaletteMesh
         build();
         return this;
     }
+
+    private int Facets(int segments) => far ? Math.Max(Math.Min(segments, 5), segments - 2) : segments;
 
     private static Color Shade(float s) => new(s, s, s);
 

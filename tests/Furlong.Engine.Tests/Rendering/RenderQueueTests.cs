@@ -34,6 +34,22 @@ public class RenderQueueTests
     public enum Hidden { ObjectInactive, ParentInactive, RendererDisabled, NoMesh, NoMaterial, Destroyed }
 
     [Theory]
+    [InlineData(15, 2, false)] // the far mesh takes over beyond 20 m
+    [InlineData(25, 2, true)]
+    [InlineData(15, 0, true)]  // low quality from 12 m
+    [InlineData(11, 0, false)]
+    public void A_far_mesh_stands_in_beyond_its_distance_scaled_by_quality(float distance, int quality, bool far)
+    {
+        using var f = new RenderFixture();
+        var coarse = new MeshBuilder().Box(Vector3.One, Color.White).ToMesh("coarse box");
+        var box = f.Box(new Vector3(0, 0, distance + 0.5f));
+        box.FarMesh = coarse;
+        box.FarMeshDistance = 20f;
+        var drawn = Assert.Single(f.Build(quality).Opaque.ToArray());
+        Assert.Same(far ? coarse : RenderFixture.UnitBox, drawn.Mesh);
+    }
+
+    [Theory]
     [InlineData(Hidden.ObjectInactive)]
     [InlineData(Hidden.ParentInactive)]
     [InlineData(Hidden.RendererDisabled)]

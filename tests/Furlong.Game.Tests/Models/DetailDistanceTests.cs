@@ -7,36 +7,44 @@ namespace Furlong.Game.Tests.Models;
 
 public class DetailDistanceTests
 {
-    // The horse stands side on, this far from a camera looking along +Z; low quality draws to 0.6 of a distance.
+    // The horse stands side on, this far from a camera looking along +Z; low quality scales every
+    // distance by 0.6 (ears 21 m, reins 15 m, far meshes from 10.8 m).
     [Theory]
-    [InlineData(8f, 2, true, true)]
-    [InlineData(8f, 0, true, true)]
-    [InlineData(22f, 2, true, true)]
-    [InlineData(22f, 0, false, false)]
-    [InlineData(30f, 2, true, false)]
-    [InlineData(60f, 2, false, false)]
-    public void Ears_and_reins_drop_out_with_distance_sooner_at_low_quality_while_the_horse_stays(float distance, int quality, bool ears, bool reins)
+    [InlineData(8f, 2, true, true, false)]
+    [InlineData(8f, 0, true, true, false)]
+    [InlineData(13f, 2, true, true, false)]
+    [InlineData(13f, 0, true, true, true)]
+    [InlineData(22f, 2, true, true, true)]
+    [InlineData(22f, 0, false, false, true)]
+    [InlineData(30f, 2, true, false, true)]
+    [InlineData(60f, 2, false, false, true)]
+    public void Small_parts_drop_out_and_coarse_meshes_stand_in_with_distance_sooner_at_low_quality(
+        float distance, int quality, bool ears, bool reins, bool farBody)
     {
         using var stage = new ModelStage();
         var camera = stage.Runtime.CreateObject("camera").AddComponent<Camera>();
         camera.FarClip = 200f;
         var horse = HorseBuilder.Build(stage.Runtime, "Horse");
+        RiderBuilder.Build(stage.Runtime, 2, 0).SitOn(horse);
         horse.Owner.Transform.Position = new Vector3(0, 0, distance);
         horse.Owner.Transform.Rotation = Furlong.Engine.MathUtil.FromEuler(0, 90f, 0);
         stage.Frames(1);
 
         var queue = new RenderQueue();
         queue.Build(stage.Runtime.Render, camera, 16f / 9f, quality);
-        int earCount = 0;
-        bool reinsDrawn = false, bodyDrawn = false;
+        int earCount = 0, farCount = 0, nearCount = 0;
+        bool reinsDrawn = false;
         foreach (var item in queue.Opaque)
         {
             if (item.Mesh.Name == "horse-ear") earCount++;
-            reinsDrawn |= item.Mesh.Name == "horse-reins";
-            bodyDrawn |= item.Mesh == horse.BodyRenderer.Mesh;
+            else if (item.Mesh.Name == "horse-reins") reinsDrawn = true;
+            else if (item.Mesh.Name.EndsWith("-far", StringComparison.Ordinal)) farCount++;
+            else nearCount++;
         }
-        Assert.True(bodyDrawn);
         Assert.Equal(ears ? 2 : 0, earCount);
         Assert.Equal(reins, reinsDrawn);
+        // Every part of horse and rider but the saddle cloth has a far mesh, and all switch together.
+        Assert.InRange(nearCount + farCount, 20, 40);
+        Assert.Equal(farBody ? 1 : nearCount + farCount, nearCount);
     }
 }

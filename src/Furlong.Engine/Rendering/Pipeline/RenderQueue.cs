@@ -5,9 +5,10 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// <summary>
 /// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
 /// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
-/// inside the view volume; static renderers come in through their batches. Opaque items are ordered
-/// front to back, transparent ones back to front. Reads the scene, never changes it, and allocates
-/// nothing once its arrays have grown to the scene's size.
+/// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
+/// through their batches. Opaque items are ordered front to back, transparent ones back to front.
+/// Reads the scene, never changes it, and allocates nothing once its arrays have grown to the
+/// scene's size.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -52,7 +53,9 @@ public sealed class RenderQueue
             var r = renderers[i];
             if (r.IsStatic || r.Mesh is not { } mesh || r.Material is not { } material || !r.IsActiveAndEnabled) continue;
             var world = r.Transform.WorldMatrix;
-            Consider(mesh, material, world, mesh.LocalBounds.Transformed(world), r.MinQuality, r.DrawDistance);
+            var bounds = mesh.LocalBounds.Transformed(world);
+            if (r.FarMesh is { } far && Beyond(bounds, r.FarMeshDistance)) mesh = far;
+            Consider(mesh, material, world, bounds, r.MinQuality, r.DrawDistance);
         }
         _opaque.Sort(frontToBack: true);
         _transparent.Sort(frontToBack: false);
@@ -61,11 +64,7 @@ public sealed class RenderQueue
     private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, int minQuality, float drawDistance)
     {
         if (minQuality > Quality.Level || mesh.TriangleCount == 0) return;
-        if (drawDistance > 0f)
-        {
-            float reach = drawDistance * Quality.DrawDistanceScale;
-            if (DistanceSquared(bounds, CameraPosition) > reach * reach) return;
-        }
+        if (drawDistance > 0f && Beyond(bounds, drawDistance)) return;
         if (!Frustum.Intersects(bounds)) return;
         ref var item = ref (material.Transparent ? _transparent : _opaque).Add();
         item.Mesh = mesh;
@@ -122,6 +121,13 @@ public sealed class RenderQueue
                 item.LampB = i; item.LampBWeight = w;
             }
         }
+    }
+
+    /// <summary>Whether the bounds lie farther from the camera than a distance scaled by the quality.</summary>
+    private bool Beyond(Bounds bounds, float distance)
+    {
+        float reach = distance * Quality.DrawDistanceScale;
+        return DistanceSquared(bounds, CameraPosition) > reach * reach;
     }
 
     private static float DistanceSquared(Bounds b, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p);
