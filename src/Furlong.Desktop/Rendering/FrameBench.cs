@@ -7,17 +7,21 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// A measured, uncapped run switched on by the environment variable FURLONG_BENCH (its value: frames
-/// measured per phase, default 600). After a warm-up it draws, for quality 2, 1 and 0 in turn, the
-/// scene and then clear-only frames (same frame target, same multisampling), each phase after a
-/// short settle, and reports frames per second, renderer CPU time, draw calls, primitives, the bytes
-/// allocated per frame (by the renderer and by the whole frame on the main thread), the CPU time of
-/// the whole process per frame (every thread: the software rasteriser's workers too) and how many
-/// times slower than the clear-only frame of its quality a scene frame is.
+/// measured per phase, default 600). After a warm-up (FURLONG_BENCH_WARMUP frames) it draws, for
+/// quality 2, 1 and 0 in turn, the scene and then clear-only frames (same frame target, same
+/// multisampling), each phase after a short settle, and reports frames per second, renderer CPU
+/// time, draw calls, primitives, the bytes allocated per frame (by the renderer and by the whole
+/// frame on the main thread), the CPU time of the whole process per frame (every thread: the
+/// software rasteriser's workers too) and how many times slower than the clear-only frame of its
+/// quality a scene frame is.
 /// </summary>
 internal sealed class FrameBench
 {
     public const string Variable = "FURLONG_BENCH";
-    private const int WarmupFrames = 240, SettleFrames = 30;
+
+    /// <summary>Frames before the first phase (default 240): with the fixed game step, picks the moment measured.</summary>
+    public const string WarmupVariable = "FURLONG_BENCH_WARMUP";
+    private const int DefaultWarmupFrames = 240, SettleFrames = 30;
 
     /// <summary>
     /// Game time per frame of a measured run, whatever the frame took: every run of the same scene
@@ -33,9 +37,9 @@ internal sealed class FrameBench
     private double _firstFrameMs;
     private string _adapter = "";
 
-    private FrameBench(int frames)
+    private FrameBench(int frames, int warmup)
     {
-        var phases = new List<Phase> { new("warmup", 2, clearOnly: false, frames: WarmupFrames, settle: 0, reported: false) };
+        var phases = new List<Phase> { new("warmup", 2, clearOnly: false, frames: warmup, settle: 0, reported: false) };
         // Each quality's clear-only frames right after its scene frames, so a change in machine load
         // between the two skews their ratio as little as possible.
         for (int quality = 2; quality >= 0; quality--)
@@ -50,8 +54,11 @@ internal sealed class FrameBench
     {
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return null;
-        return new FrameBench(int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 1 ? n : 600);
+        return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames));
     }
+
+    private static int FrameCount(string? value, int fallback) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 1 ? n : fallback;
 
     public bool Finished => _phaseIndex >= _phases.Length;
     public bool ClearOnly => !Finished && _phases[_phaseIndex].ClearOnly;
