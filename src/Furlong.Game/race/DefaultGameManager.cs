@@ -6,7 +6,7 @@ namespace Furlong.Game.Race;
 
 /// <summary>
 /// The race controller's companion on the same object: the countdown pictures, the speed particles of
-/// the hold boost, the loading panel, and the start of the win and loss sequences.
+/// the hold boost and the loading panel. The result sequences and their rewards live in partial files.
 /// </summary>
 public sealed partial class DefaultGameManager : Behaviour
 {
@@ -25,12 +25,6 @@ public sealed partial class DefaultGameManager : Behaviour
 
     public GameplayManager? gm;
     public bool IsAlreadyPaused;
-
-    /// <summary>The win sequence has started.</summary>
-    public bool once;
-
-    /// <summary>The loss sequence has started.</summary>
-    public bool failonce;
 
     private readonly Action _showSecondBanner;
     private readonly Action _hideBoxBanner;
@@ -82,29 +76,6 @@ public sealed partial class DefaultGameManager : Behaviour
         if (LoadingLevel == null) return;
         LoadingLevel.SetActive(true);
         LoadingLevel.SetAsLastSibling();
-    }
-
-    /// <summary>Starts the win sequence (once per race).</summary>
-    public void complete()
-    {
-        if (once) return;
-        once = true;
-        EndOfRace();
-    }
-
-    /// <summary>Starts the loss sequence (once per race).</summary>
-    public void fail()
-    {
-        if (failonce) return;
-        failonce = true;
-        EndOfRace();
-    }
-
-    /// <summary>The first beat of either sequence: applause, and the race controls go.</summary>
-    private void EndOfRace()
-    {
-        gm?.AudienceClap?.Play();
-        OptionalPanels?.SetActive(false);
     }
 
     private static void ShowSecondBanner() => AdsManager.Live?.showSecondBanner();
