@@ -13,15 +13,15 @@ internal static partial class RaceHud
 {
     private const float BoardRowHeight = 96f;
 
-    private static void BuildResultDialogs(UiKit ui, SceneObject canvas, GameplayManager race, DefaultGameManager companion)
+    private static void BuildResultDialogs(UiKit ui, SceneObject canvas, DefaultGameManager companion)
     {
-        companion.newlevelcomplete = BuildSkippedLevel(ui, canvas, race);
+        companion.newlevelcomplete = BuildSkippedLevel(ui, canvas, companion);
         companion.NoAd = BuildNoAd(ui, canvas, companion);
         companion.MultiplayerStartPanel = BuildStatBoard(ui, canvas, "MultiplayerStartPanel", "race.riders");
         companion.EndResultsMultiplayer = BuildStatBoard(ui, canvas, "EndResultsMultiplayer", "race.standings");
     }
 
-    private static SceneObject BuildSkippedLevel(UiKit ui, SceneObject canvas, GameplayManager race)
+    private static SceneObject BuildSkippedLevel(UiKit ui, SceneObject canvas, DefaultGameManager companion)
     {
         var root = ui.Node(canvas, "newlevelcomplete");
         ui.Dimmer(root);
@@ -30,7 +30,8 @@ internal static partial class RaceHud
         ui.Icon(window.Content, UiIcon.Star, 130, UiTheme.Gold).Place(UiAnchor.Top, 0, 0, 130, 130);
         ui.Translate(ui.Label(window.Content, "Message", "", UiTheme.Body, bold: true).Place(UiAnchor.Top, 0, 150, 900, 80), "race.nextUnlocked");
         var ways = ui.Node(window.Content, "Exits").Place(UiAnchor.Bottom, 0, 0, 800, UiTheme.ButtonHeight);
-        ExitButton(ui, ways, race.MainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, ways, companion.LoadMainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, ways, companion.NextLevel, "race.nextLevel", ButtonStyle.Primary, UiAnchor.Right);
         root.SetActive(false);
         return root;
     }

@@ -38,28 +38,32 @@ internal static partial class RaceHud
         race.ScoreandWinningPanel = rows;
         race.CongratulationPanel = Congratulation(ui, content);
 
-        var winner = ui.Node(content, "WinnerUI").Place(UiAnchor.Bottom, 0, 150, 1160, UiTheme.ButtonHeight + 40f);
-        var claim = UiKit.Wire(ui.Button(winner, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Coin), companion.GiveWinningReward);
+        // The winner's part: the rewards and the next level; the loser's: the upgrade hint. Each has its own way home.
+        var winner = ui.Node(content, "WinnerUI");
+        var rewards = ui.Node(winner, "Rewards").Place(UiAnchor.Bottom, 0, 160, 1160, UiTheme.ButtonHeight + 40f);
+        var claim = UiKit.Wire(ui.Button(rewards, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Coin), companion.GiveWinningReward);
         ui.Translate(claim, "race.claimPrize").Place(UiAnchor.Left, 0, 0, 360, UiTheme.ButtonHeight);
         companion.GetWiningReward = claim.Owner;
-        companion.get2xReward = DoublePrize(ui, winner, companion);
-        var skip = UiKit.Wire(ui.Button(winner, "ShowAdForSkipLevel", "", ButtonStyle.Secondary, 360, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
+        companion.get2xReward = DoublePrize(ui, rewards, companion);
+        var skip = UiKit.Wire(ui.Button(rewards, "ShowAdForSkipLevel", "", ButtonStyle.Secondary, 360, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
         ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Right, 0, 0, 360, UiTheme.ButtonHeight);
+        var winnerWays = ExitRow(ui, winner);
+        ExitButton(ui, winnerWays, companion.LoadMainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, winnerWays, companion.NextLevel, "race.nextLevel", ButtonStyle.Primary, UiAnchor.Right);
 
-        var loser = ui.Node(content, "LooserUI").Place(UiAnchor.Bottom, 0, 150, 1160, UiTheme.ButtonHeight + 40f);
-        var hint = ui.Panel(loser, "horseUpgradeOption", UiTheme.Night.WithAlpha(0.8f), 28).Place(UiAnchor.Center, 0, 0, 1000, 110);
+        var loser = ui.Node(content, "LooserUI");
+        var hint = ui.Panel(loser, "horseUpgradeOption", UiTheme.Night.WithAlpha(0.8f), 28).Place(UiAnchor.Bottom, 0, 175, 1000, 110);
         hint.RaycastTarget = false;
         ui.Icon(hint.Owner, UiIcon.HorseHead, 80, UiTheme.Gold).Place(UiAnchor.Left, 24, 0, 80, 80);
         ui.Translate(ui.Label(hint.Owner, "Message", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(124, 0, 20, 0), "race.upgradeHint");
+        ExitButton(ui, ExitRow(ui, loser), companion.LoadMainMenuFromLevelFail, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
 
         var resultSwitch = root.AddComponent<ShowUiWithMe>();
         resultSwitch.WinnerUI = winner;
         resultSwitch.LooserUI = loser;
         resultSwitch.horseUpgradeOption = hint.Owner;
         companion.levelCompleteSwitch = resultSwitch;
-
-        var ways = ui.Node(content, "Exits").Place(UiAnchor.Bottom, 0, 0, 1160, UiTheme.ButtonHeight);
-        ExitButton(ui, ways, race.MainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, ExitRow(ui, content), companion.RetryLevel, "race.retry", ButtonStyle.Secondary, UiAnchor.Center);
         companion.LevelCompletePanel = root;
     }
 
@@ -112,6 +116,9 @@ internal static partial class RaceHud
         button.Owner.SetActive(false);
         return button.Owner;
     }
+
+    /// <summary>The bottom row of the window: menu on the left, retry in the middle, next level on the right.</summary>
+    private static SceneObject ExitRow(UiKit ui, SceneObject parent) => ui.Node(parent, "Exits").Place(UiAnchor.Bottom, 0, 0, 1160, UiTheme.ButtonHeight);
 
     private static Button ExitButton(UiKit ui, SceneObject row, Action handler, string key, ButtonStyle style, UiAnchor anchor)
     {

@@ -9,7 +9,7 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// <summary>
 /// The race screen on one canvas, drawn bottom to top: the in-race read-outs and controls, the fly-by's
 /// fade, the countdown, the start panel, the control step, the start message, the results board, the
-/// level-complete panel and its dialogues, and the loading panel. Every object the race controllers refer to is named after their field, every
+/// level-complete panel and its dialogues, the pause screen and the loading panel. Every object the race controllers refer to is named after their field, every
 /// button after its handler.
 /// </summary>
 internal static partial class RaceHud
@@ -34,10 +34,9 @@ internal static partial class RaceHud
         BuildBoostLesson(ui, canvas, race);
         BuildBoard(ui, canvas, race);
         BuildLevelComplete(ui, canvas, race, companion);
-        BuildResultDialogs(ui, canvas, race, companion);
-        var loading = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...").Root;
-        loading.SetActive(false);
-        companion.LoadingLevel = loading;
+        BuildResultDialogs(ui, canvas, companion);
+        BuildPause(ui, canvas, race.GameplayButtonsPanel!, companion);
+        BuildLoadingPanel(ui, canvas, companion);
         AddPressSounds(canvas, race);
     }
 
