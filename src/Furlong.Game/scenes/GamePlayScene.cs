@@ -40,6 +40,8 @@ public static class GamePlayScene
         RaceCameras.Build(runtime, manager, race, surroundings);
         RaceSounds.Build(manager, race);
         RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race));
+        ResultEffects.Build(runtime, companion);
+        PodiumBuilder.Build(runtime, content, companion, new Progress.SaveData(runtime.Prefs).Horses.SelectedHorse);
         return race;
     }
 

@@ -41,7 +41,7 @@ internal static partial class RaceHud
         // The winner's part: the rewards and the next level; the loser's: the upgrade hint. Each has its own way home.
         var winner = ui.Node(content, "WinnerUI");
         var rewards = ui.Node(winner, "Rewards").Place(UiAnchor.Bottom, 0, 160, 1160, UiTheme.ButtonHeight + 40f);
-        var claim = UiKit.Wire(ui.Button(rewards, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Coin), companion.GiveWinningReward);
+        var claim = UiKit.Wire(ui.Button(rewards, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Trophy), companion.GiveWinningReward);
         ui.Translate(claim, "race.claimPrize").Place(UiAnchor.Left, 0, 0, 360, UiTheme.ButtonHeight);
         companion.GetWiningReward = claim.Owner;
         companion.get2xReward = DoublePrize(ui, rewards, companion);
