@@ -17,11 +17,12 @@ internal static class PodiumBuilder
 {
     /// <summary>Between two apron lamps, in front of the stand, facing the course.</summary>
     private static readonly Vector3 Place = new(8f, VenuePlan.ApronLevel, -22f);
+    /// <summary>First, second and third; the camera looks along −Z, so +X is the viewer's left.</summary>
     private static readonly (float X, float Height, Color Front)[] Steps =
     [
         (0f, 1.05f, Color.Rgb(255, 197, 61)),
-        (-1.7f, 0.7f, Color.Rgb(200, 210, 222)),
-        (1.7f, 0.45f, Color.Rgb(214, 140, 80)),
+        (1.7f, 0.7f, Color.Rgb(200, 210, 222)),
+        (-1.7f, 0.45f, Color.Rgb(214, 140, 80)),
     ];
     private const float StepWidth = 1.6f, StepDepth = 1.5f;
     private static readonly Color[] ConfettiColours =

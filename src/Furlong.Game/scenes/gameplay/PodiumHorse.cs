@@ -16,7 +16,7 @@ internal sealed class PodiumHorse : Behaviour
         if (_built) return;
         _built = true;
         var horse = HorseBuilder.Build(Runtime, "PodiumHorse", Coat, Owner);
-        horse.Transform.LocalPosition = new Vector3(2.9f, 0f, -1.9f);
+        horse.Transform.LocalPosition = new Vector3(4.3f, 0f, -2.2f);
         horse.Transform.LocalRotation = MathUtil.FromEuler(0f, -150f, 0f);
     }
 }

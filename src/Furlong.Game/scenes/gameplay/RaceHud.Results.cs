@@ -23,8 +23,8 @@ internal static partial class RaceHud
         var window = ui.Window(root, "Window", "", ResultWindow);
         window.Root.Place(UiAnchor.Left, 90, 0, ResultWindow.X, ResultWindow.Y);
         var bar = window.Title.Owner.Parent!;
-        race.youwinPanel = Title(ui, bar, "youwinPanel", "race.youWin", UiTheme.Gold);
-        race.youloosePanel = Title(ui, bar, "youloosePanel", "race.youLose", UiTheme.Text);
+        race.youwinPanel = Title(ui, bar, "youwinPanel", "race.youWin", UiTheme.Gold, null);
+        race.youloosePanel = Title(ui, bar, "youloosePanel", "race.youLose", UiTheme.Text, UiTheme.RedDark);
         var content = window.Content;
 
         race.levelCompleteInfoText = ui.Label(content, "levelCompleteInfoText", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, 0, 1100, 70);
@@ -49,6 +49,7 @@ internal static partial class RaceHud
         ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Right, 0, 0, 360, UiTheme.ButtonHeight);
         var winnerWays = ExitRow(ui, winner);
         ExitButton(ui, winnerWays, companion.LoadMainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, winnerWays, companion.RetryLevel, "race.retry", ButtonStyle.Secondary, UiAnchor.Center);
         ExitButton(ui, winnerWays, companion.NextLevel, "race.nextLevel", ButtonStyle.Primary, UiAnchor.Right);
 
         var loser = ui.Node(content, "LooserUI");
@@ -56,23 +57,32 @@ internal static partial class RaceHud
         hint.RaycastTarget = false;
         ui.Icon(hint.Owner, UiIcon.HorseHead, 80, UiTheme.Gold).Place(UiAnchor.Left, 24, 0, 80, 80);
         ui.Translate(ui.Label(hint.Owner, "Message", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(124, 0, 20, 0), "race.upgradeHint");
-        ExitButton(ui, ExitRow(ui, loser), companion.LoadMainMenuFromLevelFail, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        var loserWays = ExitRow(ui, loser);
+        ExitButton(ui, loserWays, companion.LoadMainMenuFromLevelFail, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
+        ExitButton(ui, loserWays, companion.RetryLevel, "race.retry", ButtonStyle.Primary, UiAnchor.Right);
 
         var resultSwitch = root.AddComponent<ShowUiWithMe>();
         resultSwitch.WinnerUI = winner;
         resultSwitch.LooserUI = loser;
         resultSwitch.horseUpgradeOption = hint.Owner;
         companion.levelCompleteSwitch = resultSwitch;
-        ExitButton(ui, ExitRow(ui, content), companion.RetryLevel, "race.retry", ButtonStyle.Secondary, UiAnchor.Center);
         companion.LevelCompletePanel = root;
     }
 
-    private static SceneObject Title(UiKit ui, SceneObject bar, string name, string key, Color colour)
+    /// <summary>The title bar's result: gold between two trophies for a win, white on a red bar for a loss.</summary>
+    private static SceneObject Title(UiKit ui, SceneObject bar, string name, string key, Color colour, Color? barColour)
     {
-        var title = ui.Translate(ui.Label(bar, name, "", UiTheme.Title, color: colour, bold: true).Stretch(120, 0, 120, 0), key);
+        var root = ui.Node(bar, name);
+        if (barColour is { } red) ui.Panel(root, "Bar", red).RaycastTarget = false;
+        else
+        {
+            ui.Icon(root, UiIcon.Trophy, 80, UiTheme.Gold).Place(UiAnchor.Left, 150, 0, 80, 80);
+            ui.Icon(root, UiIcon.Trophy, 80, UiTheme.Gold).Place(UiAnchor.Right, 150, 0, 80, 80);
+        }
+        var title = ui.Translate(ui.Label(root, "Title", "", UiTheme.Title, color: colour, bold: true).Stretch(240, 0, 240, 0), key);
         title.ShadowOffset = new Vector2(3f, -4f);
-        title.Owner.SetActive(false);
-        return title.Owner;
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>One row of the score: a caption, a coin and the amount the result writes.</summary>
@@ -117,7 +127,7 @@ internal static partial class RaceHud
         return button.Owner;
     }
 
-    /// <summary>The bottom row of the window: menu on the left, retry in the middle, next level on the right.</summary>
+    /// <summary>The bottom row of the window: menu on the left, the way on (next level, or retry after a loss) on the right.</summary>
     private static SceneObject ExitRow(UiKit ui, SceneObject parent) => ui.Node(parent, "Exits").Place(UiAnchor.Bottom, 0, 0, 1160, UiTheme.ButtonHeight);
 
     private static Button ExitButton(UiKit ui, SceneObject row, Action handler, string key, ButtonStyle style, UiAnchor anchor)

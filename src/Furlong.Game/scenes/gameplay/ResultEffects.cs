@@ -8,11 +8,14 @@ using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
-/// <summary>The three firework bursts of a result (gold, crimson, cyan), each a sphere of glowing sparks with a trail of white ones.</summary>
+/// <summary>
+/// The three firework bursts of a result (gold, crimson, cyan), each a sphere of glowing sparks with
+/// white ones inside, hung left of the view's middle so the results board on the right leaves them seen.
+/// </summary>
 internal static class ResultEffects
 {
     private static readonly Color[] BurstColours = [Color.Rgb(255, 206, 70), Color.Rgb(255, 70, 110), Color.Rgb(80, 220, 255)];
-    private static readonly Vector3[] BurstPlaces = [new(-7f, 9f, 26f), new(6f, 11f, 30f), new(0f, 7f, 24f)];
+    private static readonly Vector3[] BurstPlaces = [new(-12f, 9f, 26f), new(-2f, 11.5f, 30f), new(-7f, 6.5f, 23f)];
 
     public static void Build(Runtime runtime, DefaultGameManager companion)
     {
