@@ -38,15 +38,17 @@ internal static partial class RaceHud
         race.ScoreandWinningPanel = rows;
         race.CongratulationPanel = Congratulation(ui, content);
 
-        // The winner's part: the rewards and the next level; the loser's: the upgrade hint. Each has its own way home.
+        // The winner's part: the prize buttons and the next level; the loser's: the upgrade hint and the
+        // level skip by ad. Each has its own way home.
         var winner = ui.Node(content, "WinnerUI");
-        var rewards = ui.Node(winner, "Rewards").Place(UiAnchor.Bottom, 0, 160, 1160, UiTheme.ButtonHeight + 40f);
+        var rewards = ui.Node(winner, "Rewards");
         var claim = UiKit.Wire(ui.Button(rewards, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Trophy), companion.GiveWinningReward);
-        ui.Translate(claim, "race.claimPrize").Place(UiAnchor.Left, 0, 0, 360, UiTheme.ButtonHeight);
+        ui.Translate(claim, "race.claimPrize");
         companion.GetWiningReward = claim.Owner;
         companion.get2xReward = DoublePrize(ui, rewards, companion);
-        var skip = UiKit.Wire(ui.Button(rewards, "ShowAdForSkipLevel", "", ButtonStyle.Secondary, 360, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
-        ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Right, 0, 0, 360, UiTheme.ButtonHeight);
+        // The prize buttons sit side by side, centred whichever of them is shown.
+        rewards.Place(UiAnchor.Bottom, 0, 160, 760, UiTheme.ButtonHeight);
+        rewards.AddComponent(new StackLayout { Vertical = false, StretchCross = false, FitContent = true, Spacing = 40f });
         var winnerWays = ExitRow(ui, winner);
         ExitButton(ui, winnerWays, companion.LoadMainMenu, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
         ExitButton(ui, winnerWays, companion.RetryLevel, "race.retry", ButtonStyle.Secondary, UiAnchor.Center);
@@ -60,6 +62,8 @@ internal static partial class RaceHud
         var loserWays = ExitRow(ui, loser);
         ExitButton(ui, loserWays, companion.LoadMainMenuFromLevelFail, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
         ExitButton(ui, loserWays, companion.RetryLevel, "race.retry", ButtonStyle.Primary, UiAnchor.Right);
+        var skip = UiKit.Wire(ui.Button(loserWays, "ShowAdForSkipLevel", "", ButtonStyle.Gold, 360, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
+        ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Center, 0, 0, 360, UiTheme.ButtonHeight);
 
         var resultSwitch = root.AddComponent<ShowUiWithMe>();
         resultSwitch.WinnerUI = winner;
@@ -110,7 +114,7 @@ internal static partial class RaceHud
     private static SceneObject DoublePrize(UiKit ui, SceneObject row, DefaultGameManager companion)
     {
         var button = UiKit.Wire(ui.Button(row, "get2xReward", "", ButtonStyle.Success, 360, UiIcon.Star), companion.showAdForWinningReward);
-        ui.Translate(button, "race.doublePrize").Place(UiAnchor.Center, 0, 0, 360, UiTheme.ButtonHeight);
+        ui.Translate(button, "race.doublePrize");
         var bar = button.Owner.CreateChild("RewardSlider").Place(UiAnchor.Top, 0, -30, 320, 22);
         var back = ui.Panel(bar, "Back", UiTheme.Night.WithAlpha(0.85f), 10);
         back.RaycastTarget = false;
