@@ -5,10 +5,12 @@ public class RewardTests
 {
     private const int Level = 2;
 
-    private static ResultRace WonAndShown(bool ads = false)
+    private static ResultRace WonAndShown(bool ads = false) => Shown(won: true, ads);
+
+    private static ResultRace Shown(bool won, bool ads)
     {
         var r = new ResultRace(Level, p => p.SetInt("PlayservicesAvailable", 1), ads: ads);
-        r.Finish();
+        r.Finish(won ? 0 : 1);
         r.F.Seconds(9.2f);
         Assert.True(r.Visible(r.Companion.LevelCompletePanel));
         return r;
@@ -30,18 +32,18 @@ public class RewardTests
     }
 
     [Theory]
-    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.showAdForWinningReward), "rewardedMust9")]
-    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.ShowAdForSkipLevel), "rewarded8")]
-    public void The_ad_buttons_ask_for_their_rewarded_ad_or_say_there_is_none(string button, string request)
+    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.showAdForWinningReward), true, "rewardedMust9")]
+    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.ShowAdForSkipLevel), false, "rewarded8")]
+    public void The_ad_buttons_ask_for_their_rewarded_ad_or_say_there_is_none(string button, bool won, string request)
     {
-        using (var withAds = WonAndShown(ads: true))
+        using (var withAds = Shown(won, ads: true))
         {
             Assert.True(withAds.F.Finger().Tap(withAds.F.Runtime.FindObject(button)));
             withAds.F.Frames(2);
             Assert.Equal([request], withAds.Ads!.Calls.Where(c => c.StartsWith("rewarded")));
             Assert.False(withAds.Visible(withAds.Companion.NoAd));
         }
-        using var without = WonAndShown();
+        using var without = Shown(won, ads: false);
         Assert.True(without.F.Finger().Tap(without.F.Runtime.FindObject(button)));
         without.F.Frames(2);
         Assert.True(without.Visible(without.Companion.NoAd));
