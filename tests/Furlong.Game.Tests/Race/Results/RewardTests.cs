@@ -24,6 +24,7 @@ public class RewardTests
         var finger = r.F.Finger();
         Assert.True(finger.Tap(r.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.GiveWinningReward))));
         r.F.Frames(2);
+        Assert.Contains("ButtonClick", ((Furlong.Engine.Audio.SilentAudioBackend)r.F.Runtime.Audio.Backend).Started);
         Assert.Equal(before + prize, r.Prefs.GetInt("TotalBucks"));
         Assert.Equal((r.Race.totalBonus + prize).ToString(), r.Race.Total!.Value);
         Assert.Equal(prize.ToString(), r.Race.winningbonus!.Value);
