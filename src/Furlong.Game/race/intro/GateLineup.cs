@@ -60,7 +60,7 @@ public sealed class GateLineup : Behaviour
 
     protected override void OnDisable() => showHorse?.StopRun();
 
-    /// <summary>A low shot tracking the lead horse from the open side, a wide one from beside the gate, a high one from behind it.</summary>
+    /// <summary>A low shot tracking the lead horse from the open side, a wide one from beside the gate, one from behind it, under its roof.</summary>
     private static void Aim(CutSceneShots shots, Transform first, Transform last, Transform lead)
     {
         var forward = first.Forward;
@@ -84,9 +84,9 @@ public sealed class GateLineup : Behaviour
         side.LookTo = centre - forward * 1f + up * 1.4f;
 
         var behind = shots.Shots[2];
-        behind.From = centre - forward * 14f + across * 2f + up * 8f;
-        behind.To = centre - forward * 11.5f + up * 9.5f;
-        behind.LookFrom = centre + forward * 6f;
-        behind.LookTo = centre + forward * 9f;
+        behind.From = centre - forward * 9f + across * 1.5f + up * 3.4f;
+        behind.To = centre - forward * 7f + up * 3.8f;
+        behind.LookFrom = centre + forward * 4f + up * 1.2f;
+        behind.LookTo = centre + forward * 6f + up * 1.4f;
     }
 }

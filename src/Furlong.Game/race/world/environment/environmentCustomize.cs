@@ -101,7 +101,7 @@ public sealed class environmentCustomize : Behaviour
         render.SkyExposure = NightExposure;
         render.SkyTop = Color.Rgb(26, 40, 96);
         render.SkyHorizon = Color.Rgb(84, 92, 136);
-        render.Ambient = Color.Rgb(96, 104, 150);
+        render.Ambient = Color.Rgb(128, 138, 190);
         render.Fog = true;
         render.FogColor = Color.Rgb(60, 68, 110);
         render.FogStart = 70f;
