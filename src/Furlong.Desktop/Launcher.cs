@@ -39,7 +39,7 @@ internal static class Launcher
             return 2;
         }
 
-        if (options.Autoplay is { } autoplay && !Autopilots.Names.Contains(autoplay))
+        if (options.Autoplay is { } autoplay && !Autopilots.IsKnown(autoplay))
         {
             Console.Error.WriteLine($"furlong: unknown autoplay '{autoplay}' (known: {string.Join(", ", Autopilots.Names)})");
             return 2;

@@ -40,6 +40,12 @@ public sealed class UiSystem : IEngineSystem
 
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>
+    /// False while a scene hands over to the next: the pointer and keys reach no control. Every scene
+    /// starts with input on.
+    /// </summary>
+    public bool InputEnabled { get; set; } = true;
+
     /// <summary>The control the pointer is pressing, if any.</summary>
     public IPointerTarget? Pressed => _press;
 
@@ -93,6 +99,7 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.AfterInput()
     {
         UpdateLayout();
+        if (!InputEnabled) return;
         try
         {
             ProcessPointer();
@@ -112,6 +119,7 @@ public sealed class UiSystem : IEngineSystem
         _drag = null;
         _dragging = false;
         FocusedField = null;
+        InputEnabled = true;
     }
 
     private static IPointerTarget? PointerTarget(Graphic? hit)

@@ -9,26 +9,30 @@ public interface IAutopilot
     void BeforeFrame();
 }
 
-/// <summary>The autopilots <c>--autoplay NAME</c> can start.</summary>
+/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", and "race," + a way out of the result screen.</summary>
 public static class Autopilots
 {
     public const string Race = "race";
     public const string Career = "career";
 
-    public static readonly IReadOnlyList<string> Names = [Race, Career];
+    /// <summary>Every name <see cref="Create"/> knows, for the usage line.</summary>
+    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career];
+
+    public static bool IsKnown(string name)
+    {
+        for (int i = 0; i < Names.Count; i++)
+            if (Names[i] == name) return true;
+        return false;
+    }
 
     /// <summary>The autopilot called <paramref name="name"/>, ready before the first scene starts; null for an unknown name.</summary>
     public static IAutopilot? Create(string name, Runtime runtime, GameContent content)
     {
-        switch (name)
-        {
-            case Race:
-                StarterSave.Apply(runtime.Prefs, content.Horses);
-                return new RaceAutopilot(runtime);
-            case Career:
-                return new CareerAutopilot(runtime);
-            default:
-                return null;
-        }
+        if (name == Career) return new CareerAutopilot(runtime);
+        if (!IsKnown(name)) return null;
+        int comma = name.IndexOf(',');
+        var exit = comma < 0 ? null : RaceExit.Parse(name[(comma + 1)..]);
+        StarterSave.Apply(runtime.Prefs, content.Horses);
+        return new RaceAutopilot(runtime, exit);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Game.Progress;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Autoplay;
@@ -9,29 +10,34 @@ namespace Furlong.Game.Autoplay;
 /// Races a career level as a steady player would: it presses start, lets the control step run (or
 /// starts at once), holds the race button while stamina lasts on hold-to-race levels, taps the boost in
 /// the middle of its green window, steers along its lane with the arrow buttons, jumps at the jump
-/// markers where the player must, and ends the run a few seconds after its horse finishes. It reads only
-/// what the screen shows (panels, bars, the slider) and where its horse and the markers are.
+/// markers where the player must, and ends the run a few seconds after its horse finishes, or, given a
+/// <see cref="RaceExit"/>, presses that way out of the result screen and ends once the next scene has
+/// started. It reads only what the screen shows (panels, bars, the slider) and where its horse and the
+/// markers are. The summary adds the result's keys and, with a way out, <c>exit=</c>.
 /// </summary>
 public sealed class RaceAutopilot : IAutopilot
 {
-    private const double ReadSeconds = 0.8, QuitAfterFinish = 3.0;
+    private const double ReadSeconds = 0.8, QuitAfterFinish = 3.0, ExitAppearsWithin = 30.0, LingerInNextScene = 1.0;
     private const float TapFrom = 0.6f, TapTo = 0.8f, IdleSeconds = 0.5f;
     private const float SteerDeadband = 2.5f, AimAhead = 10f, JumpReach = 0.8f, MarkerScan = 12f;
     private const int NearSearchBack = 3, NearSearchAhead = 8;
 
     private readonly Runtime _runtime;
+    private readonly RaceExit? _exit;
     private readonly Finger _finger;
     private readonly Controls _controls;
     private readonly List<Transform> _markers = new();
     private GameplayManager? _race;
     private bool _markersFound;
     private int _near = -1;
-    private double _panelSince = -1, _finishedAt = -1;
+    private double _panelSince = -1, _finishedAt = -1, _exitPressedAt = -1, _nextSceneAt = -1;
+    private int _loadsBeforeExit;
     private float _lastSlider = -1f, _sliderStill;
 
-    public RaceAutopilot(Runtime runtime)
+    public RaceAutopilot(Runtime runtime, RaceExit? exit = null)
     {
         _runtime = runtime;
+        _exit = exit;
         _finger = new Finger(runtime);
         _controls = new Controls(runtime);
     }
@@ -39,6 +45,11 @@ public sealed class RaceAutopilot : IAutopilot
     public void BeforeFrame()
     {
         _finger.BeforeFrame();
+        if (_exitPressedAt >= 0)
+        {
+            WaitForNextScene();
+            return;
+        }
         var race = GameplayManager.gamemanager;
         if (!race.IsAlive()) return;
         if (!ReferenceEquals(race, _race)) NewRace(race!);
@@ -188,9 +199,70 @@ public sealed class RaceAutopilot : IAutopilot
 
     private void AfterFinish()
     {
-        _finger.Lift();
-        if (_finishedAt < 0) _finishedAt = Now;
-        else if (Now - _finishedAt >= QuitAfterFinish) _runtime.Device.Quit();
+        if (_finishedAt < 0)
+        {
+            _finger.Lift();
+            _finishedAt = Now;
+            _panelSince = -1;
+            return;
+        }
+        if (_exit == null)
+        {
+            if (Now - _finishedAt >= QuitAfterFinish) End();
+            return;
+        }
+        if (Now - _finishedAt >= ExitAppearsWithin)
+        {
+            _runtime.Summary.Set("exit", "missing");
+            End();
+            return;
+        }
+        var button = FirstPressable(_exit.Buttons);
+        if (button == null)
+        {
+            _panelSince = -1;
+            return;
+        }
+        if (_panelSince < 0) _panelSince = Now;
+        if (Now - _panelSince < ReadSeconds) return;
+        _loadsBeforeExit = _runtime.Scenes.LoadCount;
+        if (!_finger.Tap(button)) return;
+        _exitPressedAt = Now;
+        _runtime.Summary.Set("exit", _exit.Name);
+    }
+
+    /// <summary>After the way out: the run ends a moment after the next scene has started.</summary>
+    private void WaitForNextScene()
+    {
+        var scenes = _runtime.Scenes;
+        if (_nextSceneAt < 0)
+        {
+            if (scenes.LoadCount > _loadsBeforeExit && !scenes.IsLoading) _nextSceneAt = Now;
+            else if (Now - _exitPressedAt >= ExitAppearsWithin) End();
+            return;
+        }
+        if (Now - _nextSceneAt >= LingerInNextScene) End();
+    }
+
+    private SceneObject? FirstPressable(IReadOnlyList<string> names)
+    {
+        for (int i = 0; i < names.Count; i++)
+        {
+            var control = _controls.Get(names[i]);
+            if (_finger.CanPress(control)) return control;
+        }
+        return null;
+    }
+
+    /// <summary>Ends the run with the keys a result leaves behind.</summary>
+    private void End()
+    {
+        var save = new SaveData(_runtime.Prefs);
+        var summary = _runtime.Summary;
+        summary.Set(ProgressKeys.TotalBucks, save.Currency.TotalBucks);
+        summary.Set(ProgressKeys.DubaiLevels, save.Career.PlayableLevels(0));
+        summary.Set(ProgressKeys.CurrentLevel, save.MenuToRace.CurrentLevel);
+        _runtime.Device.Quit();
     }
 
     private static void FindMarkers(Runtime runtime, List<Transform> into)

@@ -7,8 +7,8 @@ namespace Furlong.Game.Autoplay;
 /// <summary>
 /// A race started straight from the command line on a save the menu has never opened would read every
 /// horse stat as 10 (the race's default for an absent stat). The autopilot first gives such a save the
-/// horses' catalogue stats, the rider name and sound on, as the menu's first run does; a save the menu has
-/// opened is left alone.
+/// horses' catalogue stats (keeping any stat already saved, e.g. one set with <c>prefs set</c>), the rider
+/// name and sound on, as the menu's first run does; a save the menu has opened is left alone.
 /// </summary>
 public static class StarterSave
 {
@@ -22,12 +22,17 @@ public static class StarterSave
         for (int i = 0; i < horses.Count; i++)
         {
             var h = horses.Horses[i];
-            save.Horses.SetStat(i, HorseStat.Speed, h.Defaultspeed);
-            save.Horses.SetStat(i, HorseStat.MaxSpeed, h.MaximumSpeed);
-            save.Horses.SetStat(i, HorseStat.Stamina, h.TotalStamina);
-            save.Horses.SetStat(i, HorseStat.Power, h.StaminaTime);
+            SetIfAbsent(save.Horses, i, HorseStat.Speed, h.Defaultspeed);
+            SetIfAbsent(save.Horses, i, HorseStat.MaxSpeed, h.MaximumSpeed);
+            SetIfAbsent(save.Horses, i, HorseStat.Stamina, h.TotalStamina);
+            SetIfAbsent(save.Horses, i, HorseStat.Power, h.StaminaTime);
         }
         save.Settings.Sound = 1;
         if (save.Currency.RiderName.Length == 0) save.Currency.RiderName = RiderName;
+    }
+
+    private static void SetIfAbsent(HorseSection horses, int horse, HorseStat stat, float value)
+    {
+        if (!horses.HasStat(horse, stat)) horses.SetStat(horse, stat, value);
     }
 }

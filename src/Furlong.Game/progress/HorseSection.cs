@@ -22,6 +22,8 @@ public sealed class HorseSection(IPreferences store)
 
     public void SetStat(int horse, HorseStat stat, float value) => store.SetFloat(ProgressKeys.HorseStatKey(horse, stat), value);
 
+    public bool HasStat(int horse, HorseStat stat) => store.HasKey(ProgressKeys.HorseStatKey(horse, stat));
+
     public float Speed(int horse, StatReader reader) => Stat(horse, HorseStat.Speed, reader);
     public float MaxSpeed(int horse, StatReader reader) => Stat(horse, HorseStat.MaxSpeed, reader);
     public float Stamina(int horse, StatReader reader) => Stat(horse, HorseStat.Stamina, reader);

@@ -6,7 +6,8 @@ namespace Furlong.Game.Race;
 
 /// <summary>
 /// The race controller's companion on the same object: the countdown pictures, the speed particles of
-/// the hold boost, the loading panel, and the start of the win and loss sequences.
+/// the hold boost, the banners of a race, and (in partial files by concern) the pause screen, the
+/// scene exits with their loading panel, and the result sequences.
 /// </summary>
 public sealed partial class DefaultGameManager : Behaviour
 {
@@ -18,13 +19,11 @@ public sealed partial class DefaultGameManager : Behaviour
 
     public SceneObject? three, two, one, go;
     public SceneObject? speedparticles;
-    public SceneObject? LoadingLevel;
 
     /// <summary>The race's on-screen controls, hidden during the results.</summary>
     public SceneObject? OptionalPanels;
 
     public GameplayManager? gm;
-    public bool IsAlreadyPaused;
 
     /// <summary>The win sequence has started.</summary>
     public bool once;
@@ -34,6 +33,7 @@ public sealed partial class DefaultGameManager : Behaviour
 
     private readonly Action _showSecondBanner;
     private readonly Action _hideBoxBanner;
+    private SaveData _save = null!;
 
     public DefaultGameManager()
     {
@@ -44,6 +44,7 @@ public sealed partial class DefaultGameManager : Behaviour
     protected override void Awake()
     {
         if (!GM_instance.IsAlive()) GM_instance = this;
+        _save = new SaveData(Runtime.Prefs);
     }
 
     protected override void Start()
@@ -52,7 +53,7 @@ public sealed partial class DefaultGameManager : Behaviour
         Time.TimeScale = 1f;
         Runtime.Device.StopActivityIndicator();
         gm = GetComponent<GameplayManager>();
-        new SaveData(Runtime.Prefs).RaceToMenu.FromTheGame = 1;
+        _save.RaceToMenu.FromTheGame = 1;
         HideBoxBanner();
         AdsManager.Live?.showBannerTopRight();
         Schedule(_showSecondBanner, SecondBannerDelay);
@@ -74,14 +75,6 @@ public sealed partial class DefaultGameManager : Behaviour
         two?.SetActive(false);
         one?.SetActive(false);
         go?.SetActive(false);
-    }
-
-    /// <summary>The loading panel, on and in front of everything.</summary>
-    public void ShowLoadingPanel()
-    {
-        if (LoadingLevel == null) return;
-        LoadingLevel.SetActive(true);
-        LoadingLevel.SetAsLastSibling();
     }
 
     /// <summary>Starts the win sequence (once per race).</summary>

@@ -1,15 +1,13 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;
 
-// Places, the player's finish, the results board and the way back to the menu.
+// Places, the player's finish and the results board.
 public sealed partial class GameplayManager
 {
     private const float AiTakeOverDelay = 1f;
     private const float FinishingColliderLife = 10f;
-    private const float MenuDelay = 3f;
 
     public readonly List<playerpanelData> positonPanel = new();
     public readonly List<Text> HorseNoText = new();
@@ -28,7 +26,6 @@ public sealed partial class GameplayManager
 
     private readonly Action _enableAIProperties;
     private readonly Action _disableFinishingCollider;
-    private readonly Action _loadMainMenu;
 
     /// <summary>The player entered the volume before the line: controls away, the finishing shot begins.</summary>
     public void ReachedFinishingVolume()
@@ -98,14 +95,4 @@ public sealed partial class GameplayManager
     }
 
     public void disableFinishingCollider() => currentlevelScript?.FinishingCollider?.SetActive(false);
-
-    /// <summary>The board's menu button: loading panel, normal time, and the menu three seconds later.</summary>
-    public void MainMenu()
-    {
-        Companion?.ShowLoadingPanel();
-        Time.TimeScale = 1f;
-        Schedule(_loadMainMenu, MenuDelay);
-    }
-
-    private void LoadMainMenuNow() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
 }

@@ -122,6 +122,7 @@ public sealed partial class GameplayManager
         startHorseNoText?.SetNumber(playerSpawnPosition + 1);
         jockeyMaterialNo = Runtime.Random.Range(0, bootsStripColor.Count);
         _coatCounter = 0;
+        MeasureLanes(level);
 
         for (int i = 0; i < lanes; i++)
         {

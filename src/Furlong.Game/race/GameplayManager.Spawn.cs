@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Routines;
@@ -21,6 +22,7 @@ public sealed partial class GameplayManager
     public int jockeyMaterialNo;
 
     private int _coatCounter;
+    private readonly List<float> _laneScales = new();
     private SceneObject? _lastRider;
 
     private (PlayerScript Horse, SceneObject Rider) SpawnPlayer(levelData level, int lane)
@@ -52,7 +54,7 @@ public sealed partial class GameplayManager
         Place(horse, level, lane);
         horse.Owner.Name = "OpponentHorse" + lane;
         float speed = RaceSetupRules.OpponentSpeed(lane, playerSpawnPosition, level.opponentmaxSpeed, balance, Runtime.Random);
-        if (horse.Horse != null) horse.Horse.RunSpeed = speed * RaceTuning.MetresPerSecondPerUnit;
+        if (horse.Horse != null) horse.Horse.RunSpeed = speed * RaceTuning.MetresPerSecondPerUnit * LaneScale(lane);
 
         int model = Runtime.Random.Range(0, OpponentRiderModels);
         _lastRider = cast.CreateRider(model);
@@ -69,6 +71,17 @@ public sealed partial class GameplayManager
     {
         if (_lastRider != null) cast?.SetRiderColour(_lastRider, jockyno);
     }
+
+    /// <summary>The lanes' path lengths relative to their mean, so horses following their lanes take the same time.</summary>
+    private void MeasureLanes(levelData level)
+    {
+        var lanes = new List<IReadOnlyList<Vector3>>(level.WayPoints.Count);
+        for (int i = 0; i < level.WayPoints.Count; i++) lanes.Add(level.WayPoints[i].Points);
+        _laneScales.Clear();
+        for (int i = 0; i < lanes.Count; i++) _laneScales.Add(RaceSetupRules.LaneSpeedScale(lanes, i));
+    }
+
+    private float LaneScale(int lane) => lane >= 0 && lane < _laneScales.Count ? _laneScales[lane] : 1f;
 
     private static void Place(PlayerScript horse, levelData level, int lane)
     {

@@ -127,10 +127,13 @@ public sealed partial class GameplayManager : Behaviour
         _letsGo = LetsGo;
         _hideHorseGate = HideHorseGate;
         _cancelBoostEffect = CancelBoostEffect;
+        _hideBoostMessage = HideBoostMessage;
+        _rearmBoost = RearmBoost;
         _boost2Up = Boost2Up;
         _enableAIProperties = EnableAIProperties;
         _disableFinishingCollider = disableFinishingCollider;
         _loadMainMenu = LoadMainMenuNow;
+        _reloadScene = ReloadSceneNow;
     }
 
     protected override void Awake()
@@ -151,9 +154,6 @@ public sealed partial class GameplayManager : Behaviour
         if (currentPlayerHorse.IsAlive() && playerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (startboostslider) SweepBoostSlider(Time.DeltaTime);
     }
-
-    /// <summary>The app sent to the background stops time; back in front, it runs again.</summary>
-    protected override void OnApplicationPause(bool paused) => Time.TimeScale = paused ? 0f : 1f;
 
     protected override void OnDestroy()
     {

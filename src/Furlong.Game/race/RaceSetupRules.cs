@@ -29,6 +29,28 @@ public static class RaceSetupRules
     }
 
     /// <summary>
+    /// What a horse following lane <paramref name="lane"/> multiplies its run speed by so that every lane
+    /// takes the same time: the lane's path length over the mean of all lanes. Outer lanes of a bend are
+    /// longer, so their horses run a little faster over the ground and no draw is a handicap. 1 when
+    /// the lanes have no length.
+    /// </summary>
+    public static float LaneSpeedScale(IReadOnlyList<IReadOnlyList<Vector3>> lanes, int lane)
+    {
+        if (lane < 0 || lane >= lanes.Count) return 1f;
+        float total = 0f;
+        for (int i = 0; i < lanes.Count; i++) total += PathLength(lanes[i]);
+        float own = PathLength(lanes[lane]);
+        return total > 0f && own > 0f ? own * lanes.Count / total : 1f;
+    }
+
+    private static float PathLength(IReadOnlyList<Vector3> points)
+    {
+        float length = 0f;
+        for (int i = 1; i < points.Count; i++) length += Vector3.Distance(points[i - 1], points[i]);
+        return length;
+    }
+
+    /// <summary>
     /// The colour of the next opponent rider from the running index <paramref name="next"/>, which then
     /// grows by one: past the last colour it wraps to 0, and the player's colour is skipped.
     /// </summary>

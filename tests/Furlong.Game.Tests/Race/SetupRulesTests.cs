@@ -74,4 +74,31 @@ public class SetupRulesTests
         for (int i = 0; i < dealt.Length; i++) dealt[i] = RaceSetupRules.NextCoat(ref next, coats);
         Assert.Equal(expected, dealt);
     }
+    [Fact]
+    public void Horses_on_every_lane_of_a_bend_take_the_same_time_at_the_same_base_speed()
+    {
+        var lanes = new List<IReadOnlyList<Vector3>>();
+        foreach (float radius in new[] { 60f, 63f, 66f, 69f }) lanes.Add(HalfCircle(radius));
+        var times = new List<float>();
+        for (int lane = 0; lane < lanes.Count; lane++)
+        {
+            float length = 0f;
+            for (int i = 1; i < lanes[lane].Count; i++) length += Vector3.Distance(lanes[lane][i - 1], lanes[lane][i]);
+            times.Add(length / (10f * RaceSetupRules.LaneSpeedScale(lanes, lane)));
+        }
+        Assert.All(times, t => Assert.Equal(times[0], t, 3));
+        Assert.True(RaceSetupRules.LaneSpeedScale(lanes, 3) > 1f && RaceSetupRules.LaneSpeedScale(lanes, 0) < 1f);
+        Assert.Equal(1f, RaceSetupRules.LaneSpeedScale([[], []], 1));
+    }
+
+    private static List<Vector3> HalfCircle(float radius)
+    {
+        var points = new List<Vector3>();
+        for (int i = 0; i <= 32; i++)
+        {
+            float a = MathF.PI * i / 32f;
+            points.Add(new Vector3(radius * MathF.Cos(a), 0f, radius * MathF.Sin(a)));
+        }
+        return points;
+    }
 }

@@ -50,6 +50,10 @@ internal static class IconShapes
             case UiIcon.Trophy: Trophy(painter, cell); break;
             case UiIcon.HorseHead: painter.Icon(cell, Horse, White); break;
             case UiIcon.Timer: painter.Icon(cell, Timer, White); break;
+            case UiIcon.Pause:
+                painter.Icon(cell, p => Sdf.Union(Sdf.Box(p, new Vector2(-0.34f, 0f), new Vector2(0.2f, 0.7f), 0.08f),
+                    Sdf.Box(p, new Vector2(0.34f, 0f), new Vector2(0.2f, 0.7f), 0.08f)), White);
+                break;
             default: throw new ArgumentOutOfRangeException(nameof(icon), icon, null);
         }
     }

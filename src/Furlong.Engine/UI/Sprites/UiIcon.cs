@@ -4,5 +4,5 @@ namespace Furlong.Engine.UI.Sprites;
 public enum UiIcon
 {
     Coin, Star, Lock, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, PointingHand, Check, Cross, Gear,
-    SoundOn, SoundOff, Trophy, HorseHead, Timer,
+    SoundOn, SoundOff, Trophy, HorseHead, Timer, Pause,
 }

@@ -8,8 +8,8 @@ namespace Furlong.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The race screen on one canvas, drawn bottom to top: the in-race read-outs and controls, the fly-by's
-/// fade, the countdown, the start panel, the control step, the start message, the results board and
-/// the loading panel. Every object the race controllers refer to is named after their field, every
+/// fade, the countdown, the start panel, the control step, the start message, the results board, the
+/// pause screen and the loading panel. Every object the race controllers refer to is named after their field, every
 /// button after its handler.
 /// </summary>
 internal static partial class RaceHud
@@ -34,9 +34,8 @@ internal static partial class RaceHud
         BuildStartMessage(ui, canvas, race, mode);
         BuildBoostLesson(ui, canvas, race);
         BuildBoard(ui, canvas, race);
-        var loading = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...").Root;
-        loading.SetActive(false);
-        companion.LoadingLevel = loading;
+        BuildPause(ui, canvas, race.GameplayButtonsPanel!, companion);
+        BuildLoadingPanel(ui, canvas, companion);
         AddPressSounds(canvas, race);
     }
 

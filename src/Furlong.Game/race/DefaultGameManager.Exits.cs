@@ -1,0 +1,91 @@
+using Furlong.Engine;
+using Furlong.Game.Ads;
+using Furlong.Game.Scenes;
+
+namespace Furlong.Game.Race;
+
+// The ways out of a race from the pause and result screens. The keys written before a load are the
+// hand-over to the next scene; every exit but the next level sets the intro cut scene for the next race.
+public sealed partial class DefaultGameManager
+{
+    public void NextLevel()
+    {
+        Time.TimeScale = 1f;
+        ShowLoadingPanel();
+        _save.MenuToRace.CurrentLevel = CurrentLevelNumber + 1;
+        LoadSceneAsync(SceneNames.GamePlayAlias);
+    }
+
+    public void RetryLevel()
+    {
+        ShowLoadingPanel();
+        LoadSceneAsync(SceneNames.GamePlayAlias);
+    }
+
+    public void RetryPause() => RetryLevel();
+
+    public void RestartLevel()
+    {
+        IsAlreadyPaused = false;
+        ShowLoadingPanel();
+        Runtime.Device.StartActivityIndicator();
+        GameplayManager.ShowCutScene_Bool = true;
+        LoadSceneAsync(Runtime.Scenes.ActiveSceneName);
+    }
+
+    public void RestartLevelPause()
+    {
+        AdsManager.Live?.hideBoxBanner();
+        RestartLevel();
+    }
+
+    /// <summary>The result screen's way home; the second banner goes the first time ever.</summary>
+    public void LoadMainMenu()
+    {
+        Time.TimeScale = 1f;
+        if (_save.FirstRun.DefaultBannerHide == 0)
+        {
+            AdsManager.Live?.HideSecondBanner();
+            _save.FirstRun.DefaultBannerHide = 1;
+        }
+        ToMainMenu(showBoxBanner: true);
+    }
+
+    public void LoadMainMenuFromLevelFail()
+    {
+        Time.TimeScale = 1f;
+        AdsManager.Live?.HideSecondBanner();
+        ToMainMenu(showBoxBanner: true);
+    }
+
+    /// <summary>The pause screen's way home; the menu sets the time scale.</summary>
+    public void LoadMainMenuPause()
+    {
+        AdsManager.Live?.hideBoxBanner();
+        ToMainMenu(showBoxBanner: false);
+    }
+
+    public void LoadMiniGame()
+    {
+        LoadingLevel?.SetActive(true);
+        LoadSceneAsync(SceneNames.MiniGameMenu);
+    }
+
+    /// <summary>The second interstitial.</summary>
+    public void showVideoAd() => AdsManager.Live?.ShowGenericVideoAdSecond();
+
+    private void ToMainMenu(bool showBoxBanner)
+    {
+        _save.MenuToRace.CurrentMode = 0;
+        _save.MenuToRace.Balance = 0;
+        IsAlreadyPaused = false;
+        if (showBoxBanner) AdsManager.Live?.showBoxBanner();
+        LoadingLevel?.SetActive(true);
+        GameplayManager.ShowCutScene_Bool = true;
+        LoadSceneAsync(SceneNames.MainMenu);
+        Runtime.Device.StartActivityIndicator();
+    }
+
+    /// <summary>The level being raced: the controller's, or the saved one when the controller is gone.</summary>
+    private int CurrentLevelNumber => gm.IsAlive() ? gm!.currentLevel : _save.MenuToRace.CurrentLevelAtRaceStart;
+}

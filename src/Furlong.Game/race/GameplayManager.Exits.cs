@@ -1,0 +1,58 @@
+using Furlong.Engine;
+using Furlong.Game.Scenes;
+
+namespace Furlong.Game.Race;
+
+// The controller's own ways out: the result screen's continue, the board's menu and the multiplayer rematch.
+public sealed partial class GameplayManager
+{
+    private const float DirectLoadDelay = 3f;
+    private const int LastCareerLevel = 15;
+    private const int StableGuideLevel = 13;
+
+    private readonly Action _loadMainMenu;
+    private readonly Action _reloadScene;
+
+    /// <summary>Back to the menu with the hand-over keys that open it on the right list (and the stable guide after level 13).</summary>
+    public void Continue()
+    {
+        Time.TimeScale = 1f;
+        ShowCutScene_Bool = true;
+        var handOver = _save.RaceToMenu;
+        if (_save.MenuToRace.CurrentMode == 1) handOver.Mode = 1;
+        if (win)
+        {
+            _save.MenuToRace.CurrentLevel = currentLevel + 1;
+            handOver.Direct = 2;
+        }
+        else handOver.Direct = 1;
+        if (currentLevel == LastCareerLevel) _save.MenuToRace.EnvironmentNo = 1;
+        if (_save.MenuToRace.BeginnerModeStart == 0 && currentLevel == StableGuideLevel) handOver.Stable = 1;
+        Companion?.ShowLoadingPanel();
+        Runtime.Device.StartActivityIndicator();
+        Runtime.Ui.InputEnabled = false;
+        LoadMainMenuNow();
+    }
+
+    /// <summary>The board's menu button: loading panel, normal time, and the menu three seconds later.</summary>
+    public void MainMenu()
+    {
+        Companion?.ShowLoadingPanel();
+        Time.TimeScale = 1f;
+        Schedule(_loadMainMenu, DirectLoadDelay);
+    }
+
+    public void RematchMultiplayer()
+    {
+        var companion = Companion;
+        companion?.LoadingLevel?.SetActive(true);
+        companion?.showVideoAd();
+        companion?.ShowLoadingPanel();
+        Time.TimeScale = 1f;
+        Schedule(_reloadScene, DirectLoadDelay);
+    }
+
+    private void LoadMainMenuNow() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+
+    private void ReloadSceneNow() => Runtime.Scenes.ReloadActiveScene();
+}

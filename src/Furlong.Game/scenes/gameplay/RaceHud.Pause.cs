@@ -1,0 +1,43 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Race;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+// The pause button among the race controls, the pause screen, and the loading panel's two lines.
+internal static partial class RaceHud
+{
+    private const string LoadingTip = "Tap BOOST in the green for a PERFECT push!";
+
+    private static void BuildPause(UiKit ui, SceneObject canvas, SceneObject controls, DefaultGameManager companion)
+    {
+        ui.IconButton(controls, UiIcon.Pause, companion.PauseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.TopLeft, 36, 160, 120, 120);
+        var key = canvas.AddComponent<PauseKey>();
+        key.companion = companion;
+        key.controls = controls;
+
+        var root = ui.Node(canvas, "pausePanel");
+        ui.Dimmer(root);
+        var window = ui.Window(root, "Window", "PAUSED", new Vector2(760, 720));
+        ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
+        ui.PrimaryButton(window.Content, "RESUME", companion.ResumeBtn, 520).Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
+        ui.SecondaryButton(window.Content, "RESTART", companion.RestartLevelPause, 520).Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
+        ui.SecondaryButton(window.Content, "MAIN MENU", companion.LoadMainMenuPause, 520).Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
+        root.SetActive(false);
+        companion.pausePanel = root;
+    }
+
+    /// <summary>The loading panel shows a tip while it waits and "LOADING..." once the next scene may start.</summary>
+    private static void BuildLoadingPanel(UiKit ui, SceneObject canvas, DefaultGameManager companion)
+    {
+        var overlay = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...");
+        var tip = ui.Label(overlay.Root, "taptocontinuetxt", LoadingTip, UiTheme.Heading, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, -90, 1400, 90);
+        overlay.Line.Owner.SetActive(false);
+        overlay.Root.SetActive(false);
+        companion.LoadingLevel = overlay.Root;
+        companion.lodingtxt = overlay.Line.Owner;
+        companion.taptocontinuetxt = tip.Owner;
+    }
+}

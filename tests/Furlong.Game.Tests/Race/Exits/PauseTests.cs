@@ -1,0 +1,78 @@
+using Furlong.Engine.Prefs;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Tests.Race.Exits;
+
+/// <summary>The pause screen: how it holds by device memory, through the background, and what resuming brings back.</summary>
+public class PauseTests
+{
+    private static RaceFixture Racing(int level, int memoryMb = 4096)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", level);
+        var f = new RaceFixture(prefs, memoryMb: memoryMb);
+        f.ToGunshot();
+        return f;
+    }
+
+    [Theory]
+    [InlineData(4096, true, 0f)]
+    [InlineData(1024, true, 0f)]
+    [InlineData(1023, false, 1f)]
+    public void A_pause_holds_through_the_background_only_on_large_devices(int memoryMb, bool controlsHidden, float scaleAfterReturn)
+    {
+        using var f = Racing(3, memoryMb);
+        f.Runtime.Time.TimeScale = 0.3f; // a slow-motion shot running when the player pauses
+        f.Companion.PauseBtn();
+        Assert.True(f.Visible(f.Companion.pausePanel));
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        Assert.Equal(controlsHidden, !f.Visible(f.Companion.OptionalPanels));
+
+        f.Runtime.Time.TimeScale = 1f; // something else restarts time during the pause
+        f.Frames(1);
+        Assert.Equal(controlsHidden ? 0f : 1f, f.Runtime.Time.TimeScale);
+
+        f.Runtime.NotifyApplicationPause(true);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        f.Runtime.NotifyApplicationPause(false);
+        Assert.Equal(scaleAfterReturn, f.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Resuming_runs_time_and_brings_the_controls_back_with_the_tap_boost_also_on_a_hold_level()
+    {
+        using var f = Racing(1);
+        Assert.Equal(RaceMode.Auto, f.Race.Mode);
+        Assert.True(f.Visible(f.Race.boost2Btn!.Owner));
+        f.Companion.PauseBtn();
+        f.Seconds(0.5f);
+        float z = f.Race.currentPlayerHorse!.Transform.Position.Z;
+        f.Frames(30);
+        Assert.Equal(z, f.Race.currentPlayerHorse.Transform.Position.Z);
+
+        f.Companion.ResumeBtn();
+        f.Frames(2);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(f.Visible(f.Companion.pausePanel));
+        Assert.True(f.Visible(f.Race.boost1Btn!.Owner));
+        Assert.False(f.Visible(f.Race.boost2Btn.Owner));
+        f.Runtime.NotifyApplicationPause(true);
+        f.Runtime.NotifyApplicationPause(false);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_a_running_race_and_resumes_it()
+    {
+        using var f = Racing(3);
+        f.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        f.Frames(1);
+        Assert.True(f.Companion.ispause);
+        f.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        f.Frames(1);
+        f.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        f.Frames(1);
+        Assert.False(f.Companion.ispause);
+        Assert.True(f.Visible(f.Race.GameplayButtonsPanel));
+    }
+}
