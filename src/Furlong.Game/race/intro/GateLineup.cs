@@ -52,7 +52,7 @@ public sealed class GateLineup : Behaviour
             }
         }
         int shown = Math.Clamp(show.totalhorseanimatedHorses, 1, stalls.Count);
-        if (shots != null) Aim(shots, stalls[0], stalls[shown - 1], horses[0].Transform);
+        if (shots is { Shots.Count: >= 3 }) Aim(shots, stalls[0], stalls[shown - 1], horses[0].Transform);
     }
 
     /// <summary>The show horse starts once its object is live (during this object's enabling its children are not yet).</summary>
