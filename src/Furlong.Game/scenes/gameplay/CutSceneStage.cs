@@ -92,6 +92,7 @@ internal static class CutSceneStage
         horse.SetSaddleClothColor(SilksPalette.BootsStripColor[silks]);
 
         var o = horse.Owner;
+        o.AddComponent<BlobShadow>().Radius = 1.3f;
         var body = o.AddComponent<Rigidbody>();
         body.UseGravity = false;
         var chest = o.AddComponent<BoxCollider>();
