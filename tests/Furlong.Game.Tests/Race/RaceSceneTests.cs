@@ -17,7 +17,7 @@ public class RaceSceneTests
     {
         using var game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(name);
-        game.Host.RunFrames(2);
+        game.Host.RunSeconds(6.5f); // past the intro film
         Assert.True(GameplayManager.gamemanager.IsAlive());
         Assert.True(DefaultGameManager.GM_instance.IsAlive());
         Assert.Same(GameplayManager.gamemanager!.LevelScript[1], GameplayManager.gamemanager.currentlevelScript);

@@ -22,6 +22,7 @@ internal static partial class RaceHud
         companion.OptionalPanels = hud;
         BuildControls(ui, hud, race, mode);
         BuildReadouts(ui, race.GameplayButtonsPanel!, race, mode);
+        RemainingDistanceSign.BuildDisplay(ui, canvas);
 
         race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
         race.fadingPanel.AddComponent<FadeIn>();
