@@ -12,7 +12,9 @@ namespace Furlong.Game.Scenes.Gameplay;
 // The level-complete panel: win or loss title, the place, prize, fame, total and coin rows, the rewards and the ways on.
 internal static partial class RaceHud
 {
-    private static readonly Vector2 ResultWindow = new(1240, 940);
+    // The window stands left of the results board (860 wide, 50 from the right) without covering it.
+    private static readonly Vector2 ResultWindow = new(960, 940);
+    private const float ExitButtonWidth = 280f;
     private const float RowWidth = 820f, ResultRowHeight = 86f;
 
     private static void BuildLevelComplete(UiKit ui, SceneObject canvas, GameplayManager race, DefaultGameManager companion)
@@ -21,13 +23,13 @@ internal static partial class RaceHud
         root.SetActive(false);
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "", ResultWindow);
-        window.Root.Place(UiAnchor.Left, 90, 0, ResultWindow.X, ResultWindow.Y);
+        window.Root.Place(UiAnchor.Left, 40, 0, ResultWindow.X, ResultWindow.Y);
         var bar = window.Title.Owner.Parent!;
         race.youwinPanel = Title(ui, bar, "youwinPanel", "race.youWin", UiTheme.Gold, null);
         race.youloosePanel = Title(ui, bar, "youloosePanel", "race.youLose", UiTheme.Text, UiTheme.RedDark);
         var content = window.Content;
 
-        race.levelCompleteInfoText = ui.Label(content, "levelCompleteInfoText", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, 0, 1100, 70);
+        race.levelCompleteInfoText = ui.Label(content, "levelCompleteInfoText", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, 0, 880, 70);
         root.AddComponent<ResultInfoLine>().Init(race, race.levelCompleteInfoText, ui.Translations);
 
         var rows = ui.Node(content, "ScoreandWinningPanel").Place(UiAnchor.Top, 0, 90, RowWidth, 4 * (ResultRowHeight + 8f));
@@ -55,15 +57,15 @@ internal static partial class RaceHud
         ExitButton(ui, winnerWays, companion.NextLevel, "race.nextLevel", ButtonStyle.Primary, UiAnchor.Right);
 
         var loser = ui.Node(content, "LooserUI");
-        var hint = ui.Panel(loser, "horseUpgradeOption", UiTheme.Night.WithAlpha(0.8f), 28).Place(UiAnchor.Bottom, 0, 175, 1000, 110);
+        var hint = ui.Panel(loser, "horseUpgradeOption", UiTheme.Night.WithAlpha(0.8f), 28).Place(UiAnchor.Bottom, 0, 175, 880, 110);
         hint.RaycastTarget = false;
         ui.Icon(hint.Owner, UiIcon.HorseHead, 80, UiTheme.Gold).Place(UiAnchor.Left, 24, 0, 80, 80);
         ui.Translate(ui.Label(hint.Owner, "Message", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(124, 0, 20, 0), "race.upgradeHint");
         var loserWays = ExitRow(ui, loser);
         ExitButton(ui, loserWays, companion.LoadMainMenuFromLevelFail, "race.menu", ButtonStyle.Secondary, UiAnchor.Left);
         ExitButton(ui, loserWays, companion.RetryLevel, "race.retry", ButtonStyle.Primary, UiAnchor.Right);
-        var skip = UiKit.Wire(ui.Button(loserWays, "ShowAdForSkipLevel", "", ButtonStyle.Gold, 360, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
-        ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Center, 0, 0, 360, UiTheme.ButtonHeight);
+        var skip = UiKit.Wire(ui.Button(loserWays, "ShowAdForSkipLevel", "", ButtonStyle.Gold, ExitButtonWidth, UiIcon.ArrowRight), companion.ShowAdForSkipLevel);
+        ui.Translate(skip, "race.skipLevel").Place(UiAnchor.Center, 0, 0, ExitButtonWidth, UiTheme.ButtonHeight);
 
         var resultSwitch = root.AddComponent<ShowUiWithMe>();
         resultSwitch.WinnerUI = winner;
@@ -132,12 +134,12 @@ internal static partial class RaceHud
     }
 
     /// <summary>The bottom row of the window: menu on the left, the way on (next level, or retry after a loss) on the right.</summary>
-    private static SceneObject ExitRow(UiKit ui, SceneObject parent) => ui.Node(parent, "Exits").Place(UiAnchor.Bottom, 0, 0, 1160, UiTheme.ButtonHeight);
+    private static SceneObject ExitRow(UiKit ui, SceneObject parent) => ui.Node(parent, "Exits").Place(UiAnchor.Bottom, 0, 0, ResultWindow.X - 72f, UiTheme.ButtonHeight);
 
     private static Button ExitButton(UiKit ui, SceneObject row, Action handler, string key, ButtonStyle style, UiAnchor anchor)
     {
-        var button = UiKit.Wire(ui.Button(row, "Button", "", style, 360), handler);
-        ui.Translate(button, key).Place(anchor, 0, 0, 360, UiTheme.ButtonHeight);
+        var button = UiKit.Wire(ui.Button(row, "Button", "", style, ExitButtonWidth), handler);
+        ui.Translate(button, key).Place(anchor, 0, 0, ExitButtonWidth, UiTheme.ButtonHeight);
         return button;
     }
 }
