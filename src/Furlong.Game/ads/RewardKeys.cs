@@ -1,6 +1,6 @@
 namespace Furlong.Game.Ads;
 
-/// <summary>The reward keys of the rewarded-ad grants the menu asks for.</summary>
+/// <summary>The reward keys of the rewarded-ad grants the screens ask for.</summary>
 public static class RewardKeys
 {
     public const int CoinsPack1 = 0;
@@ -11,5 +11,7 @@ public static class RewardKeys
     public const int BuyHorse = 5;
     public const int UnlockMultiplayer = 6;
     public const int UnlockExpert = 7;
+    public const int SkipLevel = 8;
+    public const int DoubleWinningPrize = 9;
     public const int CoinsPack2Bucks = 13;
 }

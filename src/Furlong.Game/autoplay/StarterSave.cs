@@ -8,7 +8,8 @@ namespace Furlong.Game.Autoplay;
 /// A race started straight from the command line on a save the menu has never opened would read every
 /// horse stat as 10 (the race's default for an absent stat). The autopilot first gives such a save the
 /// horses' catalogue stats (keeping any stat already saved, e.g. one set with <c>prefs set</c>), the rider
-/// name and sound on, as the menu's first run does; a save the menu has opened is left alone.
+/// name and sound on, as the menu's first run does, and marks the level as one of a country list, as the
+/// level lists do; a save the menu has opened is left alone.
 /// </summary>
 public static class StarterSave
 {
@@ -29,6 +30,9 @@ public static class StarterSave
         }
         save.Settings.Sound = 1;
         if (save.Currency.RiderName.Length == 0) save.Currency.RiderName = RiderName;
+        // The level lists mark a country level before they load a race; without the mark the result
+        // would read the race as an expert level and raise the expert counter instead of the country's.
+        if (save.MenuToRace.ExpertNormalModeSaved == null) save.MenuToRace.SetExpertNormalMode(0);
     }
 
     private static void SetIfAbsent(HorseSection horses, int horse, HorseStat stat, float value)

@@ -25,12 +25,6 @@ public sealed partial class DefaultGameManager : Behaviour
 
     public GameplayManager? gm;
 
-    /// <summary>The win sequence has started.</summary>
-    public bool once;
-
-    /// <summary>The loss sequence has started.</summary>
-    public bool failonce;
-
     private readonly Action _showSecondBanner;
     private readonly Action _hideBoxBanner;
     private SaveData _save = null!;
@@ -75,29 +69,6 @@ public sealed partial class DefaultGameManager : Behaviour
         two?.SetActive(false);
         one?.SetActive(false);
         go?.SetActive(false);
-    }
-
-    /// <summary>Starts the win sequence (once per race).</summary>
-    public void complete()
-    {
-        if (once) return;
-        once = true;
-        EndOfRace();
-    }
-
-    /// <summary>Starts the loss sequence (once per race).</summary>
-    public void fail()
-    {
-        if (failonce) return;
-        failonce = true;
-        EndOfRace();
-    }
-
-    /// <summary>The first beat of either sequence: applause, and the race controls go.</summary>
-    private void EndOfRace()
-    {
-        gm?.AudienceClap?.Play();
-        OptionalPanels?.SetActive(false);
     }
 
     private static void ShowSecondBanner() => AdsManager.Live?.showSecondBanner();

@@ -19,10 +19,6 @@ public sealed partial class GameplayManager
 
     /// <summary>The player's finish has been handled.</summary>
     public bool LevelCompletebool;
-    public bool win;
-
-    /// <summary>The player's place, 0 until the player finishes.</summary>
-    public int playerPlace;
 
     private readonly Action _enableAIProperties;
     private readonly Action _disableFinishingCollider;
@@ -49,20 +45,6 @@ public sealed partial class GameplayManager
             }
         }
         CalculatePOsition(horse);
-    }
-
-    /// <summary>Win on place 1, else a loss; the companion plays the sequence and the board shows.</summary>
-    private void DecideResult(int place)
-    {
-        playerPlace = place;
-        win = place == 1;
-        if (win) Companion?.complete(); else Companion?.fail();
-        LevelCompletebool = true;
-        scorePanel?.SetActive(true);
-        var summary = Runtime.Summary;
-        summary.Set("place", place);
-        summary.Set("coins", CurrentCoins);
-        summary.Set("horses", opponentHorse.Count);
     }
 
     /// <summary>Fills the next board row with the horse's lane number, rider name and colour.</summary>

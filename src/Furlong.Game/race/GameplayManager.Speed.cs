@@ -1,6 +1,4 @@
-using System.Collections;
 using Furlong.Engine.Locomotion;
-using Furlong.Engine.Routines;
 
 namespace Furlong.Game.Race;
 
@@ -11,8 +9,10 @@ public sealed partial class GameplayManager
     private const float HoldSlice = 0.1f;
     private const float LessonFrom = 0.7f;
     private const float LessonTo = 0.89f;
-    private static readonly Wait BoostMessageTime = Wait.Seconds(1.5f);
-    private static readonly Wait BoostBorderTime = Wait.Seconds(2f);
+    private const float BoostMessageTime = 1.5f;
+    private const float BoostBorderTime = 2f;
+    private readonly Action _hideBoostMessage;
+    private readonly Action _rearmBoost;
 
     /// <summary>The player's run speed in race units.</summary>
     public float currentspeed;
@@ -168,7 +168,7 @@ public sealed partial class GameplayManager
         }
         showSlider = false;
         if (boost1Btn != null) boost1Btn.Interactable = false;
-        StartRoutine(showSliderEffect());
+        showSliderEffect();
         if (_boostLessonDone) return;
         NewTutorialMsgBG?.SetActive(false);
         Time.TimeScale = 1f;
@@ -177,11 +177,16 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>Re-arms the tap boost: the message goes after 1.5 s, the border 2 s later, and the slider sweeps again from 0.</summary>
-    private IEnumerator showSliderEffect()
+    private void showSliderEffect()
     {
-        yield return BoostMessageTime;
-        boostInfo?.Owner.SetActive(false);
-        yield return BoostBorderTime;
+        Schedule(_hideBoostMessage, BoostMessageTime);
+        Schedule(_rearmBoost, BoostMessageTime + BoostBorderTime);
+    }
+
+    private void HideBoostMessage() => boostInfo?.Owner.SetActive(false);
+
+    private void RearmBoost()
+    {
         HighlightedBorder?.Owner.SetActive(false);
         selectingslidervalue = 0f;
         boostSlider?.SetValueWithoutNotify(0f);

@@ -127,6 +127,8 @@ public sealed partial class GameplayManager : Behaviour
         _letsGo = LetsGo;
         _hideHorseGate = HideHorseGate;
         _cancelBoostEffect = CancelBoostEffect;
+        _hideBoostMessage = HideBoostMessage;
+        _rearmBoost = RearmBoost;
         _boost2Up = Boost2Up;
         _enableAIProperties = EnableAIProperties;
         _disableFinishingCollider = disableFinishingCollider;

@@ -10,7 +10,8 @@ public abstract class ShuffleRewardManager : Behaviour
 {
     public static ShuffleRewardManager? Instance;
 
-    public abstract void OpenShufflePanel();
+    /// <summary>Opens the carousel; <paramref name="panelToHide"/> is hidden while it is open and shown again when it closes.</summary>
+    public abstract void OpenShufflePanel(SceneObject? panelToHide = null);
 
     public static ShuffleRewardManager? Live => Instance.IsAlive() ? Instance : null;
 }

@@ -17,8 +17,13 @@ public static class GamePlayScene
     private const float ButtonSensitivity = -0.55f;
     private const float GyroSensitivity = 0.9f;
 
-    public static void Build(Runtime runtime, GameContent content) =>
-        Compose(runtime, content, new RaceWorld(content), new ModelCast(runtime, content));
+    public static void Build(Runtime runtime, GameContent content)
+    {
+        var world = new RaceWorld(content);
+        var race = Compose(runtime, content, world, new ModelCast(runtime, content));
+        world.Customize(race.GetComponent<PerformanceCheck>()!);
+        CutSceneStage.Build(runtime, content, race);
+    }
 
     public static GameplayManager Compose(Runtime runtime, GameContent content, IRaceWorld world, IRaceCast cast)
     {
@@ -40,6 +45,8 @@ public static class GamePlayScene
         RaceCameras.Build(runtime, manager, race, surroundings);
         RaceSounds.Build(manager, race);
         RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race));
+        ResultEffects.Build(runtime, companion);
+        PodiumBuilder.Build(runtime, content, companion, new Progress.SaveData(runtime.Prefs).Horses.SelectedHorse);
         return race;
     }
 

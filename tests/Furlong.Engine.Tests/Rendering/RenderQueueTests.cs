@@ -130,9 +130,10 @@ public class RenderQueueTests
         using var f = new RenderFixture();
         for (int i = 0; i < 200; i++) f.Box(new Vector3(i % 20 - 10, 0, 5 + i / 20 * 3), isStatic: i % 2 == 0);
         f.Lamp(new Vector3(0, 3, 10));
-        // Warm up: lists grow, batches build, and tiered compilation, whose promotions may allocate
-        // on this thread, is past.
-        for (int i = 0; i < 1000; i++) f.Build();
+        // Warm up: lists grow, batches build, and the tiered JIT (which promotes hot code after a delay
+        // and may allocate on this thread while it does) settles.
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        while (warming.ElapsedMilliseconds < 600) f.Build();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) f.Build();

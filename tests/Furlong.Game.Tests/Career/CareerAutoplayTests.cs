@@ -28,4 +28,25 @@ public class CareerAutoplayTests
         Assert.Equal("1", game.Runtime.Summary.Get("dubailevels"));
         Assert.Equal("1", game.Runtime.Summary.Get("CurrentLevel"));
     }
+
+    [Fact]
+    public void The_career_autopilot_wins_level_one_and_continues_back_to_the_menu_with_the_level_finished()
+    {
+        using var game = new GameRuntime();
+        var pilot = (CareerAutopilot)Autopilots.Create(Autopilots.Career, game.Runtime, GameRuntime.Content)!;
+        game.Host.BeforeFrame += pilot.BeforeFrame;
+        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+
+        Assert.True(game.Host.RunUntil(() => game.Runtime.Device.QuitRequested, 300 * 60), $"still in stage {pilot.Current}");
+
+        Assert.Equal(CareerAutopilot.Stage.BackInMenu, pilot.Current);
+        Assert.Equal(SceneNames.MainMenu, game.Runtime.Scenes.ActiveSceneName);
+        var prefs = game.Prefs;
+        Assert.Equal(3, prefs.GetInt("dubailevels"));
+        Assert.Equal(2, prefs.GetInt("CurrentLevel"));
+        Assert.Equal(1, prefs.GetInt("firsttime1"));
+        Assert.Equal(2, prefs.GetInt("Direct"));
+        Assert.Equal("1", game.Runtime.Summary.Get("place"));
+        Assert.Equal(prefs.GetInt("TotalBucks").ToString(), game.Runtime.Summary.Get("TotalBucks"));
+    }
 }

@@ -89,7 +89,15 @@ internal sealed class FakeShuffle : ShuffleRewardManager
 {
     public int Opened { get; private set; }
 
+    /// <summary>The panel the last opening hid.</summary>
+    public SceneObject? HiddenPanel { get; private set; }
+
     protected override void Awake() => Instance = this;
 
-    public override void OpenShufflePanel() => Opened++;
+    public override void OpenShufflePanel(SceneObject? panelToHide = null)
+    {
+        Opened++;
+        HiddenPanel = panelToHide;
+        panelToHide?.SetActive(false);
+    }
 }

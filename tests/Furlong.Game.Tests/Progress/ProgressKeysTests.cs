@@ -59,8 +59,9 @@ public sealed class ProgressKeysTests
                 sum += save.Horses.Speed(n, StatReader.CareerRace) + save.Horses.Power(n, StatReader.CareerRace) + save.Jockeys.Color(n);
             return sum + save.Currency.TotalBucks;
         }
-        // Warm past tiered compilation, whose promotions may allocate on this thread.
-        for (var frame = 0; frame < 2000; frame++) ReadAFrame();
+        // Warm past tiered compilation, which promotes hot code after a delay and may allocate on this thread.
+        var warming = System.Diagnostics.Stopwatch.StartNew();
+        while (warming.ElapsedMilliseconds < 600) ReadAFrame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 1000; frame++) ReadAFrame();

@@ -17,20 +17,19 @@ public class RaceSceneTests
     {
         using var game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(name);
-        game.Host.RunFrames(2);
+        game.Host.RunSeconds(6.5f); // past the intro film
         Assert.True(GameplayManager.gamemanager.IsAlive());
         Assert.True(DefaultGameManager.GM_instance.IsAlive());
         Assert.Same(GameplayManager.gamemanager!.LevelScript[1], GameplayManager.gamemanager.currentlevelScript);
     }
 
     [Fact]
-    public void The_boards_menu_button_shows_the_loading_panel_and_opens_the_menu_three_seconds_later()
+    public void The_controllers_menu_exit_shows_the_loading_panel_and_opens_the_menu_three_seconds_later()
     {
         using var f = new RaceFixture();
         f.ToGunshot();
         Assert.True(f.Until(() => f.Race.LevelCompletebool, 60f));
-        var finger = f.Finger();
-        Assert.True(finger.Tap(f.Runtime.FindObject(nameof(GameplayManager.MainMenu))));
+        f.Race.MainMenu();
         f.Frames(2);
         Assert.True(f.Visible(f.Companion.LoadingLevel));
         f.Seconds(2.8f);

@@ -19,7 +19,7 @@ internal static partial class RaceHud
         window.Root.Place(UiAnchor.Right, 50, 0, 860, 960);
         var rows = ui.Node(window.Content, "positonPanel").Stretch(0, 0, 0, 150);
         for (int i = 0; i < BoardRows; i++) BoardRow(ui, rows, race, i);
-        ui.PrimaryButton(window.Content, "MENU", race.MainMenu, 380).Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
+        ui.Translate(ui.PrimaryButton(window.Content, "CONTINUE", race.Continue, 380), "race.continue").Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
         root.SetActive(false);
         race.scorePanel = root;
     }

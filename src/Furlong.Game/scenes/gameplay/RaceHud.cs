@@ -9,7 +9,7 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// <summary>
 /// The race screen on one canvas, drawn bottom to top: the in-race read-outs and controls, the fly-by's
 /// fade, the countdown, the start panel, the control step, the start message, the results board, the
-/// pause screen and the loading panel. Every object the race controllers refer to is named after their field, every
+/// level-complete panel and its dialogues, the pause screen and the loading panel. Every object the race controllers refer to is named after their field, every
 /// button after its handler.
 /// </summary>
 internal static partial class RaceHud
@@ -22,6 +22,7 @@ internal static partial class RaceHud
         companion.OptionalPanels = hud;
         BuildControls(ui, hud, race, mode);
         BuildReadouts(ui, race.GameplayButtonsPanel!, race, mode);
+        RemainingDistanceSign.BuildDisplay(ui, canvas);
 
         race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
         race.fadingPanel.AddComponent<FadeIn>();
@@ -33,6 +34,8 @@ internal static partial class RaceHud
         BuildStartMessage(ui, canvas, race, mode);
         BuildBoostLesson(ui, canvas, race);
         BuildBoard(ui, canvas, race);
+        BuildLevelComplete(ui, canvas, race, companion);
+        BuildResultDialogs(ui, canvas, companion);
         BuildPause(ui, canvas, race.GameplayButtonsPanel!, companion);
         BuildLoadingPanel(ui, canvas, companion);
         AddPressSounds(canvas, race);

@@ -9,11 +9,13 @@ namespace Furlong.Game.Scenes.Gameplay;
 internal sealed class RaceWorld(GameContent content) : IRaceWorld
 {
     private RaceEnvironment? _environment;
+    private environmentCustomize? _customizer;
 
     public Surroundings BuildEnvironment(Runtime runtime, GameplayManager race)
     {
         var environment = RaceEnvironmentBuilder.Build(runtime, content);
         _environment = environment;
+        _customizer = environmentCustomize.AddTo(environment);
         race.flagMaterial = environment.FlagMaterial;
         race.countryFlagTextures.AddRange(environment.CountryFlagTextures);
         return new Surroundings([environment.StreetLightBase, environment.StreetLights], environment.Rain);
@@ -25,5 +27,18 @@ internal sealed class RaceWorld(GameContent content) : IRaceWorld
         course.Track = content.Tracks.Get(entry.Track);
         course.Environment = _environment;
         course.Built += track => built(new CourseParts(track.FlyByPoints, track.Gate, track.FinishLineObject));
+        course.Built += track =>
+        {
+            _customizer?.ShowChoice();
+            RemainingDistanceSign.AddTrigger(track, track.Runtime.FindObject(nameof(CustomeCast.RemainingDistance)));
+        };
+    }
+
+    /// <summary>Runs the day/night visit once the device class it tells about night exists.</summary>
+    public void Customize(PerformanceCheck device)
+    {
+        if (_customizer == null) return;
+        _customizer.performanceCheck = device;
+        _customizer.Owner.SetActive(true);
     }
 }

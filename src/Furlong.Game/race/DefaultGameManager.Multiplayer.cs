@@ -1,0 +1,80 @@
+using System.Collections;
+using Furlong.Engine;
+using Furlong.Game.Ads;
+using Furlong.Game.Rewards;
+
+namespace Furlong.Game.Race;
+
+// The results of the race scene's multiplayer configuration: fireworks, the end board, the podium and the ad rhythm.
+public sealed partial class DefaultGameManager
+{
+    public StatBoard? MultiplayerStartPanel;
+    public StatBoard? EndResultsMultiplayer;
+    public FinishLine? multiplayerFinish;
+
+    /// <summary>The player crossed first: the podium shows.</summary>
+    public bool showstage;
+
+    public void showingResultsofMultiplayer() => StartRoutine(MultiplayerResults());
+
+    private IEnumerator MultiplayerResults()
+    {
+        yield return FirstBeat;
+        yield return Fireworks();
+        FillEndBoard();
+        gm?.AudienceClap?.Play();
+        yield return FirstBeat;
+
+        var board = EndResultsMultiplayer?.Owner;
+        if (showstage)
+        {
+            stageComplete?.SetActive(true);
+            yield return PodiumHold;
+            var ads = AdsManager.Live;
+            if (AdRhythm.showAdThisTime)
+            {
+                ads?.ShowGenericVideoAdSecond();
+                ShuffleRewardManager.Live?.OpenShufflePanel(board);
+            }
+            else if (!onceAd)
+            {
+                onceAd = true;
+                ads?.showBoxBanner();
+                ads?.ShowGenericVideoAdSecond();
+                board?.SetActive(true);
+            }
+            AdRhythm.showAdThisTime = !AdRhythm.showAdThisTime;
+            yield break;
+        }
+        if (onceAd) yield break;
+        onceAd = true;
+        AdsManager.Live?.ShowGenericVideoAdSecond();
+        if (AdRhythm.showAdThisTime) ShuffleRewardManager.Live?.OpenShufflePanel(board);
+        else board?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Slot k names the k-th horse across the line: the saved rider name for the player's horse (once),
+    /// the lane's rider for any other. The player first across earns the podium.
+    /// </summary>
+    private void FillEndBoard()
+    {
+        if (multiplayerFinish == null || EndResultsMultiplayer == null || gm == null) return;
+        var crossed = multiplayerFinish.horses;
+        var slots = EndResultsMultiplayer.players;
+        bool playerPlaced = false;
+        for (int k = 0; k < crossed.Count && k < slots.Count; k++)
+        {
+            var horse = crossed[k];
+            if (!playerPlaced && horse.Owner.Name.Contains("Player", StringComparison.Ordinal))
+            {
+                playerPlaced = true;
+                slots[k].Value = EndResultsMultiplayer.playerName;
+                if (k == 0) showstage = true;
+                continue;
+            }
+            int lane = gm.opponentHorse.IndexOf(horse);
+            if (lane >= 0 && lane < gm.gamePlayers.Length) slots[k].Value = gm.gamePlayers[lane].Name;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Physics;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>
+/// Once the player's horse is spawned, gives it a small trigger sphere on the "Animal" layer for the
+/// course's distance triggers. The sphere carries its own body, so its notices go to it alone and the
+/// horse's own handlers never see a pickup or the finish twice.
+/// </summary>
+public sealed class DistanceSensorFitter : Behaviour
+{
+    public const string SensorName = "DistanceSensor";
+    public float Radius = 0.4f;
+
+    protected override void Update()
+    {
+        var race = GameplayManager.gamemanager;
+        if (!race.IsAlive() || !race!.currentPlayerHorse.IsAlive()) return;
+        var sensor = race.currentPlayerHorse!.Owner.CreateChild(SensorName);
+        sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);
+        sensor.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        sensor.AddComponent<KinematicMover>();
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = Radius;
+        sphere.IsTrigger = true;
+        Enabled = false;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text;
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Content;
+using Furlong.Game.Progress;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Gameplay;
+
+/// <summary>The level-complete panel's line under the title: "LEVEL COMPLETE!" after a win, the place after a loss, in the saved language.</summary>
+internal sealed class ResultInfoLine : Behaviour
+{
+    private const string WinKey = "race.levelComplete", PlaceKey = "race.place";
+    private readonly StringBuilder _line = new();
+    private GameplayManager _race = null!;
+    private Text _text = null!;
+    private TranslationTable _translations = null!;
+
+    public void Init(GameplayManager race, Text text, TranslationTable translations)
+    {
+        _race = race;
+        _text = text;
+        _translations = translations;
+    }
+
+    protected override void OnEnable()
+    {
+        int language = new SaveData(Runtime.Prefs).Settings.Language;
+        if (_race.win)
+        {
+            _text.Value = _translations.Text(WinKey, language);
+            return;
+        }
+        _line.Clear().Append(_translations.Text(PlaceKey, language)).Append(_race.playerPlace);
+        _text.SetText(_line);
+    }
+}

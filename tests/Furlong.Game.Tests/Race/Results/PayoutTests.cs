@@ -1,0 +1,65 @@
+using Furlong.Engine.Rendering;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Tests.Race.Results;
+
+/// <summary>What the finish pays: the normal table's prize on a win, the fame bonus by jockey and twenty coins per collected coin either way.</summary>
+public class PayoutTests
+{
+    private const int Level = 4, StartingBucks = 100;
+
+    [Theory]
+    [InlineData(true, 0, 0, false, "500", 500)]
+    [InlineData(true, 1, 5, false, "2000", 2000)]
+    [InlineData(true, 2, 1, true, "7000", 7000)]
+    [InlineData(true, 3, 2, false, "0", 0)]
+    [InlineData(false, 0, 4, false, "500", 500)]
+    [InlineData(false, 2, 3, false, "7000", 7000)]
+    [InlineData(false, 3, 0, true, "0", 0)]
+    public void The_finish_pays_prize_fame_and_coins(bool won, int jockey, int pickups, bool expert, string fameText, int fame)
+    {
+        using var r = new ResultRace(Level, p =>
+        {
+            p.SetInt("currentJockey", jockey);
+            p.SetInt("ExpertNormalMode", expert ? 1 : 0);
+            p.SetInt("TotalBucks", StartingBucks);
+        });
+        for (int i = 0; i < pickups; i++) r.Race.AddExtraCoins();
+        r.Finish(won ? 0 : 1);
+
+        int prize = GameRuntime.Content.Levels.Entry(Level, expert: false).WinningPrice;
+        int paidPrize = won ? prize : 0, coins = pickups * 2 * GameplayManager.CoinValue;
+        Assert.Equal(StartingBucks + paidPrize + fame + coins, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(paidPrize.ToString(), r.Race.winningbonus!.Value);
+        Assert.Equal(fameText, r.Race.FameBonus!.Value);
+        Assert.Equal((paidPrize + fame).ToString(), r.Race.Total!.Value);
+        Assert.Equal(coins.ToString(), r.Race.coinsBonusText!.Value);
+        Assert.Equal(won ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f), r.Race.levelCompleteInfoText!.Color);
+        Assert.Equal(won, r.Race.youwinPanel!.ActiveSelf);
+        Assert.Equal(!won, r.Race.youloosePanel!.ActiveSelf);
+        Assert.True(r.Visible(r.Race.scorePanel));
+        Assert.Equal(r.Prefs.GetInt("TotalBucks").ToString(), r.F.Runtime.Summary.Get("bucks"));
+        Assert.Equal((pickups * 2).ToString(), r.F.Runtime.Summary.Get("coins"));
+    }
+
+    [Fact]
+    public void The_expert_table_pays_the_normal_levels_prize()
+    {
+        using var r = new ResultRace(Level, p => p.SetInt("ExpertNormalMode", 1));
+        Assert.Same(r.Race.ExpertLevelScript[Level], r.Race.currentlevelScript);
+        r.Race.currentlevelScript!.winningPrice = 99999;
+        r.Finish();
+        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice.ToString(), r.Race.winningbonus!.Value);
+        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice + 500, r.Prefs.GetInt("TotalBucks"));
+    }
+
+    [Fact]
+    public void A_second_crossing_of_the_player_pays_nothing_more()
+    {
+        using var r = new ResultRace(Level);
+        r.Finish();
+        int paid = r.Prefs.GetInt("TotalBucks");
+        r.Race.CheckPosition(2, r.Race.currentPlayerHorse!);
+        Assert.Equal(paid, r.Prefs.GetInt("TotalBucks"));
+    }
+}

@@ -1,0 +1,49 @@
+using Furlong.Engine;
+using Furlong.Engine.Prefs;
+using Furlong.Game.Race;
+using Furlong.Game.Tests.Menus;
+
+namespace Furlong.Game.Tests.Race.Results;
+
+/// <summary>A race at its gunshot with optional fake ads and shuffle reward, and a way to finish it in a chosen place.</summary>
+internal sealed class ResultRace : IDisposable
+{
+    public ResultRace(int level, Action<MemoryPreferences>? save = null, bool ads = false, bool shuffle = false, int memoryMb = 4096, bool multiplayer = false)
+    {
+        Prefs = new MemoryPreferences();
+        Prefs.SetInt("CurrentLevel", level);
+        save?.Invoke(Prefs);
+        F = new RaceFixture(Prefs, memoryMb: memoryMb);
+        var services = F.Runtime.CreateObject("Services");
+        if (ads) Ads = services.AddComponent<FakeAds>();
+        if (shuffle) Shuffle = services.AddComponent<FakeShuffle>();
+        F.Race.multiplayer = multiplayer;
+        F.ToGunshot();
+    }
+
+    public MemoryPreferences Prefs { get; }
+    public RaceFixture F { get; }
+    public FakeAds? Ads { get; }
+    public FakeShuffle? Shuffle { get; }
+    public GameplayManager Race => F.Race;
+    public DefaultGameManager Companion => F.Companion;
+    public FinishLine Line => F.Runtime.FindAll<FinishLine>()[0];
+
+    /// <summary>Puts <paramref name="rivalsFirst"/> opponents over the line, then the player, and runs one frame.</summary>
+    public void Finish(int rivalsFirst = 0)
+    {
+        var line = Line;
+        for (int i = 0, put = 0; put < rivalsFirst; i++)
+            if (Race.opponentHorse[i] != Race.currentPlayerHorse)
+            {
+                line.CheckPosition(Race.opponentHorse[i]);
+                put++;
+            }
+        line.CheckPosition(Race.currentPlayerHorse!);
+        F.Frames(1);
+    }
+
+    public bool Visible(SceneObject? o) => F.Visible(o);
+
+    public void Dispose() => F.Dispose();
+}

@@ -1,0 +1,81 @@
+namespace Furlong.Game.Tests.Race.Results;
+
+/// <summary>The level-complete panel's rewards: the prize button, the double prize and the level skip by rewarded ad.</summary>
+public class RewardTests
+{
+    private const int Level = 2;
+
+    private static ResultRace WonAndShown(bool ads = false) => Shown(won: true, ads);
+
+    private static ResultRace Shown(bool won, bool ads)
+    {
+        var r = new ResultRace(Level, p => p.SetInt("PlayservicesAvailable", 1), ads: ads);
+        r.Finish(won ? 0 : 1);
+        r.F.Seconds(9.2f);
+        Assert.True(r.Visible(r.Companion.LevelCompletePanel));
+        return r;
+    }
+
+    [Fact]
+    public void The_prize_button_pays_the_prize_once_more_and_both_prize_buttons_go()
+    {
+        using var r = WonAndShown();
+        int before = r.Prefs.GetInt("TotalBucks"), prize = r.Race.LevelPrize;
+        var finger = r.F.Finger();
+        Assert.True(finger.Tap(r.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.GiveWinningReward))));
+        r.F.Frames(2);
+        Assert.Contains("ButtonClick", ((Furlong.Engine.Audio.SilentAudioBackend)r.F.Runtime.Audio.Backend).Started);
+        Assert.Equal(before + prize, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal((r.Race.totalBonus + prize).ToString(), r.Race.Total!.Value);
+        Assert.Equal(prize.ToString(), r.Race.winningbonus!.Value);
+        Assert.False(r.Visible(r.Companion.GetWiningReward));
+        Assert.False(r.Visible(r.Companion.get2xReward));
+    }
+
+    [Theory]
+    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.showAdForWinningReward), true, "rewardedMust9")]
+    [InlineData(nameof(Furlong.Game.Race.DefaultGameManager.ShowAdForSkipLevel), false, "rewarded8")]
+    public void The_ad_buttons_ask_for_their_rewarded_ad_or_say_there_is_none(string button, bool won, string request)
+    {
+        using (var withAds = Shown(won, ads: true))
+        {
+            Assert.True(withAds.F.Finger().Tap(withAds.F.Runtime.FindObject(button)));
+            withAds.F.Frames(2);
+            Assert.Equal([request], withAds.Ads!.Calls.Where(c => c.StartsWith("rewarded")));
+            Assert.False(withAds.Visible(withAds.Companion.NoAd));
+        }
+        using var without = Shown(won, ads: false);
+        Assert.True(without.F.Finger().Tap(without.F.Runtime.FindObject(button)));
+        without.F.Frames(2);
+        Assert.True(without.Visible(without.Companion.NoAd));
+        Assert.True(without.F.Finger().Tap(without.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.CloseNoAd))));
+        without.F.Frames(2);
+        Assert.False(without.Visible(without.Companion.NoAd));
+    }
+
+    [Fact]
+    public void The_double_prize_grant_pays_like_the_prize_button()
+    {
+        using var r = WonAndShown(ads: true);
+        int before = r.Prefs.GetInt("TotalBucks");
+        r.Companion.AdGiveWinningRewardDouble();
+        Assert.Equal(before + r.Race.LevelPrize, r.Prefs.GetInt("TotalBucks"));
+        Assert.False(r.Companion.get2xReward!.ActiveSelf);
+        Assert.False(r.Companion.GetWiningReward!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skipped_level_raises_the_counter_opens_the_next_level_and_waits_over_a_stopped_race()
+    {
+        using var r = new ResultRace(Level, p => p.SetInt("ExpertNormalMode", 0));
+        r.Companion.RewardedNextLevel();
+        r.F.Frames(2);
+        Assert.Equal(2, r.Prefs.GetInt("dubailevels", 1));
+        Assert.Equal(Level + 1, r.Prefs.GetInt("CurrentLevel"));
+        Assert.Equal(0f, r.F.Runtime.Time.TimeScale);
+        Assert.True(r.Companion.IsAlreadyPaused);
+        Assert.True(r.Visible(r.Companion.newlevelcomplete));
+        Assert.True(r.Companion.LoadingLevel!.ActiveSelf);
+        Assert.True(r.Companion.newlevelcomplete!.SiblingIndex > r.Companion.LoadingLevel.SiblingIndex);
+    }
+}
