@@ -70,15 +70,7 @@ public sealed class PathFollower : Component
         var to = PathPoints[_current] - position;
         if (to.X * to.X + to.Z * to.Z < 1e-8f) return 0f;
         float wanted = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
-        float error = DeltaAngle(heading, wanted);
+        float error = MathUtil.DeltaAngle(heading, wanted);
         return MathUtil.Clamp(error / MathF.Max(FullLockAngle, 1e-3f), -1f, 1f);
-    }
-
-    private static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d <= -180f) d += 360f;
-        return d;
     }
 }

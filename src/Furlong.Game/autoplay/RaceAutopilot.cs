@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Autoplay;
 
@@ -150,7 +151,7 @@ public sealed class RaceAutopilot : IAutopilot
         var at = horse.Transform.Position;
         var aim = AimPoint(points, at);
         float wanted = MathF.Atan2(aim.X - at.X, aim.Z - at.Z) * MathUtil.Rad2Deg;
-        float error = DeltaAngle(horse.Transform.EulerAngles.Y, wanted);
+        float error = MathUtil.DeltaAngle(horse.Transform.EulerAngles.Y, wanted);
         if (error > SteerDeadband) _finger.Hold(right);
         else if (error < -SteerDeadband) _finger.Hold(left);
         else if (_finger.Down == left || _finger.Down == right) _finger.Lift();
@@ -272,17 +273,10 @@ public sealed class RaceAutopilot : IAutopilot
 
     private static void Collect(SceneObject o, List<Transform> into)
     {
-        if (o.CompareTag("jump")) into.Add(o.Transform);
+        if (o.CompareTag(HurdleBuilder.JumpTag)) into.Add(o.Transform);
         for (int i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i), into);
     }
 
-    private static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        return d;
-    }
 
     /// <summary>The race screen's controls by name, looked up once per race.</summary>
     private sealed class Controls(Runtime runtime)

@@ -36,20 +36,12 @@ public sealed class FollowCamera : Behaviour
         }
         else
         {
-            _yaw += DeltaAngle(_yaw, wantedYaw) * MathUtil.Clamp01(RotationDamping * dt);
+            _yaw += MathUtil.DeltaAngle(_yaw, wantedYaw) * MathUtil.Clamp01(RotationDamping * dt);
             _height = MathUtil.Lerp(_height, wantedHeight, HeightDamping * dt);
         }
         float rad = MathUtil.Rad(_yaw);
         var behind = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad)) * Distance;
         Transform.Position = new Vector3(target.X - behind.X, _height, target.Z - behind.Z);
         Transform.LookAt(target);
-    }
-
-    private static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        return d;
     }
 }
