@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Physics;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Race;
 
@@ -24,6 +25,6 @@ public sealed class JumpTutsScript : Component, ITriggerHandler
     internal static bool IsPlayerHorse(Collider other)
     {
         var o = other.AttachedBody?.Owner ?? other.Owner;
-        return o.CompareTag("Horse") && o.Name == PlayerScript.PlayerName;
+        return o.CompareTag(ColliderData.HorseTag) && o.Name == PlayerScript.PlayerName;
     }
 }

@@ -76,13 +76,13 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
         var volume = other.Owner;
         switch (volume.Tag)
         {
-            case "finishline":
+            case FinishBuilder.FinishLineTag:
                 volume.Parent?.GetComponent<FinishLine>()?.CheckPosition(this);
                 break;
-            case "finishing":
+            case FinishBuilder.FinishingTag:
                 if (IsPlayer && GM.IsAlive()) GM!.ReachedFinishingVolume();
                 break;
-            case "jump":
+            case HurdleBuilder.JumpTag:
                 if (!IsPlayer || GM == null || GM.PlayerJumpsByItself) Horse?.Jump();
                 break;
             case "JumpTuts":
@@ -93,7 +93,7 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
                 GM?.Lessons?.PressJumpBtn1();
                 volume.SetActive(false);
                 break;
-            case "bonuscoin":
+            case PickupBuilder.CoinTag:
                 if (volume.GetComponent<CoinAnim>() is { } coin)
                 {
                     if (coin.Played) break; // another horse took it in the same step
@@ -101,7 +101,7 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
                 }
                 GM?.AddExtraCoins();
                 break;
-            case "Magnet":
+            case PickupBuilder.MagnetTag:
                 if (GM == null) break;
                 GM.ShowIcons();
                 GM.GotMagnet = true;
@@ -114,7 +114,7 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
     public void OnCollisionEnter(Collision collision)
     {
         var hit = collision.Object;
-        if (!hit.CompareTag("hurdle") || hit.Layer == PhysicsLayers.KnockedHurdle) return;
+        if (!hit.CompareTag(HurdleBuilder.HurdleTag) || hit.Layer == PhysicsLayers.KnockedHurdle) return;
         hit.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
         HitHurdle();
     }

@@ -4,6 +4,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Race;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -20,7 +21,7 @@ internal static class HorseRig
 
     public static PlayerScript Build(SceneObject root, MeshRenderer coatRenderer, bool player)
     {
-        root.Tag = "Horse";
+        root.Tag = ColliderData.HorseTag;
         root.Layer = PhysicsLayers.Horse;
         root.AddComponent<KinematicMover>();
         var body = root.AddComponent<CapsuleCollider>();
