@@ -50,37 +50,14 @@ public static class PaddockScene
         var path = root.CreateChild("Lane" + lane).AddComponent<WaypointPath>();
         path.Points.AddRange(PaddockCourse.Loop(offset, 3f));
 
-        var horse = HorseBuilder.Build(runtime, "Horse" + lane, coat, root);
-        var o = horse.Owner;
-        o.Tag = "Horse";
-        o.SetLayerRecursively(PhysicsLayers.Horse);
+        var (horse, controller, follower) = PaddockRunner.Build(runtime, root, "Horse" + lane, coat, lane, path);
         // Start staggered on the east straight, heading +Z toward the first hurdle.
         float startZ = -22f + lane * 0.9f;
-        o.Transform.Position = new Vector3(PaddockCourse.InnerRadius + offset, 0, startZ);
-        var capsule = o.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.45f;
-        capsule.Height = 2.2f;
-        capsule.Center = new Vector3(0, 1.1f, 0);
-
-        var controller = o.AddComponent<HorseController>();
+        horse.Owner.Transform.Position = new Vector3(PaddockCourse.InnerRadius + offset, 0, startZ);
         controller.RunSpeed = 10.5f + 0.35f * ((lane * 5) % 6);
-        controller.Acceleration = 6f;
-        controller.TurnRate = 110f;
         controller.JumpLength = 6.5f;
         controller.JumpHeight = lane == ClippingLane ? 0.45f : 1.5f;
-        var follower = o.AddComponent<PathFollower>();
-        follower.Path = path;
-        follower.AutoAdvance = true;
-        follower.StoppingDistance = 3f;
         follower.ContinueFrom(FirstWaypointAhead(path, startZ + 2f));
-        o.AddComponent<RiderMount>();
-        o.AddComponent<PaddockJumper>();
-
-        horse.SetSaddleClothColor(SilksPalette.BootsStripColor[lane]);
-        horse.Animator.CycleOffset = lane * 0.37f;
-        var rider = RiderBuilder.Build(runtime, lane % HumanBuild.Riders.Count, lane);
-        rider.SitOn(horse);
-        o.AddComponent<HorseAnimationDriver>().Rider = rider;
         return horse;
     }
 

@@ -21,34 +21,10 @@ internal static class TrackPreviewField
         var root = track.Owner.CreateChild("Field");
         for (int lane = 0; lane < track.Spawnpoints.Count; lane++)
         {
-            var horse = HorseBuilder.Build(runtime, "Horse " + lane, coats[lane % coats.Count], root);
-            var o = horse.Owner;
-            o.Tag = ColliderData.HorseTag;
-            o.SetLayerRecursively(PhysicsLayers.Horse);
-            o.Transform.Position = track.Spawnpoints[lane].Position;
-            o.Transform.Rotation = track.Spawnpoints[lane].Rotation;
-            var capsule = o.AddComponent<CapsuleCollider>();
-            capsule.Radius = 0.45f;
-            capsule.Height = 2.2f;
-            capsule.Center = new Vector3(0f, 1.1f, 0f);
-
-            var controller = o.AddComponent<HorseController>();
+            var (horse, controller, follower) = PaddockRunner.Build(runtime, root, "Horse " + lane, coats[lane % coats.Count], lane, track.WayPoints[lane]);
+            horse.Owner.Transform.SetPositionAndRotation(track.Spawnpoints[lane].Position, track.Spawnpoints[lane].Rotation);
             controller.RunSpeed = 13f + 0.6f * ((lane * 5) % 7);
-            controller.Acceleration = 6f;
-            controller.TurnRate = 110f;
-            var follower = o.AddComponent<PathFollower>();
-            follower.Path = track.WayPoints[lane];
-            follower.AutoAdvance = true;
-            follower.StoppingDistance = 3f;
             follower.Enabled = false;
-            o.AddComponent<RiderMount>();
-            o.AddComponent<PaddockJumper>();
-
-            horse.SetSaddleClothColor(SilksPalette.BootsStripColor[lane]);
-            horse.Animator.CycleOffset = lane * 0.37f;
-            var rider = RiderBuilder.Build(runtime, lane % HumanBuild.Riders.Count, lane);
-            rider.SitOn(horse);
-            o.AddComponent<HorseAnimationDriver>().Rider = rider;
             field.Add(controller);
         }
         return field;
