@@ -20,9 +20,6 @@ public sealed class Finger(Runtime runtime)
     /// <summary>The control the finger is on, or null.</summary>
     public SceneObject? Down => _down;
 
-    /// <summary>A finger is on the screen or has just been lifted this frame.</summary>
-    public bool Busy => _down != null;
-
     /// <summary>Whether a finger could press <paramref name="control"/> now.</summary>
     public bool CanPress(SceneObject? control)
     {

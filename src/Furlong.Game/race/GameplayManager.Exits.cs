@@ -7,7 +7,6 @@ namespace Furlong.Game.Race;
 public sealed partial class GameplayManager
 {
     private const float DirectLoadDelay = 3f;
-    private const int LastCareerLevel = 15;
     private const int StableGuideLevel = 13;
 
     private readonly Action _loadMainMenu;
@@ -26,7 +25,7 @@ public sealed partial class GameplayManager
             handOver.Direct = 2;
         }
         else handOver.Direct = 1;
-        if (currentLevel == LastCareerLevel) _save.MenuToRace.EnvironmentNo = 1;
+        if (currentLevel == LastLevel) _save.MenuToRace.EnvironmentNo = 1;
         if (_save.MenuToRace.BeginnerModeStart == 0 && currentLevel == StableGuideLevel) handOver.Stable = 1;
         Companion?.ShowLoadingPanel();
         Runtime.Device.StartActivityIndicator();

@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Game.Content;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
@@ -10,7 +11,8 @@ public sealed partial class GameplayManager
 {
     /// <summary>Coins paid per collected coin at the finish (each pickup counts 2, so one pickup is worth 40).</summary>
     public const int CoinValue = 20;
-    private const int LastLevel = 15;
+    /// <summary>The last level of a country's list (and of the expert list).</summary>
+    private const int LastLevel = CountryTable.LevelsPerCountry;
     private const int ModesLevel = 9, MoreModesLevel = 13;
     private static readonly Color WinInfoColour = new(0f, 1f, 0f, 1f);
     private static readonly Color LossInfoColour = new(1f, 0f, 0f, 1f);

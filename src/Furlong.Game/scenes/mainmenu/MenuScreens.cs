@@ -11,12 +11,13 @@ internal sealed class MenuScreens
 {
     private MenuScreens(UiKit ui, SceneObject canvas)
     {
-        SceneObject Root(string name)
+        SceneObject Hidden(SceneObject parent, string name)
         {
-            var root = ui.Node(canvas, name);
-            root.SetActive(false);
-            return root;
+            var node = ui.Node(parent, name);
+            node.SetActive(false);
+            return node;
         }
+        SceneObject Root(string name) => Hidden(canvas, name);
         Main = Root("mainPanel");
         Stable = Root("horseselectionPanel");
         StatCard = Root("horseSpecs");
@@ -25,12 +26,7 @@ internal sealed class MenuScreens
         Settings = Root("SettingsPanel");
         GameSelection = Root("GameSelectionPanel");
         Career = Root("cariermodeSelectionpanel");
-        SceneObject Part(string name)
-        {
-            var part = ui.Node(Career, name);
-            part.SetActive(false);
-            return part;
-        }
+        SceneObject Part(string name) => Hidden(Career, name);
         ModeChoice = Part("BeginnerExpertPanel");
         Countries = Part("CountrySelection");
         Levels = Part("DubaiLevels");
