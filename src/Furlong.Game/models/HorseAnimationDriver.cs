@@ -14,8 +14,23 @@ public sealed class HorseAnimationDriver : Behaviour
     private HorseModel? _model;
     private bool _wasJumping;
     private int _jumpId, _progressId, _groundedId;
+    private RiderModel? _rider;
+    private int _riderSpeedId, _riderProgressId, _riderJumpId;
 
-    public RiderModel? Rider { get; set; }
+    /// <summary>The rider whose animator follows the horse's; its parameter ids are looked up once here.</summary>
+    public RiderModel? Rider
+    {
+        get => _rider;
+        set
+        {
+            _rider = value;
+            if (value == null) return;
+            var a = value.Animator;
+            _riderSpeedId = a.ParameterId(RiderAnimator.Speed);
+            _riderProgressId = a.ParameterId(RiderAnimator.JumpProgress);
+            _riderJumpId = a.ParameterId(RiderAnimator.Jump);
+        }
+    }
 
     protected override void Awake()
     {
@@ -43,12 +58,12 @@ public sealed class HorseAnimationDriver : Behaviour
         horse.SetFloat(_progressId, progress);
         if (jumping && !_wasJumping) horse.SetTrigger(_jumpId);
 
-        if (Rider != null)
+        if (_rider != null)
         {
-            var rider = Rider.Animator;
-            rider.SetFloat(RiderAnimator.Speed, speed);
-            rider.SetFloat(RiderAnimator.JumpProgress, progress);
-            if (jumping && !_wasJumping) rider.SetTrigger(RiderAnimator.Jump);
+            var rider = _rider.Animator;
+            rider.SetFloat(_riderSpeedId, speed);
+            rider.SetFloat(_riderProgressId, progress);
+            if (jumping && !_wasJumping) rider.SetTrigger(_riderJumpId);
         }
         _wasJumping = jumping;
     }
