@@ -39,8 +39,7 @@ public sealed partial class DefaultGameManager
             else if (!onceAd)
             {
                 onceAd = true;
-                ads?.showBoxBanner();
-                ads?.ShowGenericVideoAdSecond();
+                ShowResultAds();
                 board?.SetActive(true);
             }
             AdRhythm.showAdThisTime = !AdRhythm.showAdThisTime;

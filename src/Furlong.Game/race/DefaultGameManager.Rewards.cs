@@ -37,7 +37,7 @@ public sealed partial class DefaultGameManager
     {
         if (gm == null) return;
         int prize = gm.LevelPrize;
-        new SaveData(Runtime.Prefs).Currency.TotalBucks += prize;
+        _save.Currency.TotalBucks += prize;
         gm.Total?.SetNumber(gm.totalBonus + prize);
         gm.winningbonus?.SetNumber(prize);
         get2xReward?.SetActive(false);
@@ -49,7 +49,7 @@ public sealed partial class DefaultGameManager
     {
         gm?.UpdateLevel();
         ShowLoadingPanel();
-        if (gm != null) new SaveData(Runtime.Prefs).MenuToRace.CurrentLevel = gm.currentLevel + 1;
+        if (gm != null) _save.MenuToRace.CurrentLevel = gm.currentLevel + 1;
         if (newlevelcomplete == null) return;
         newlevelcomplete.SetAsLastSibling();
         if (newlevelcomplete.ActiveSelf) return;

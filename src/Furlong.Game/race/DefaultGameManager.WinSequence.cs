@@ -58,12 +58,11 @@ public sealed partial class DefaultGameManager
     /// <summary>About nine seconds from the finish to the level-complete panel (or the shuffle reward after odd levels).</summary>
     private IEnumerator showComplete()
     {
-        var save = new SaveData(Runtime.Prefs);
         gm?.UpdateLevel();
         gm?.AudienceClap?.Play();
-        int level = save.MenuToRace.CurrentLevel;
-        MarkFinished(save, level);
-        get2xReward?.SetActive(save.FirstRun.PlayservicesAvailable == 1 && Runtime.Device.MemoryMb >= DoublePrizeMemoryMb);
+        int level = _save.MenuToRace.CurrentLevel;
+        MarkFinished(_save, level);
+        get2xReward?.SetActive(_save.FirstRun.PlayservicesAvailable == 1 && Runtime.Device.MemoryMb >= DoublePrizeMemoryMb);
         OptionalPanels?.SetActive(false);
         yield return FirstBeat;
 
@@ -86,11 +85,7 @@ public sealed partial class DefaultGameManager
         {
             onceAd = true;
             LevelCompletePanel?.SetActive(true);
-            if (AdsManager.Live is { } ads)
-            {
-                ads.showBoxBanner();
-                ads.ShowGenericVideoAdSecond();
-            }
+            ShowResultAds();
         }
     }
 
@@ -120,14 +115,17 @@ public sealed partial class DefaultGameManager
             LevelCompletePanel.SetAsLastSibling();
             LevelCompletePanel.SetActive(true);
         }
-        if (AdsManager.Live is { } ads)
-        {
-            ads.showBoxBanner();
-            ads.ShowGenericVideoAdSecond();
-        }
+        ShowResultAds();
         gm?.musicSource?.Play();
-        var save = new SaveData(Runtime.Prefs);
-        MarkFinished(save, save.MenuToRace.CurrentLevel);
+        MarkFinished(_save, _save.MenuToRace.CurrentLevel);
+    }
+
+    /// <summary>The result screen's banner and second interstitial, when the ad facade exists.</summary>
+    private static void ShowResultAds()
+    {
+        if (AdsManager.Live is not { } ads) return;
+        ads.showBoxBanner();
+        ads.ShowGenericVideoAdSecond();
     }
 
     private static void MarkFinished(SaveData save, int level)
