@@ -113,7 +113,7 @@ public sealed class TrackPreviewController : Behaviour
         Environment.StreetLights.SetActive(night);
         Environment.directionLight.SetActive(!night);
         Environment.Rain.SetActive(night);
-        Runtime.Render.SkyExposure = night ? 0.08f : 1f;
+        Runtime.Render.SkyExposure = night ? environmentCustomize.NightExposure : environmentCustomize.DayExposure;
         WriteCaption();
     }
 

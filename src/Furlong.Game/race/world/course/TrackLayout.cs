@@ -80,8 +80,12 @@ public sealed class TrackLayout
     /// <summary>True when the running surface comes within <paramref name="margin"/> metres of a ground point.</summary>
     public bool IsNearSurface(Vector3 point, float margin) => Clearance.IsNear(point, margin);
 
-    /// <summary>The middle of the course's bounding box (on the ground) and the radius of a circle round it.</summary>
-    public (Vector3 Centre, float Radius) Extent()
+    private (Vector3 Centre, float Radius)? _extent;
+
+    /// <summary>The middle of the course's bounding box (on the ground) and the radius of a circle round it; measured once.</summary>
+    public (Vector3 Centre, float Radius) Extent() => _extent ??= MeasureExtent();
+
+    private (Vector3 Centre, float Radius) MeasureExtent()
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
