@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes;
 
@@ -52,10 +53,10 @@ internal static class PaddockCourse
     public static void BuildGround(SceneObject root)
     {
         var ground = new MeshBuilder().Plane(260f, 260f, 8, Grass);
-        Static(root, "Grass", ground.ToMesh("paddock-grass"));
+        Parts.Mesh(root, "Grass", ground.ToMesh("paddock-grass"), new Material("Grass"));
 
         var turf = new MeshBuilder().Ribbon(Loop(Width / 2f, 2f), Width, Turf, closed: true, lift: 0.02f);
-        Static(root, "Track", turf.ToMesh("paddock-track"));
+        Parts.Mesh(root, "Track", turf.ToMesh("paddock-track"), new Material("Track"));
 
         var rails = new MeshBuilder();
         foreach (float offset in new[] { 0f, Width })
@@ -65,7 +66,7 @@ internal static class PaddockCourse
             for (int i = 0; i < path.Count; i += 2)
                 rails.Box(new Vector3(0.1f, 1.05f, 0.1f), RailWhite, Matrix4x4.CreateTranslation(path[i] + new Vector3(0, 0.525f, 0)));
         }
-        Static(root, "Rails", rails.ToMesh("paddock-rails"));
+        Parts.Mesh(root, "Rails", rails.ToMesh("paddock-rails"), new Material("Rails"));
         BuildTrees(root);
     }
 
@@ -82,7 +83,7 @@ internal static class PaddockCourse
         foreach (float x in new[] { inner, outer })
             frame.Box(new Vector3(0.16f, 1.3f, 0.16f), Wood, Matrix4x4.CreateTranslation(x, 0.65f, z));
         frame.Box(new Vector3(Width, 0.45f, 0.5f), Brush, Matrix4x4.CreateTranslation((inner + outer) / 2f, 0.225f, z));
-        Static(hurdle, "Frame", frame.ToMesh(name + "-frame"));
+        Parts.Mesh(hurdle, "Frame", frame.ToMesh(name + "-frame"), new Material("Frame"));
 
         var railMesh = new MeshBuilder()
             .Box(new Vector3(LaneWidth, 0.12f, 0.12f), RailWhite)
@@ -122,12 +123,6 @@ internal static class PaddockCourse
             trees.Cylinder(0.25f, 0.2f, h * 0.4f, 6, Wood, Matrix4x4.CreateTranslation(at + new Vector3(0, h * 0.2f, 0)));
             trees.Cone(h * 0.32f, h * 0.75f, 7, Color.Rgb(46, 120 + i % 3 * 15, 56), Matrix4x4.CreateTranslation(at + new Vector3(0, h * 0.4f + h * 0.37f, 0)));
         }
-        Static(root, "Trees", trees.ToMesh("paddock-trees"));
-    }
-
-    private static void Static(SceneObject parent, string name, Mesh mesh)
-    {
-        var o = parent.CreateChild(name);
-        o.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name), IsStatic = true });
+        Parts.Mesh(root, "Trees", trees.ToMesh("paddock-trees"), new Material("Trees"));
     }
 }

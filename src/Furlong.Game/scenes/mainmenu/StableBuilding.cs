@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using L = Furlong.Game.Scenes.MainMenu.StableLayout;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
@@ -144,12 +145,6 @@ internal static class StableBuilding
         glass.Box(new Vector3(0.22f, 0.32f, 0.22f), LampGlow, Matrix4x4.CreateTranslation(at));
     }
 
-    private static MeshRenderer Static(SceneObject stage, string name, MeshBuilder mesh)
-    {
-        var r = stage.CreateChild(name).AddComponent<MeshRenderer>();
-        r.Mesh = mesh.ToMesh(name);
-        r.Material = new Material(name, Color.White);
-        r.IsStatic = true;
-        return r;
-    }
+    private static MeshRenderer Static(SceneObject stage, string name, MeshBuilder mesh) =>
+        Parts.Mesh(stage, name, mesh.ToMesh(name), new Material(name));
 }

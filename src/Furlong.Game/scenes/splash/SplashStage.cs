@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Game.Models;
+using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes.Splash;
 
@@ -46,10 +47,10 @@ internal static class SplashStage
     {
         float length = Behind + Ahead, middle = (Ahead - Behind) * 0.5f;
         var grass = new Material("Grass", Color.White, NatureTextures.Grass(seed: 3));
-        Static(root, "Grass", new MeshBuilder().Plane(length, 700f, 8, Color.Rgb(120, 180, 100),
+        Parts.Mesh(root, "Grass", new MeshBuilder().Plane(length, 700f, 8, Color.Rgb(120, 180, 100),
             Matrix4x4.CreateTranslation(middle, 0f, 300f), uvTile: 0.25f).ToMesh("splash-grass"), grass);
         var turf = new Material("Turf", new Color(0.8f, 0.86f, 0.8f), TrackTextures.Create(TrackSurface.Turf, seed: 5));
-        Static(root, "Track", new MeshBuilder().Plane(length, 16f, 8, Color.White,
+        Parts.Mesh(root, "Track", new MeshBuilder().Plane(length, 16f, 8, Color.White,
             Matrix4x4.CreateTranslation(middle, 0.02f, -2f), uvTile: 0.125f).ToMesh("splash-track"), turf);
 
         var rails = new MeshBuilder();
@@ -57,7 +58,7 @@ internal static class SplashStage
         rails.Box(new Vector3(length, 0.06f, 0.06f), RailWhite, Matrix4x4.CreateTranslation(middle, 0.6f, RailZ));
         for (float x = -Behind; x <= Ahead; x += 2f)
             rails.Box(new Vector3(0.1f, 1.05f, 0.1f), RailWhite, Matrix4x4.CreateTranslation(x, 0.525f, RailZ));
-        Static(root, "Rail", rails.ToMesh("splash-rail"), new Material("Rail"));
+        Parts.Mesh(root, "Rail", rails.ToMesh("splash-rail"), new Material("Rail"));
 
         var trees = new MeshBuilder();
         var random = new Random(17);
@@ -67,7 +68,7 @@ internal static class SplashStage
                 4.5f + (float)random.NextDouble() * 4f, i % 3);
         for (float copy = -Behind; copy < Ahead; copy += Period)
             foreach (var t in pattern) Tree(trees, new Vector3(copy + t.X, 0f, t.Z), t.Height, t.Shade);
-        Static(root, "Trees", trees.ToMesh("splash-trees"), new Material("Trees"));
+        Parts.Mesh(root, "Trees", trees.ToMesh("splash-trees"), new Material("Trees"));
     }
 
     private static void Tree(MeshBuilder trees, Vector3 at, float height, int shade)
@@ -111,8 +112,6 @@ internal static class SplashStage
         run.Period = Period;
     }
 
-    private static void Static(SceneObject parent, string name, Mesh mesh, Material material) =>
-        parent.CreateChild(name).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
 }
 
 /// <summary>Carries its object forward along +X at a gallop, wrapping back by whole periods of the repeating course.</summary>
