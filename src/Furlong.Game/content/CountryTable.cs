@@ -8,7 +8,6 @@ public sealed record CountryTable(IReadOnlyList<Country> Countries)
 {
     public const string File = "countries.json";
     public const int CareerCountries = 6;
-    public const int ExpertCountry = 6;
     /// <summary>Levels on a country's list, and on the expert list.</summary>
     public const int LevelsPerCountry = 15;
 
