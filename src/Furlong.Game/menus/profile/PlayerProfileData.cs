@@ -66,6 +66,14 @@ public sealed class PlayerProfileData : Component
 
     internal void RaiseProfileUpdate() => onProfileUpdate?.Invoke();
 
+    /// <summary>The name, avatar and flag in the given slots (any may be missing).</summary>
+    internal void Show(Text? name, Image? avatar, Image? flag)
+    {
+        if (name != null) name.Value = playerName;
+        Display(avatar, GetAvatar());
+        Display(flag, GetCountryFlag());
+    }
+
     /// <summary>Shows <paramref name="sprite"/> in <paramref name="image"/>, or nothing when there is no picture.</summary>
     internal static void Display(Image? image, Sprite? sprite)
     {

@@ -16,8 +16,6 @@ public sealed class ProfileLoader : Behaviour
     public void UpdateDisplay()
     {
         profileData ??= PlayerProfileData.Shared(Runtime);
-        if (nameText != null) nameText.Value = profileData.playerName;
-        PlayerProfileData.Display(avatarImage, profileData.GetAvatar());
-        PlayerProfileData.Display(countryFlagImage, profileData.GetCountryFlag());
+        profileData.Show(nameText, avatarImage, countryFlagImage);
     }
 }

@@ -37,10 +37,7 @@ public sealed class TopBarProfileUI : Behaviour
 
     public void UpdateTopBar()
     {
-        var data = profileData!;
-        if (nameText != null) nameText.Value = data.playerName;
-        PlayerProfileData.Display(avatarImage, data.GetAvatar());
-        PlayerProfileData.Display(flagImage, data.GetCountryFlag());
+        profileData!.Show(nameText, avatarImage, flagImage);
     }
 
     private void OpenProfilePanel() => profilePanel?.SetActive(true);
