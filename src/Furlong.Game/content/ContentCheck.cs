@@ -18,6 +18,15 @@ public readonly struct ContentCheck(string file, string entry)
     public void Range(int value, int min, int max, string field) =>
         Require(value >= min && value <= max, field, $"{value} is outside [{min}, {max}]");
 
+    /// <summary>The four horse stats as the horse catalogue and the level requirements both hold them.</summary>
+    public void HorseStats(float defaultSpeed, float maximumSpeed, float totalStamina, float staminaTime)
+    {
+        Range(defaultSpeed, 0.1f, 10f, "defaultspeed");
+        Range(maximumSpeed, defaultSpeed, 12f, "maximumSpeed");
+        Range(totalStamina, 1f, 200f, "totalStamina");
+        Range(staminaTime, 0.1f, 10f, "staminaTime");
+    }
+
     public void NotEmpty(string? value, string field) => Require(!string.IsNullOrWhiteSpace(value), field, "is empty");
 
     public void Count<T>(IReadOnlyCollection<T>? list, int min, string field) =>

@@ -31,10 +31,7 @@ public sealed record HorseTable(IReadOnlyList<HorseEntry> Horses)
             var h = Horses[i];
             var c = check.Entry($"horses[{i}] {h.Name}");
             c.NotEmpty(h.Name, "name");
-            c.Range(h.Defaultspeed, 0.1f, 10f, "defaultspeed");
-            c.Range(h.MaximumSpeed, h.Defaultspeed, 12f, "maximumSpeed");
-            c.Range(h.TotalStamina, 1f, 200f, "totalStamina");
-            c.Range(h.StaminaTime, 0.1f, 10f, "staminaTime");
+            c.HorseStats(h.Defaultspeed, h.MaximumSpeed, h.TotalStamina, h.StaminaTime);
             c.Range(h.Price, i == 0 ? 0 : 1, i == 0 ? 0 : 10_000_000, "price");
             c.Range(h.Coat, 0, coatCount - 1, "coat");
         }

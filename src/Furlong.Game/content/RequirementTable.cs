@@ -38,10 +38,7 @@ public sealed record RequirementTable(IReadOnlyList<LevelRequirements> AllLevelS
             var r = AllLevelSpecs[i];
             var c = check.Entry($"allLevelSpecs[{i}] {r.Name}");
             c.NotEmpty(r.Name, "name");
-            c.Range(r.Defaultspeed, 0.1f, 10f, "defaultspeed");
-            c.Range(r.MaximumSpeed, r.Defaultspeed, 12f, "maximumSpeed");
-            c.Range(r.TotalStamina, 1f, 200f, "totalStamina");
-            c.Range(r.StaminaTime, 0.1f, 10f, "staminaTime");
+            c.HorseStats(r.Defaultspeed, r.MaximumSpeed, r.TotalStamina, r.StaminaTime);
             c.Require(r.WinPrize == levels.Normal[i].WinningPrice, "winPrize", $"is {r.WinPrize}, the level pays {levels.Normal[i].WinningPrice}");
             c.Range(r.RequiredhalterLevel, 0, MaxEquipmentLevel, "requiredhalterLevel");
             c.Range(r.RequiredReinsLevel, 0, MaxEquipmentLevel, "requiredReinsLevel");
