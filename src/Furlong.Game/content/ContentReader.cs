@@ -39,9 +39,4 @@ public static class ContentReader
             throw new ContentException(file, e.Path ?? "(root)", $"line {(e.LineNumber ?? 0) + 1}", e.Message.Split(" Path:")[0]);
         }
     }
-
-    public static IEnumerable<string> EmbeddedFiles() =>
-        typeof(ContentReader).Assembly.GetManifestResourceNames()
-            .Where(n => n.StartsWith("content/", StringComparison.Ordinal))
-            .Select(n => n["content/".Length..]);
 }

@@ -27,8 +27,6 @@ public sealed class StableFigure : Component
     /// <summary>The colour shown last, -1 before any.</summary>
     public int CurrentColour => Character?.CurrentTexture ?? -1;
 
-    public int ColourCount => Character?.myTextures.Count ?? 0;
-
     public void Trigger(string name) => Animator?.SetTrigger(name);
 
     /// <summary>Recolours the whole horse with <paramref name="coat"/>.</summary>

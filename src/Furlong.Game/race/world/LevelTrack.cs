@@ -17,7 +17,7 @@ public sealed class LevelTrack : Component
     private readonly List<SceneObject> _environmentParts = new();
     private List<Transform> _spawns = new();
     private List<WaypointPath> _paths = new();
-    private List<SceneObject> _flyBy = new(), _hurdleParts = new(), _markers = new(), _magnets = new();
+    private List<SceneObject> _flyBy = new(), _hurdleParts = new(), _markers = new();
     private List<CoinAnim> _coins = new();
 
     public TrackEntry? Track { get; set; }
@@ -57,7 +57,6 @@ public sealed class LevelTrack : Component
     public IReadOnlyList<SceneObject> JumpMarkers => _markers;
 
     public IReadOnlyList<CoinAnim> CoinPickups => _coins;
-    public IReadOnlyList<SceneObject> MagnetPickups => _magnets;
 
     /// <summary>Raised once, right after the course is built and the target filled.</summary>
     public event Action<LevelTrack>? Built;
@@ -102,7 +101,7 @@ public sealed class LevelTrack : Component
         (Gate, GateDoors) = GateBuilder.Build(build);
         (FinishLineObject, FinishingCollider) = FinishBuilder.Build(build);
         (_hurdleParts, _markers) = HurdleBuilder.Build(build);
-        (_coins, _magnets) = PickupBuilder.Build(build);
+        (_coins, _) = PickupBuilder.Build(build);
         (_spawns, _paths, int ending) = LaneBuilder.Build(build);
         EndingWaypoint = ending;
         _flyBy = FlyByBuilder.Build(build);
