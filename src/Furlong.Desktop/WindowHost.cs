@@ -35,7 +35,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly ScriptRunner? _script;
     private readonly IAutopilot? _autopilot;
     private readonly List<IOverlayRenderer> _overlays = new();
-    private readonly FrameBench? _bench = FrameBench.FromEnvironment();
+    private readonly FrameBench? _bench = FrameBench.FromEnvironment(Console.Out);
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private FrameTarget? _target;
@@ -83,7 +83,6 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         if (UiFonts.Load(log) is not { } fonts) return 1;
         using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script, autopilot);
         host.Run();
-        host._bench?.Report(Console.Out);
         if (host._script?.Failure is { } failure) Console.Error.WriteLine($"furlong: script {failure}");
         Console.WriteLine(host._runtime.Summary.Format(host._runtime));
         host._runtime.Dispose();

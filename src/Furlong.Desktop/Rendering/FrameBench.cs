@@ -7,13 +7,14 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// A measured, uncapped run switched on by the environment variable FURLONG_BENCH (its value: frames
-/// measured per phase, default 600). After a warm-up (FURLONG_BENCH_WARMUP frames) it draws, for
-/// quality 2, 1 and 0 in turn, the scene and then clear-only frames (same frame target, same
-/// multisampling), each phase after a short settle, and reports frames per second, renderer CPU
-/// time, draw calls, primitives, the bytes allocated per frame (by the renderer and by the whole
-/// frame on the main thread), the CPU time of the whole process per frame (every thread: the
-/// software rasteriser's workers too) and how many times slower than the clear-only frame of its
-/// quality a scene frame is.
+/// measured per phase, default 600). After a warm-up (FURLONG_BENCH_WARMUP frames, drawn at quality
+/// 0 so that they pass quickly) it draws, for quality 2, 1 and 0 in turn, the scene and then
+/// clear-only frames (same frame target, same multisampling), each phase after a short settle, and
+/// reports, as soon as a quality's two phases are done, frames per second, renderer CPU time, draw
+/// calls, primitives, the bytes allocated per frame (by the renderer and by the whole frame on the
+/// main thread), the CPU time of the whole process per frame (every thread: the software
+/// rasteriser's workers too) and how many times slower than the clear-only frame of its quality a
+/// scene frame is.
 /// </summary>
 internal sealed class FrameBench
 {
@@ -34,12 +35,12 @@ internal sealed class FrameBench
     private int _phaseIndex;
     private int _frameInPhase;
     private long _frameStartAlloc, _renderStartAlloc, _renderStartTicks;
-    private double _firstFrameMs;
-    private string _adapter = "";
+    private readonly TextWriter _output;
 
-    private FrameBench(int frames, int warmup)
+    private FrameBench(int frames, int warmup, TextWriter output)
     {
-        var phases = new List<Phase> { new("warmup", 2, clearOnly: false, frames: warmup, settle: 0, reported: false) };
+        _output = output;
+        var phases = new List<Phase> { new("warmup", 0, clearOnly: false, frames: warmup, settle: 0, reported: false) };
         // Each quality's clear-only frames right after its scene frames, so a change in machine load
         // between the two skews their ratio as little as possible.
         for (int quality = 2; quality >= 0; quality--)
@@ -50,11 +51,11 @@ internal sealed class FrameBench
         _phases = phases.ToArray();
     }
 
-    public static FrameBench? FromEnvironment()
+    public static FrameBench? FromEnvironment(TextWriter output)
     {
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return null;
-        return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames));
+        return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames), output);
     }
 
     private static int FrameCount(string? value, int fallback) =>
@@ -107,31 +108,34 @@ internal sealed class FrameBench
         if (++_frameInPhase < phase.Settle + phase.Frames) return;
         phase.EndTicks = _clock.ElapsedTicks;
         phase.EndCpu = Environment.CpuUsage.TotalTime;
+        if (phase.ClearOnly) ReportQuality(phase.Quality);
         _phaseIndex++;
         _frameInPhase = 0;
     }
 
     public void NoteFirstFrame(double milliseconds, GraphicsDevice device)
     {
-        _firstFrameMs = milliseconds;
-        _adapter = device.Adapter.Description;
+        _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench: first_frame_ms={0:F0} adapter=\"{1}\"", milliseconds, device.Adapter.Description));
+        _output.Flush();
     }
 
-    public void Report(TextWriter output)
+    private void ReportQuality(int quality)
+    {
+        foreach (var p in _phases)
+            if (p.Reported && p.Quality == quality) _output.WriteLine(Line(p));
+        _output.Flush();
+    }
+
+    private string Line(Phase p)
     {
         var inv = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Format(inv, "bench: first_frame_ms={0:F0} adapter=\"{1}\"", _firstFrameMs, _adapter));
-        foreach (var p in _phases)
-        {
-            if (!p.Reported || p.EndTicks == 0) continue;
-            double n = p.Frames;
-            output.WriteLine(string.Format(inv,
-                "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2}{14}",
-                p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
-                p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
-                p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n,
-                ClearFps(p.Quality) is > 0 and var clear && !p.ClearOnly ? string.Format(inv, " slower_than_clear={0:F2}x", clear / p.Fps) : ""));
-        }
+        double n = p.Frames;
+        return string.Format(inv,
+            "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2}{14}",
+            p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
+            p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
+            p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n,
+            ClearFps(p.Quality) is > 0 and var clear && !p.ClearOnly ? string.Format(inv, " slower_than_clear={0:F2}x", clear / p.Fps) : "");
     }
 
     private double ClearFps(int quality)
