@@ -24,8 +24,8 @@ public sealed class MeshBuilder
     public Mesh ToMesh(string name) =>
         new(name, _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray());
 
-    /// <summary>A box of the given size centred on the origin of <paramref name="at"/>.</summary>
-    public MeshBuilder Box(Vector3 size, Color color, Matrix4x4? at = null)
+    /// <summary>A box of the given size centred on the origin of <paramref name="at"/>, with the chosen faces (back is -Z, front +Z).</summary>
+    public MeshBuilder Box(Vector3 size, Color color, Matrix4x4? at = null, BoxFaces faces = BoxFaces.All)
     {
         var m = at ?? Matrix4x4.Identity;
         var h = size * 0.5f;
@@ -33,12 +33,14 @@ public sealed class MeshBuilder
         for (int i = 0; i < 8; i++)
             c[i] = new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
         // Faces by corner index: -X, +X, -Y, +Y, -Z, +Z.
-        ReadOnlySpan<int> faces = [0, 2, 6, 4, 1, 5, 7, 3, 0, 4, 5, 1, 2, 3, 7, 6, 0, 1, 3, 2, 4, 6, 7, 5];
+        // Faces by corner index in the order of BoxFaces' bits: -X, +X, -Y, +Y, -Z, +Z.
+        ReadOnlySpan<int> corners = [0, 2, 6, 4, 1, 5, 7, 3, 0, 4, 5, 1, 2, 3, 7, 6, 0, 1, 3, 2, 4, 6, 7, 5];
         ReadOnlySpan<float> outward = [-1, 0, 0, 1, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, -1, 0, 0, 1];
         for (int f = 0; f < 6; f++)
         {
+            if (((int)faces & (1 << f)) == 0) continue;
             var n = new Vector3(outward[f * 3], outward[f * 3 + 1], outward[f * 3 + 2]);
-            Quad(m, c[faces[f * 4]], c[faces[f * 4 + 1]], c[faces[f * 4 + 2]], c[faces[f * 4 + 3]], n, color);
+            Quad(m, c[corners[f * 4]], c[corners[f * 4 + 1]], c[corners[f * 4 + 2]], c[corners[f * 4 + 3]], n, color);
         }
         return this;
     }

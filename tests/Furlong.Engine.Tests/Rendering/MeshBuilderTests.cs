@@ -62,4 +62,29 @@ public class MeshBuilderTests
             Assert.True(maxU - minU > 0.3f, $"{shape} between heights {lo} and {hi} maps to u {minU}..{maxU}");
         }
     }
+
+    [Theory]
+    [InlineData(BoxFaces.All)]
+    [InlineData(BoxFaces.All & ~BoxFaces.Bottom)]
+    [InlineData(BoxFaces.Front | BoxFaces.Top | BoxFaces.Left)]
+    [InlineData(BoxFaces.Back | BoxFaces.Right)]
+    public void A_box_has_exactly_the_faces_asked_for_each_facing_its_own_way(BoxFaces faces)
+    {
+        var expected = new List<Vector3>();
+        if (faces.HasFlag(BoxFaces.Left)) expected.Add(-Vector3.UnitX);
+        if (faces.HasFlag(BoxFaces.Right)) expected.Add(Vector3.UnitX);
+        if (faces.HasFlag(BoxFaces.Bottom)) expected.Add(-Vector3.UnitY);
+        if (faces.HasFlag(BoxFaces.Top)) expected.Add(Vector3.UnitY);
+        if (faces.HasFlag(BoxFaces.Back)) expected.Add(-Vector3.UnitZ);
+        if (faces.HasFlag(BoxFaces.Front)) expected.Add(Vector3.UnitZ);
+
+        var mesh = new MeshBuilder().Box(new Vector3(1, 2, 3), Color.White, faces: faces).ToMesh("box");
+
+        Assert.Equal(expected.Count * 2, mesh.Indices.Length / 3);
+        var seen = mesh.Normals.Select(n => new Vector3(MathF.Round(n.X), MathF.Round(n.Y), MathF.Round(n.Z))).Distinct().ToList();
+        Assert.Equal(expected.OrderBy(v => (v.X, v.Y, v.Z)), seen.OrderBy(v => (v.X, v.Y, v.Z)));
+        foreach (var n in expected)
+            Assert.All(Enumerable.Range(0, mesh.VertexCount).Where(i => mesh.Normals[i] == n), i =>
+                Assert.True(Vector3.Dot(mesh.Positions[i], n) > 0.49f, $"the face facing {n} is not on that side"));
+    }
 }

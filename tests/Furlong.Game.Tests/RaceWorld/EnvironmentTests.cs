@@ -81,6 +81,21 @@ public sealed class EnvironmentTests : IDisposable
         Assert.True(cheeredAt[crowd.GroupCount - 1] > cheeredAt[0] + 1.0);
     }
 
+    [Fact]
+    public void The_crowd_keeps_only_faces_turned_to_the_track_and_shows_fewer_from_far_away()
+    {
+        var renderers = Environment.Grandstand.Find("Crowd")!.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Equal(2 * Environment.Crowd.GroupCount, renderers.Count);
+        foreach (var r in renderers)
+        {
+            var near = r.Mesh!;
+            var far = Assert.IsType<Mesh>(r.FarMesh);
+            Assert.InRange(far.TriangleCount, 1, near.TriangleCount / 2);
+            foreach (var mesh in new[] { near, far })
+                Assert.All(mesh.Normals, n => Assert.True(n.Z > -0.01f && n.Y > -0.5f, $"{mesh.Name} has a face turned from the track"));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(TrackIds))]
     public void A_course_keeps_off_the_grandstand_and_within_the_triangle_budget(string id)

@@ -77,7 +77,8 @@ internal static class CourseSurfaceBuilder
         if (!bars.IsEmpty) props.Append(bars.ToMesh("rail bars"), Matrix4x4.Identity);
         for (float s = from; s < from + span; s += PostSpacing)
             if (rail.IsOpen(s))
-                Shapes.Box(props, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, course.FrameAt(s).Placement(rail.Lateral, RailHeight / 2f));
+                Shapes.Box(props, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, course.FrameAt(s).Placement(rail.Lateral, RailHeight / 2f),
+                    BoxFaces.All & ~BoxFaces.Bottom);
     }
 
     /// <summary>Solid boxes along both rails, chord by chord, so a steered horse slides along the rail instead of leaving the course.</summary>

@@ -7,12 +7,17 @@ namespace Furlong.Game.Race.World;
 /// <summary>
 /// Seats a low-poly crowd on the grandstand's tiers, facing the track: a shirt, a head, sometimes a hat.
 /// Spectators are split into groups by stand section; each group has a calm mesh and a cheering one
-/// (arms up) for <see cref="CrowdMotion"/> to bob and swap.
+/// (arms up) for <see cref="CrowdMotion"/> to bob and swap. Every camera looks at the stand from the
+/// track's side, so no box has a back or an underside; beyond <see cref="FarMeshDistance"/> a section
+/// shows only the fronts and tops of shirts, heads and raised arms.
 /// </summary>
 internal static class CrowdBuilder
 {
+    public const float FarMeshDistance = 40f;
     private const float SeatPitch = 0.9f;
     private const float Fill = 0.62f;
+    private const BoxFaces SeenNear = BoxFaces.All & ~(BoxFaces.Back | BoxFaces.Bottom);
+    private const BoxFaces SeenFar = BoxFaces.Front | BoxFaces.Top;
 
     private static readonly Color[] Shirts =
     [
@@ -25,13 +30,8 @@ internal static class CrowdBuilder
     public static CrowdMotion Build(SceneObject parent, RaceMaterials materials, int seed)
     {
         int groups = GrandstandBuilder.Sections;
-        var calm = new MeshBuilder[groups];
-        var cheer = new MeshBuilder[groups];
-        for (int g = 0; g < groups; g++)
-        {
-            calm[g] = new MeshBuilder();
-            cheer[g] = new MeshBuilder();
-        }
+        var sections = new Section[groups];
+        for (int g = 0; g < groups; g++) sections[g] = new Section();
 
         var random = new Random(seed);
         for (int r = 0; r < GrandstandBuilder.Rows; r++)
@@ -42,8 +42,7 @@ internal static class CrowdBuilder
             var at = new Vector3(x + (float)(random.NextDouble() - 0.5) * 0.2f, GrandstandBuilder.TierTop(r), GrandstandBuilder.RowZ(r) + 0.15f);
             var look = new Spectator(Pick(Shirts, random), Pick(Skins, random), random.NextDouble() < 0.3 ? Pick(Hats, random) : null,
                 0.92f + (float)random.NextDouble() * 0.16f);
-            look.Add(calm[g], at, armsUp: false);
-            look.Add(cheer[g], at, armsUp: true);
+            sections[g].Seat(look, at);
         }
 
         var root = parent.CreateChild("Crowd");
@@ -51,8 +50,8 @@ internal static class CrowdBuilder
         for (int g = 0; g < groups; g++)
         {
             var group = root.CreateChild("Crowd group " + g);
-            var down = Parts.Mesh(group, "Calm", calm[g].ToMesh("crowd calm " + g), materials.Props, isStatic: false);
-            var up = Parts.Mesh(group, "Cheering", cheer[g].ToMesh("crowd cheering " + g), materials.Props, isStatic: false);
+            var down = sections[g].Calm.Renderer(group, "Calm", "crowd calm " + g, materials.Props);
+            var up = sections[g].Cheering.Renderer(group, "Cheering", "crowd cheering " + g, materials.Props);
             up.Enabled = false;
             float sectionX = VenuePlan.StandMinX + (g + 0.5f) * GrandstandBuilder.SectionWidth;
             motion.AddGroup(group.Transform, down, up, sectionX, phase: g * 2.1f);
@@ -62,20 +61,49 @@ internal static class CrowdBuilder
 
     private static T Pick<T>(T[] list, Random random) => list[random.Next(list.Length)];
 
+    /// <summary>One stand section's spectators, calm and cheering, each near and far.</summary>
+    private sealed class Section
+    {
+        public PoseMeshes Calm { get; } = new();
+        public PoseMeshes Cheering { get; } = new();
+
+        public void Seat(Spectator look, Vector3 at)
+        {
+            look.Add(Calm.Near, at, armsUp: false, SeenNear, hat: true);
+            look.Add(Calm.Far, at, armsUp: false, SeenFar, hat: false);
+            look.Add(Cheering.Near, at, armsUp: true, SeenNear, hat: true);
+            look.Add(Cheering.Far, at, armsUp: true, SeenFar, hat: false);
+        }
+    }
+
+    private sealed class PoseMeshes
+    {
+        public MeshBuilder Near { get; } = new();
+        public MeshBuilder Far { get; } = new();
+
+        public MeshRenderer Renderer(SceneObject group, string name, string meshName, Material material)
+        {
+            var renderer = Parts.Mesh(group, name, Near.ToMesh(meshName), material, isStatic: false);
+            renderer.FarMesh = Far.ToMesh(meshName + " far");
+            renderer.FarMeshDistance = FarMeshDistance;
+            return renderer;
+        }
+    }
+
     private readonly record struct Spectator(Color Shirt, Color Skin, Color? Hat, float Size)
     {
-        public void Add(MeshBuilder b, Vector3 seat, bool armsUp)
+        public void Add(MeshBuilder b, Vector3 seat, bool armsUp, BoxFaces faces, bool hat)
         {
             float k = Size;
-            Shapes.Box(b, new Vector3(0.46f, 0.56f, 0.32f) * k, Shirt, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.42f * k, 0f)));
-            Shapes.Box(b, new Vector3(0.26f, 0.28f, 0.26f) * k, Skin, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.86f * k, 0.02f)));
-            if (Hat is { } hat)
-                Shapes.Box(b, new Vector3(0.32f, 0.08f, 0.34f) * k, hat, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 1.02f * k, 0.03f)));
+            Shapes.Box(b, new Vector3(0.46f, 0.56f, 0.32f) * k, Shirt, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.42f * k, 0f)), faces);
+            Shapes.Box(b, new Vector3(0.26f, 0.28f, 0.26f) * k, Skin, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 0.86f * k, 0.02f)), faces);
+            if (hat && Hat is { } colour)
+                Shapes.Box(b, new Vector3(0.32f, 0.08f, 0.34f) * k, colour, Matrix4x4.CreateTranslation(seat + new Vector3(0f, 1.02f * k, 0.03f)), faces);
             if (!armsUp) return;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var arm = Matrix4x4.CreateRotationZ(side * -0.35f) * Matrix4x4.CreateTranslation(seat + new Vector3(side * 0.3f * k, 0.98f * k, 0f));
-                Shapes.Box(b, new Vector3(0.11f, 0.5f, 0.11f) * k, Shirt, arm);
+                Shapes.Box(b, new Vector3(0.11f, 0.5f, 0.11f) * k, Shirt, arm, faces);
             }
         }
     }
