@@ -76,6 +76,7 @@ internal static class CrowdBuilder
         }
     }
 
+    /// <summary>A pose's spectators as seen near and from beyond <see cref="FarMeshDistance"/>.</summary>
     private sealed class PoseMeshes
     {
         public MeshBuilder Near { get; } = new();
