@@ -11,7 +11,7 @@ namespace Furlong.Desktop.Rendering;
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things front to back,
 /// blob shadows, the sky behind them, lamp pools, transparent things back to front, particles, lamp
-/// halos. Reads the scene
+/// halos; the draws go to the driver in chunks (<see cref="ChunkedFlush"/>). Reads the scene
 /// graph and never changes it; after the first frames of a scene it allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LampGlowPainter _lamps;
     private readonly ParticlePainter _particles;
     private readonly ShadowPainter _shadows;
+    private readonly ChunkedFlush _flush = new();
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private long _frame;
@@ -69,6 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         var clear = camera.DrawSky ? lighting.SkyHorizon.ToXna() : camera.ClearColor.ToXna();
         _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, clear, 1f, 0);
 
+        _flush.BeginFrame();
         var glow = _textures.Get(_glowData, _frame);
         _shading.BeginFrame(lighting, view, projection);
         _device.BlendState = BlendState.Opaque;
@@ -114,6 +116,7 @@ internal sealed class SceneRenderer : IDisposable
             _device.SetVertexBuffer(gpu.Vertices);
             _device.Indices = gpu.Indices;
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, gpu.PrimitiveCount);
+            _flush.Drew(gpu.PrimitiveCount);
         }
     }
 
