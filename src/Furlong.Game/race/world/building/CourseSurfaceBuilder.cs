@@ -8,12 +8,14 @@ namespace Furlong.Game.Race.World;
 /// The course itself, in chunks of <see cref="ChunkLength"/> metres so culling works: the running
 /// surface in the shared track material, white post-and-rail fences on both sides (gapped where the
 /// course crosses itself), the solid volumes that keep horses between the rails, distance posts
-/// counting down to the finish, and on ovals a lawn inside the inner rail.
+/// counting down to the finish, and on ovals a lawn inside the inner rail. Rail posts, a few pixels
+/// wide from afar, are drawn within <see cref="PostDrawDistance"/>; the rail bars beyond it.
 /// </summary>
 internal static class CourseSurfaceBuilder
 {
     public const float ChunkLength = 60f;
     public const float PostSpacing = 2.5f, ColliderPiece = 4f;
+    public const float PostDrawDistance = 70f;
     public const float RailHeight = 1.08f, RailOutside = 0.2f;
 
     /// <summary>The strip of beaten ground outside each rail.</summary>
@@ -44,9 +46,13 @@ internal static class CourseSurfaceBuilder
             surface.Band(course, at, -0.4f, layout.Width + 0.4f, Lift, Color.White, vTile: 12f);
             Parts.Mesh(root, "Surface " + chunk, surface.ToMesh($"{layout.Entry.Id} surface {chunk}"), build.Materials.Track);
 
-            var props = new MeshBuilder();
-            foreach (var rail in rails) Rail(props, course, rail, c, span, at);
-            Parts.Mesh(root, "Rails " + chunk, props.ToMesh($"{layout.Entry.Id} rails {chunk}"), build.Materials.Props);
+            var bars = new MeshBuilder();
+            var posts = new MeshBuilder();
+            foreach (var rail in rails) Rail(bars, posts, course, rail, c, span, at);
+            Parts.Mesh(root, "Rails " + chunk, bars.ToMesh($"{layout.Entry.Id} rails {chunk}"), build.Materials.Props);
+            if (posts.VertexCount > 0)
+                Parts.Mesh(root, "Rail posts " + chunk, posts.ToMesh($"{layout.Entry.Id} rail posts {chunk}"), build.Materials.Props,
+                    drawDistance: PostDrawDistance);
         }
 
         RailVolumes(root.CreateChild("Rail volumes"), course, rails, lap);
@@ -54,10 +60,10 @@ internal static class CourseSurfaceBuilder
         if (layout.Entry.Shape is Content.TrackShape.Oval or Content.TrackShape.LongStraight) Infield(root, build);
     }
 
-    private static void Rail(MeshBuilder props, CourseLine course, RailPlan rail, float from, float span, List<float> coarse)
+    private static void Rail(MeshBuilder bars, MeshBuilder posts, CourseLine course, RailPlan rail, float from, float span, List<float> coarse)
     {
         var at = rail.IsOpen(from, from + span) ? coarse : course.Samples(from, span, RailPlan.Resolution, TurnStep);
-        var bars = new StripWriter();
+        var strip = new StripWriter();
         var run = new List<float>();
         for (int i = 0; i < at.Count; i++)
         {
@@ -66,18 +72,18 @@ internal static class CourseSurfaceBuilder
             if (open) continue;
             if (run.Count > 1)
             {
-                bars.Bar(course, run, rail.Lateral, RailHeight - 0.12f, RailHeight, 0.09f, RailWhite);
-                bars.Bar(course, run, rail.Lateral, 0.52f, 0.6f, 0.06f, RailWhite);
+                strip.Bar(course, run, rail.Lateral, RailHeight - 0.12f, RailHeight, 0.09f, RailWhite);
+                strip.Bar(course, run, rail.Lateral, 0.52f, 0.6f, 0.06f, RailWhite);
                 // The verge runs from the edge of the surface outward, on the rail's side.
                 float inner = rail.Lateral < 0f ? -0.4f - VergeWidth : rail.Lateral + 0.2f;
-                bars.Band(course, run, inner, inner + VergeWidth, _ => VenuePlan.VergeLevel, Verge, vTile: 8f);
+                strip.Band(course, run, inner, inner + VergeWidth, _ => VenuePlan.VergeLevel, Verge, vTile: 8f);
             }
             run.Clear();
         }
-        if (!bars.IsEmpty) props.Append(bars.ToMesh("rail bars"), Matrix4x4.Identity);
+        if (!strip.IsEmpty) bars.Append(strip.ToMesh("rail bars"), Matrix4x4.Identity);
         for (float s = from; s < from + span; s += PostSpacing)
             if (rail.IsOpen(s))
-                Shapes.Box(props, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, course.FrameAt(s).Placement(rail.Lateral, RailHeight / 2f),
+                Shapes.Box(posts, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, course.FrameAt(s).Placement(rail.Lateral, RailHeight / 2f),
                     BoxFaces.All & ~BoxFaces.Bottom);
     }
 
