@@ -24,6 +24,12 @@ public static class HorseBuilder
     /// <summary>Distance (before the quality's scale) beyond which the body parts draw their far meshes.</summary>
     public const float FarMeshDistance = 18f;
 
+    /// <summary>How far past <see cref="FarMeshDistance"/> a hoof is still drawn on its own.</summary>
+    public const float HoofOverlap = 1f;
+
+    /// <summary>Length of the front and hind cannons: from the knee or hock joint to the fetlock joint.</summary>
+    private const float FrontCannon = 0.47f, HindCannon = 0.515f;
+
     public static HorseModel Build(Runtime runtime, string name, Material? coat = null, SceneObject? parent = null)
     {
         coat ??= CoatPalette.CreateMaterial(CoatPalette.Coats[0]);
@@ -66,9 +72,9 @@ public static class HorseBuilder
     {
         var frontUpper = (HorseParts.FrontUpper(), HorseParts.FrontUpper(far: true));
         var hindUpper = (HorseParts.HindUpper(), HorseParts.HindUpper(far: true));
-        var frontLower = (HorseParts.Lower(0.47f, hind: false), HorseParts.Lower(0.47f, hind: false, far: true));
-        var hindLower = (HorseParts.Lower(0.515f, hind: true), HorseParts.Lower(0.515f, hind: true, far: true));
-        var (hoofNear, hoofFar) = (HorseParts.Hoof(), HorseParts.Hoof(far: true));
+        var frontLower = (HorseParts.Lower(FrontCannon, hind: false), HorseParts.Lower(FrontCannon, hind: false, far: true));
+        var hindLower = (HorseParts.Lower(HindCannon, hind: true), HorseParts.Lower(HindCannon, hind: true, far: true));
+        var hoof = HorseParts.Hoof();
         for (var leg = J.Leg.FrontLeft; leg <= J.Leg.HindRight; leg++)
         {
             bool front = J.IsFront(leg);
@@ -80,7 +86,9 @@ public static class HorseBuilder
             var lower = Joint(upper, J.Names[J.Lower(leg)], new Vector3(0, front ? -0.46f : -0.50f, 0), MathUtil.FromEuler(front ? 0f : -8f, 0, 0));
             var (lowerNear, lowerFar) = front ? frontLower : hindLower;
             Draw(model, lower, lowerNear, lowerFar);
-            Draw(model, Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -0.47f : -0.515f, 0), Quaternion.Identity), hoofNear, hoofFar);
+            // The far lower leg carries the hoof; the hoof's own draw reaches a little past the swap so no gap shows.
+            var hoofJoint = Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -FrontCannon : -HindCannon, 0), Quaternion.Identity);
+            Draw(model, hoofJoint, hoof).DrawDistance = FarMeshDistance + HoofOverlap;
         }
     }
 

@@ -112,21 +112,27 @@ internal static class HorseParts
         .Tube(S.UpperLegs, 0.075f, 0.12f, 0.50f, At(0, -0.25f, 0), 7, caps: false)
         .ToMesh(far ? "horse-hind-upper-far" : "horse-hind-upper");
 
+    /// <summary>
+    /// Knee or hock and cannon, <paramref name="length"/> long. The far mesh carries the hoof too, at
+    /// its joint's rest place: from afar a leg is one draw, and the fetlock's bend is not seen.
+    /// </summary>
     public static Mesh Lower(float length, bool hind, bool far = false)
     {
         var m = new PaletteMesh(far)
             .Ball(S.Points, new(0.075f, 0.08f, 0.085f), At(0, 0, hind ? -0.02f : 0f), 6, 4)
             .Tube(S.Points, 0.055f, 0.063f, length, At(0, -length / 2f, 0), 6, caps: false);
         if (hind) m.Ball(S.Points, new(0.05f, 0.06f, 0.06f), At(0, 0.03f, -0.07f), 5, 4);
+        if (far) AddHoof(m, Matrix4x4.CreateTranslation(0, -length, 0));
         return m.ToMesh((hind ? "horse-hind-lower" : "horse-front-lower") + (far ? "-far" : ""));
     }
 
-    /// <summary>Fetlock, pastern and hoof; the sole sits 0.25 m below the joint.</summary>
-    public static Mesh Hoof(bool far = false) => new PaletteMesh(far)
-        .Ball(S.Points, new(0.068f, 0.07f, 0.075f), At(0, 0, 0), 6, 4)
-        .Tube(S.Points, 0.06f, 0.055f, 0.14f, At(0, -0.08f, 0.015f), 6, caps: false)
-        .Tube(S.Hoof, 0.088f, 0.07f, 0.11f, At(0, -0.195f, 0.03f), 7)
-        .ToMesh(far ? "horse-hoof-far" : "horse-hoof");
+    /// <summary>Fetlock, pastern and hoof; the sole sits 0.25 m below the joint. Near only (see <see cref="Lower"/>).</summary>
+    public static Mesh Hoof() => AddHoof(new PaletteMesh(), Matrix4x4.Identity).ToMesh("horse-hoof");
+
+    private static PaletteMesh AddHoof(PaletteMesh m, Matrix4x4 joint) => m
+        .Ball(S.Points, new(0.068f, 0.07f, 0.075f), joint, 6, 4)
+        .Tube(S.Points, 0.06f, 0.055f, 0.14f, At(0, -0.08f, 0.015f) * joint, 6, caps: false)
+        .Tube(S.Hoof, 0.088f, 0.07f, 0.11f, At(0, -0.195f, 0.03f) * joint, 7);
 
     /// <summary>Both reins as one unit-length strap along +Z, stretched between bit and hands each frame.</summary>
     public static Mesh Reins()

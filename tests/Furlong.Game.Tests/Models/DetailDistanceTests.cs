@@ -32,19 +32,28 @@ public class DetailDistanceTests
 
         var queue = new RenderQueue();
         queue.Build(stage.Runtime.Render, camera, 16f / 9f, quality);
-        int earCount = 0, farCount = 0, nearCount = 0;
+        int earCount = 0, hoofCount = 0, farCount = 0, nearCount = 0;
         bool reinsDrawn = false;
+        float lowestFar = float.MaxValue;
         foreach (var item in queue.Opaque)
         {
             if (item.Mesh.Name == "horse-ear") earCount++;
             else if (item.Mesh.Name == "horse-reins") reinsDrawn = true;
-            else if (item.Mesh.Name.EndsWith("-far", StringComparison.Ordinal)) farCount++;
+            else if (item.Mesh.Name == "horse-hoof") hoofCount++;
+            else if (item.Mesh.Name.EndsWith("-far", StringComparison.Ordinal))
+            {
+                farCount++;
+                lowestFar = MathF.Min(lowestFar, item.Mesh.LocalBounds.Transformed(item.World).Min.Y);
+            }
             else nearCount++;
         }
         Assert.Equal(ears ? 2 : 0, earCount);
         Assert.Equal(reins, reinsDrawn);
-        // Every part of horse and rider but the saddle cloth has a far mesh, and all switch together.
-        Assert.InRange(nearCount + farCount, 20, 40);
+        // Every part of horse and rider but the saddle cloth has a far mesh, and all switch together;
+        // from afar the lower legs carry the hooves, which reach the ground.
+        Assert.InRange(nearCount + farCount, 16, 40);
         Assert.Equal(farBody ? 1 : nearCount + farCount, nearCount);
+        Assert.Equal(farBody ? 0 : 4, hoofCount);
+        if (farBody) Assert.InRange(lowestFar, -0.05f, 0.05f);
     }
 }
