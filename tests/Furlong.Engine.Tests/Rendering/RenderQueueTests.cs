@@ -77,17 +77,21 @@ public class RenderQueueTests
     }
 
     [Fact]
-    public void Opaque_things_come_front_to_back_and_transparent_ones_back_to_front_after_them()
+    public void Opaque_things_come_by_shader_and_front_to_back_and_transparent_ones_back_to_front_after_them()
     {
         using var f = new RenderFixture();
         var glass = new Material("glass") { Transparent = true };
+        var printed = new Material("printed", texture: new TextureData("print", 2, 2));
+        var glowing = new Material("glowing") { Unlit = true };
         foreach (var z in new[] { 30f, 10f, 20f })
         {
             f.Box(new Vector3(0, 0, z));
             f.Box(new Vector3(1, 0, z + 1), glass);
+            f.Box(new Vector3(2, 0, z + 0.5f), printed);
+            f.Box(new Vector3(3, 0, z - 0.5f), glowing);
         }
         var q = f.Build();
-        Assert.Equal([10f, 20f, 30f], Depths(q.Opaque));
+        Assert.Equal([10f, 20f, 30f, 10.5f, 20.5f, 30.5f, 9.5f, 19.5f, 29.5f], Depths(q.Opaque));
         Assert.Equal([31f, 21f, 11f], Depths(q.Transparent));
     }
 

@@ -6,7 +6,9 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
 /// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
 /// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
-/// through their batches. Opaque items are ordered front to back, transparent ones back to front.
+/// through their batches. Opaque items are ordered by shader (<see cref="ShaderGroup"/>) and front
+/// to back within each, so a frame switches shader programs at most a few times (a software
+/// rasteriser's submitting thread pays for every switch); transparent ones back to front.
 /// Reads the scene, never changes it, and allocates nothing once its arrays have grown to the
 /// scene's size.
 /// </summary>
@@ -73,6 +75,7 @@ public sealed class RenderQueue
         var center = bounds.Center;
         item.Center = center;
         item.Depth = Vector3.Transform(center, View).Z;
+        item.ShaderGroup = ShaderGroup(material);
         PickLamps(ref item, center, bounds.Extents.Length());
     }
 
@@ -123,6 +126,12 @@ public sealed class RenderQueue
         }
     }
 
+    /// <summary>
+    /// Materials drawn with the same shader program share a group: lit or unlit, textured or not.
+    /// Opaque items are drawn group by group.
+    /// </summary>
+    public static int ShaderGroup(Material material) => (material.Unlit ? 2 : 0) + (material.Texture != null ? 1 : 0);
+
     /// <summary>Whether the bounds lie farther from the camera than a distance scaled by the quality.</summary>
     private bool Beyond(Bounds bounds, float distance)
     {
@@ -132,12 +141,15 @@ public sealed class RenderQueue
 
     private static float DistanceSquared(Bounds b, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p);
 
-    /// <summary>A growable list of draw items with a depth sort that reuses its buffers.</summary>
+    /// <summary>A growable list of draw items with a depth sort (opaque: within each shader group) that reuses its buffers.</summary>
     private sealed class DrawList
     {
+        // Far beyond any camera's far clip: a group's every depth sorts before the next group's.
+        private const double GroupSpan = 1e7;
+
         private DrawItem[] _items = new DrawItem[64];
         private DrawItem[] _sorted = new DrawItem[64];
-        private float[] _keys = new float[64];
+        private double[] _keys = new double[64];
         private int[] _order = new int[64];
         private int _count;
 
@@ -152,7 +164,7 @@ public sealed class RenderQueue
                 int size = _items.Length * 2;
                 Array.Resize(ref _items, size);
                 _sorted = new DrawItem[size];
-                _keys = new float[size];
+                _keys = new double[size];
                 _order = new int[size];
             }
             return ref _items[_count++];
@@ -162,7 +174,8 @@ public sealed class RenderQueue
         {
             for (int i = 0; i < _count; i++)
             {
-                _keys[i] = frontToBack ? _items[i].Depth : -_items[i].Depth;
+                ref readonly var item = ref _items[i];
+                _keys[i] = frontToBack ? item.ShaderGroup * GroupSpan + item.Depth : -item.Depth;
                 _order[i] = i;
             }
             Array.Sort(_keys, _order, 0, _count);
