@@ -8,7 +8,7 @@ namespace Furlong.Game.Models;
 /// part's texture coordinates all point at the centre of its swatch. A model drawn this way needs
 /// one material, and swapping the palette texture recolours every part (coats, silks).
 /// Vertex colours only shade (1 = the swatch as is). A far mesh, the stand-in drawn from a distance,
-/// has fewer facets on every round part and leaves out the parts marked fine.
+/// has fewer facets on every round part (fewest on tubes) and leaves out the parts marked fine.
 /// </summary>
 internal sealed class PaletteMesh(bool far = false)
 {
@@ -27,7 +27,7 @@ internal sealed class PaletteMesh(bool far = false)
 
     /// <summary>A tapered tube along the local Y axis of <paramref name="at"/>, centred on its origin.</summary>
     public PaletteMesh Tube(int swatch, float radiusBottom, float radiusTop, float length, Matrix4x4 at, int segments = 7, float shade = 1f, bool caps = true) =>
-        Part(swatch, () => _builder.Cylinder(radiusBottom, radiusTop, length, Facets(segments), Shade(shade), at, caps));
+        Part(swatch, () => _builder.Cylinder(radiusBottom, radiusTop, length, TubeFacets(segments), Shade(shade), at, caps));
 
     public PaletteMesh Cone(int swatch, float radius, float length, Matrix4x4 at, int segments = 6, float shade = 1f) =>
         Part(swatch, () => _builder.Cone(radius, length, Facets(segments), Shade(shade), at));
@@ -64,6 +64,9 @@ internal sealed class PaletteMesh(bool far = false)
     }
 
     private int Facets(int segments) => far ? Math.Max(Math.Min(segments, 5), segments - 2) : segments;
+
+    // Limbs, the thinnest parts, are a few pixels across from afar: four sides do.
+    private int TubeFacets(int segments) => far ? Math.Max(Math.Min(segments, 4), segments - 3) : segments;
 
     private static Color Shade(float s) => new(s, s, s);
 

@@ -67,7 +67,8 @@ internal static class MetropolisScenery
         for (int row = 0; row < 5; row++)
         for (int col = 0; col < 16; col++)
             if ((row * 7 + col * 3) % 5 != 0)
-                lights.Box(new Vector3(1f, 0.8f, 0.1f), Color.White, Matrix4x4.CreateTranslation(at + new Vector3(-12f + col * 1.6f, 6.4f + row * 1.3f, -0.65f)));
+                lights.Box(new Vector3(1f, 0.8f, 0.1f), Color.White, Matrix4x4.CreateTranslation(at + new Vector3(-12f + col * 1.6f, 6.4f + row * 1.3f, -0.65f)),
+                    BoxFaces.Back); // the lit face, towards the home straight
         Parts.Mesh(s.Root, "Tote board lights", lights.ToMesh(s.Layout.Entry.Id + " tote lights"), s.Materials.Glow, minQuality: 1);
     }
 

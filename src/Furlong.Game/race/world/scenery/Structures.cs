@@ -8,17 +8,22 @@ internal static class Structures
 {
     private static Matrix4x4 T(Vector3 at) => Matrix4x4.CreateTranslation(at);
 
-    /// <summary>A tower of alternating wall and glass bands, turned <paramref name="heading"/> radians, with an optional spire.</summary>
+    /// <summary>
+    /// A tower of alternating wall and glass bands, turned <paramref name="heading"/> radians, with an
+    /// optional spire. The bands stack, so only the top one has a roof and none has an underside.
+    /// </summary>
     public static void Tower(MeshBuilder b, Vector3 foot, float width, float depth, float height, float heading, Color wall, Color glass, bool spire = false)
     {
+        const BoxFaces sides = BoxFaces.Left | BoxFaces.Right | BoxFaces.Back | BoxFaces.Front;
         var turn = Matrix4x4.CreateRotationY(heading);
         int bands = Math.Max(2, (int)(height / 7f));
         float band = height / bands;
         for (int i = 0; i < bands; i++)
         {
             float y = band * (i + 0.5f);
-            Shapes.Box(b, new Vector3(width, band * 0.55f, depth), glass, turn * T(foot + new Vector3(0f, y + band * 0.2f, 0f)));
-            Shapes.Box(b, new Vector3(width * 1.02f, band * 0.45f, depth * 1.02f), wall, turn * T(foot + new Vector3(0f, y - band * 0.28f, 0f)));
+            var glassFaces = i == bands - 1 ? sides | BoxFaces.Top : sides;
+            Shapes.Box(b, new Vector3(width, band * 0.55f, depth), glass, turn * T(foot + new Vector3(0f, y + band * 0.2f, 0f)), glassFaces);
+            Shapes.Box(b, new Vector3(width * 1.02f, band * 0.45f, depth * 1.02f), wall, turn * T(foot + new Vector3(0f, y - band * 0.28f, 0f)), sides);
         }
         if (spire) b.Cone(MathF.Min(width, depth) * 0.3f, height * 0.35f, 6, wall, T(foot + new Vector3(0f, height * 1.17f, 0f)));
     }
