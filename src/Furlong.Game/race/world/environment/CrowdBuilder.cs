@@ -8,8 +8,8 @@ namespace Furlong.Game.Race.World;
 /// Seats a low-poly crowd on the grandstand's tiers, facing the track: a shirt, a head, sometimes a hat.
 /// Spectators are split into groups by stand section; each group has a calm mesh and a cheering one
 /// (arms up) for <see cref="CrowdMotion"/> to bob and swap. Every camera looks at the stand from the
-/// track's side, so no box has a back or an underside; beyond <see cref="FarMeshDistance"/> a section
-/// shows only the fronts and tops of shirts, heads and raised arms.
+/// track's side, so no box has a back or an underside; beyond <see cref="FarMeshDistance"/>, where a
+/// spectator is a few pixels tall, a section shows only the fronts of shirts, heads and raised arms.
 /// </summary>
 internal static class CrowdBuilder
 {
@@ -17,7 +17,7 @@ internal static class CrowdBuilder
     private const float SeatPitch = 0.9f;
     private const float Fill = 0.62f;
     private const BoxFaces SeenNear = BoxFaces.All & ~(BoxFaces.Back | BoxFaces.Bottom);
-    private const BoxFaces SeenFar = BoxFaces.Front | BoxFaces.Top;
+    private const BoxFaces SeenFar = BoxFaces.Front;
 
     private static readonly Color[] Shirts =
     [

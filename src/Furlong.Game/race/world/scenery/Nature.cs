@@ -3,7 +3,10 @@ using Furlong.Engine.Rendering;
 
 namespace Furlong.Game.Race.World;
 
-/// <summary>Low-poly plants, rocks and land forms, drawn into a mesh builder at a ground point with vertex colours.</summary>
+/// <summary>
+/// Low-poly plants, rocks and land forms, drawn into a mesh builder at a ground point with vertex
+/// colours. Trunks are open tubes: their ends sit in the ground and under the leaves.
+/// </summary>
 internal static class Nature
 {
     private static readonly Color Bark = Color.Rgb(122, 86, 58);
@@ -22,7 +25,7 @@ internal static class Nature
             float t0 = (float)i / pieces, t1 = (float)(i + 1) / pieces;
             var mid = foot + bend * ((t0 + t1) / 2f) * ((t0 + t1) / 2f) + new Vector3(0f, height * (t0 + t1) / 2f, 0f);
             var tone = i % 2 == 0 ? PalmBark : PalmBark.Scale(0.86f);
-            b.Cylinder(0.26f - 0.03f * i, 0.23f - 0.03f * i, height / pieces + 0.02f, 6, tone, T(mid));
+            b.Cylinder(0.26f - 0.03f * i, 0.23f - 0.03f * i, height / pieces + 0.02f, 6, tone, T(mid), caps: false);
         }
         var crown = foot + bend + new Vector3(0f, height, 0f);
         int fronds = 7;
@@ -42,7 +45,7 @@ internal static class Nature
     /// <summary>A broadleaf tree: a short trunk under two or three overlapping leafy blobs.</summary>
     public static void RoundTree(MeshBuilder b, Vector3 foot, float height, Random random, Color leaves)
     {
-        b.Cylinder(0.28f, 0.2f, height * 0.45f, 6, Bark, T(foot + new Vector3(0f, height * 0.22f, 0f)));
+        b.Cylinder(0.28f, 0.2f, height * 0.45f, 6, Bark, T(foot + new Vector3(0f, height * 0.22f, 0f)), caps: false);
         int blobs = 2 + random.Next(2);
         for (int i = 0; i < blobs; i++)
         {
@@ -55,14 +58,14 @@ internal static class Nature
     /// <summary>A tall, slim tree (poplar or cypress): stacked cones on a thin trunk.</summary>
     public static void SlimTree(MeshBuilder b, Vector3 foot, float height, Color leaves)
     {
-        b.Cylinder(0.14f, 0.1f, height * 0.25f, 5, Bark, T(foot + new Vector3(0f, height * 0.12f, 0f)));
+        b.Cylinder(0.14f, 0.1f, height * 0.25f, 5, Bark, T(foot + new Vector3(0f, height * 0.12f, 0f)), caps: false);
         b.Cylinder(height * 0.13f, height * 0.02f, height * 0.8f, 7, leaves, T(foot + new Vector3(0f, height * 0.58f, 0f)));
     }
 
     /// <summary>A fir: three stacked cones, dark green.</summary>
     public static void Fir(MeshBuilder b, Vector3 foot, float height)
     {
-        b.Cylinder(0.2f, 0.15f, height * 0.2f, 5, Bark, T(foot + new Vector3(0f, height * 0.1f, 0f)));
+        b.Cylinder(0.2f, 0.15f, height * 0.2f, 5, Bark, T(foot + new Vector3(0f, height * 0.1f, 0f)), caps: false);
         for (int i = 0; i < 3; i++)
             b.Cone(height * (0.3f - 0.07f * i), height * 0.4f, 7, Color.Rgb(40, 96 + i * 10, 58), T(foot + new Vector3(0f, height * (0.38f + 0.2f * i), 0f)));
     }
