@@ -35,6 +35,13 @@ public sealed class MeshRenderer : Component
     public Mesh? FarMesh { get; set; }
     public float FarMeshDistance { get; set; }
 
+    /// <summary>
+    /// Another renderer whose bounds measure this one's distance from the camera for the draw
+    /// distance and the far-mesh swap (null: its own bounds). A part that must switch together with
+    /// a neighbour, such as a hoof that its leg's far mesh carries, measures from the neighbour.
+    /// </summary>
+    public MeshRenderer? DistanceFrom { get; set; }
+
     /// <summary>Drawn only at this quality level or above (0: always). Small decoration uses 1 or 2.</summary>
     public int MinQuality { get; set; }
 

@@ -24,9 +24,6 @@ public static class HorseBuilder
     /// <summary>Distance (before the quality's scale) beyond which the body parts draw their far meshes.</summary>
     public const float FarMeshDistance = 18f;
 
-    /// <summary>How far past <see cref="FarMeshDistance"/> a hoof is still drawn on its own.</summary>
-    public const float HoofOverlap = 1f;
-
     /// <summary>Length of the front and hind cannons: from the knee or hock joint to the fetlock joint.</summary>
     private const float FrontCannon = 0.47f, HindCannon = 0.515f;
 
@@ -85,10 +82,12 @@ public static class HorseBuilder
             Draw(model, upper, upperNear, upperFar);
             var lower = Joint(upper, J.Names[J.Lower(leg)], new Vector3(0, front ? -0.46f : -0.50f, 0), MathUtil.FromEuler(front ? 0f : -8f, 0, 0));
             var (lowerNear, lowerFar) = front ? frontLower : hindLower;
-            Draw(model, lower, lowerNear, lowerFar);
-            // The far lower leg carries the hoof; the hoof's own draw reaches a little past the swap so no gap shows.
+            var lowerLeg = Draw(model, lower, lowerNear, lowerFar);
+            // The far lower leg carries the hoof: the hoof hides exactly when its leg swaps.
             var hoofJoint = Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -FrontCannon : -HindCannon, 0), Quaternion.Identity);
-            Draw(model, hoofJoint, hoof).DrawDistance = FarMeshDistance + HoofOverlap;
+            var hoofRenderer = Draw(model, hoofJoint, hoof);
+            hoofRenderer.DrawDistance = FarMeshDistance;
+            hoofRenderer.DistanceFrom = lowerLeg;
         }
     }
 

@@ -50,6 +50,31 @@ public class RenderQueueTests
     }
 
     [Theory]
+    [InlineData(15, 25, false, true)]  // its neighbour, farther off, decides: hidden and far together
+    [InlineData(25, 15, true, false)]  // its neighbour is near: drawn, near mesh, though itself beyond
+    [InlineData(15, 15, true, false)]
+    public void A_part_measured_from_its_neighbour_hides_and_swaps_with_it(float ownDistance, float neighbourDistance, bool drawn, bool far)
+    {
+        using var f = new RenderFixture();
+        var neighbour = f.Box(new Vector3(10, 0, neighbourDistance + 0.5f));
+        var part = f.Box(new Vector3(0, 0, ownDistance + 0.5f));
+        var coarse = new MeshBuilder().Box(Vector3.One, Color.White).ToMesh("coarse box");
+        part.FarMesh = coarse;
+        part.FarMeshDistance = 20f;
+        part.DrawDistance = 20f;
+        part.DistanceFrom = neighbour;
+        // A far mesh without a draw distance still shows which distance decided the swap.
+        var twin = f.Box(new Vector3(-10, 0, ownDistance + 0.5f));
+        twin.FarMesh = coarse;
+        twin.FarMeshDistance = 20f;
+        twin.DistanceFrom = neighbour;
+
+        var items = f.Build().Opaque.ToArray();
+        Assert.Equal(drawn, items.Any(i => i.World.Translation.X == 0f));
+        Assert.Equal(far, items.Single(i => i.World.Translation.X == -10f).Mesh == coarse);
+    }
+
+    [Theory]
     [InlineData(Hidden.ObjectInactive)]
     [InlineData(Hidden.ParentInactive)]
     [InlineData(Hidden.RendererDisabled)]

@@ -14,6 +14,7 @@ public class DetailDistanceTests
     [InlineData(8f, 0, true, true, false)]
     [InlineData(13f, 2, true, true, false)]
     [InlineData(13f, 0, true, true, true)]
+    [InlineData(19f, 2, true, true, true)]  // just past the swap: hooves go with their legs
     [InlineData(22f, 2, true, true, true)]
     [InlineData(22f, 0, false, false, true)]
     [InlineData(30f, 2, true, false, true)]

@@ -47,7 +47,7 @@ public sealed class RenderQueue
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Mesh != null) Consider(b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds, b.MinQuality, b.DrawDistance);
+            if (b.Mesh != null) Consider(b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance);
         }
         var renderers = settings.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -56,17 +56,19 @@ public sealed class RenderQueue
             if (r.IsStatic || r.Mesh is not { } mesh || r.Material is not { } material || !r.IsActiveAndEnabled) continue;
             var world = r.Transform.WorldMatrix;
             var bounds = mesh.LocalBounds.Transformed(world);
-            if (r.FarMesh is { } far && Beyond(bounds, r.FarMeshDistance)) mesh = far;
-            Consider(mesh, material, world, bounds, r.MinQuality, r.DrawDistance);
+            var reach = r.DistanceFrom is { Mesh: { } fromMesh } from ? fromMesh.LocalBounds.Transformed(from.Transform.WorldMatrix) : bounds;
+            if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
+            Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance);
         }
         _opaque.Sort(frontToBack: true);
         _transparent.Sort(frontToBack: false);
     }
 
-    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, int minQuality, float drawDistance)
+    /// <summary>Queues a mesh seen within <paramref name="bounds"/>, its distance measured to <paramref name="reach"/>.</summary>
+    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, Bounds reach, int minQuality, float drawDistance)
     {
         if (minQuality > Quality.Level || mesh.TriangleCount == 0) return;
-        if (drawDistance > 0f && Beyond(bounds, drawDistance)) return;
+        if (drawDistance > 0f && Beyond(reach, drawDistance)) return;
         if (!Frustum.Intersects(bounds)) return;
         ref var item = ref (material.Transparent ? _transparent : _opaque).Add();
         item.Mesh = mesh;
