@@ -9,10 +9,11 @@ using Num = System.Numerics;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active camera's view of the scene into the bound target: opaque things front to back,
-/// blob shadows, the sky behind them, lamp pools, transparent things back to front, particles, lamp
-/// halos; the draws go to the driver in chunks (<see cref="ChunkedFlush"/>). Reads the scene
-/// graph and never changes it; after the first frames of a scene it allocates nothing.
+/// Draws the active camera's view of the scene into the bound target: opaque things by shader group
+/// and front to back within each, blob shadows, the sky behind them, lamp pools, transparent things
+/// back to front, particles, lamp halos; the draws go to the driver in chunks
+/// (<see cref="ChunkedFlush"/>). Reads the scene graph and never changes it; after the first frames
+/// of a scene it allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {

@@ -32,7 +32,6 @@ public sealed class MeshBuilder
         Span<Vector3> c = stackalloc Vector3[8];
         for (int i = 0; i < 8; i++)
             c[i] = new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
-        // Faces by corner index: -X, +X, -Y, +Y, -Z, +Z.
         // Faces by corner index in the order of BoxFaces' bits: -X, +X, -Y, +Y, -Z, +Z.
         ReadOnlySpan<int> corners = [0, 2, 6, 4, 1, 5, 7, 3, 0, 4, 5, 1, 2, 3, 7, 6, 0, 1, 3, 2, 4, 6, 7, 5];
         ReadOnlySpan<float> outward = [-1, 0, 0, 1, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, -1, 0, 0, 1];

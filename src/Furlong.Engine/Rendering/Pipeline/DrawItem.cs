@@ -13,9 +13,6 @@ public struct DrawItem
     public Vector3 Center;
     public float Depth;
 
-    /// <summary>The material's <see cref="RenderQueue.ShaderGroup"/>: opaque items are drawn group by group.</summary>
-    public int ShaderGroup;
-
     /// <summary>Up to two point lights, strongest first (indices into <see cref="RenderQueue.Lamps"/>, -1: none).</summary>
     public int LampA, LampB;
     public float LampAWeight, LampBWeight;

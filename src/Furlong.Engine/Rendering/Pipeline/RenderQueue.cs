@@ -77,7 +77,6 @@ public sealed class RenderQueue
         var center = bounds.Center;
         item.Center = center;
         item.Depth = Vector3.Transform(center, View).Z;
-        item.ShaderGroup = ShaderGroup(material);
         PickLamps(ref item, center, bounds.Extents.Length());
     }
 
@@ -177,7 +176,7 @@ public sealed class RenderQueue
             for (int i = 0; i < _count; i++)
             {
                 ref readonly var item = ref _items[i];
-                _keys[i] = frontToBack ? item.ShaderGroup * GroupSpan + item.Depth : -item.Depth;
+                _keys[i] = frontToBack ? ShaderGroup(item.Material) * GroupSpan + item.Depth : -item.Depth;
                 _order[i] = i;
             }
             Array.Sort(_keys, _order, 0, _count);
