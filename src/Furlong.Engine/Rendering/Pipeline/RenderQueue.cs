@@ -6,7 +6,7 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
 /// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
 /// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
-/// through their batches. Opaque items are ordered by shader (<see cref="ShaderGroup"/>) and front
+/// through their batches. Opaque items are ordered by shader (lit or unlit, textured or not) and front
 /// to back within each, so a frame switches shader programs at most a few times (a software
 /// rasteriser's submitting thread pays for every switch); transparent ones back to front.
 /// Reads the scene, never changes it, and allocates nothing once its arrays have grown to the
@@ -131,7 +131,7 @@ public sealed class RenderQueue
     /// Materials drawn with the same shader program share a group: lit or unlit, textured or not.
     /// Opaque items are drawn group by group.
     /// </summary>
-    public static int ShaderGroup(Material material) => (material.Unlit ? 2 : 0) + (material.Texture != null ? 1 : 0);
+    private static int ShaderGroup(Material material) => (material.Unlit ? 2 : 0) + (material.Texture != null ? 1 : 0);
 
     /// <summary>Whether the bounds lie farther from the camera than a distance scaled by the quality.</summary>
     private bool Beyond(Bounds bounds, float distance)
