@@ -5,13 +5,20 @@ namespace Furlong.Game.Tests.Career;
 
 public class CareerAutoplayTests
 {
+    /// <summary>The career autopilot pressing for a fresh game that starts at the splash, as a player's does.</summary>
+    private static CareerAutopilot StartAtTheSplash(GameRuntime game)
+    {
+        var pilot = (CareerAutopilot)Autopilots.Create(Autopilots.Career, game.Runtime, GameRuntime.Content)!;
+        game.Host.BeforeFrame += pilot.BeforeFrame;
+        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+        return pilot;
+    }
+
     [Fact]
     public void The_career_autopilot_presses_from_the_splash_through_the_menus_into_level_one()
     {
         using var game = new GameRuntime();
-        var pilot = (CareerAutopilot)Autopilots.Create(Autopilots.Career, game.Runtime, GameRuntime.Content)!;
-        game.Host.BeforeFrame += pilot.BeforeFrame;
-        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+        var pilot = StartAtTheSplash(game);
 
         bool reached = game.Host.RunUntil(() => game.Runtime.Scenes.ActiveSceneName == SceneNames.GamePlay, 120 * 60);
 
@@ -33,9 +40,7 @@ public class CareerAutoplayTests
     public void The_career_autopilot_wins_level_one_and_continues_back_to_the_menu_with_the_level_finished()
     {
         using var game = new GameRuntime();
-        var pilot = (CareerAutopilot)Autopilots.Create(Autopilots.Career, game.Runtime, GameRuntime.Content)!;
-        game.Host.BeforeFrame += pilot.BeforeFrame;
-        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+        var pilot = StartAtTheSplash(game);
 
         Assert.True(game.Host.RunUntil(() => game.Runtime.Device.QuitRequested, 300 * 60), $"still in stage {pilot.Current}");
 
