@@ -80,6 +80,9 @@ public sealed class Runtime : IDisposable
     public TweenSystem Tweens { get; }
     public UiSystem Ui { get; }
 
+    /// <summary>Run-wide values and live controllers of this runtime (see <see cref="RuntimeServices"/>).</summary>
+    public RuntimeServices Services { get; } = new();
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public void AddSystem(IEngineSystem system) => _systems.Add(system);
