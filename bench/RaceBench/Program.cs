@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;

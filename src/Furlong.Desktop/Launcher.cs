@@ -5,6 +5,7 @@ using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Furlong.Engine.Prefs;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Progress;
 

@@ -1,3 +1,5 @@
+using Furlong.Game.Common;
+
 namespace Furlong.Game.Progress;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Routines;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 

@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 

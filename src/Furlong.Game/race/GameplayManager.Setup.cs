@@ -5,6 +5,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Routines;
 using Furlong.Game.Ads;
+using Furlong.Game.Common;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Race;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Furlong.Engine.Routines;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 

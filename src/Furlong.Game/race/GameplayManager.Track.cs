@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 

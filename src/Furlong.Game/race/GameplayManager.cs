@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Race;

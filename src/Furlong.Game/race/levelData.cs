@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
+using Furlong.Game.Common;
 using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Race;

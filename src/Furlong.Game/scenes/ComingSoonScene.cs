@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes;

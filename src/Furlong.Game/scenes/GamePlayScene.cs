@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Gameplay;

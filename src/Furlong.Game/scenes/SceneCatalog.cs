@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 
 namespace Furlong.Game.Scenes;

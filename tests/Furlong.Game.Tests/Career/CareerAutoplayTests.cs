@@ -1,4 +1,5 @@
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Career;

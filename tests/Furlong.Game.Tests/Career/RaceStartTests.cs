@@ -1,3 +1,4 @@
+using Furlong.Game.Common;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes;
 using Furlong.Game.Tests.Menus;

@@ -1,3 +1,4 @@
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Ads;
+using Furlong.Game.Common;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;

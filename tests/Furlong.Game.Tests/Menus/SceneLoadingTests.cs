@@ -1,4 +1,5 @@
 using Furlong.Engine.Hosting;
+using Furlong.Game.Common;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;

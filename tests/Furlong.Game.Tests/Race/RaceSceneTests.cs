@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 

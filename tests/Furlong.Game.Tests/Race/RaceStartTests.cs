@@ -1,5 +1,6 @@
 using Furlong.Engine.Audio;
 using Furlong.Engine.Prefs;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Tests.Race;

@@ -1,3 +1,4 @@
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Splash;

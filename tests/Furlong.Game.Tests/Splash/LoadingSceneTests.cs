@@ -1,4 +1,5 @@
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes;
 

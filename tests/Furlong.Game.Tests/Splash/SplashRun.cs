@@ -1,3 +1,4 @@
+using Furlong.Game.Common;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes;

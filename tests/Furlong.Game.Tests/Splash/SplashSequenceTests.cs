@@ -2,6 +2,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Audio;
+using Furlong.Game.Common;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes;

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Game.Ads;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Menus;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Audio;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Ui;
 

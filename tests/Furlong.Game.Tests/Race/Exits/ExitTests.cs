@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Prefs;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 using Furlong.Game.Tests.Menus;

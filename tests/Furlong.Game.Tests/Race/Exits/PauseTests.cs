@@ -1,4 +1,5 @@
 using Furlong.Engine.Prefs;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Tests.Race.Exits;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Race.World;
 using Furlong.Game.Scenes;

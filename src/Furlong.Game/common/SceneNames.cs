@@ -1,4 +1,4 @@
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Common;
 
 /// <summary>The scene names the code loads, and the build list positions some loads use instead.</summary>
 public static class SceneNames

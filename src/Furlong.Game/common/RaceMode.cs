@@ -1,4 +1,4 @@
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Common;
 
 /// <summary>
 /// The control scheme of a career level. <see cref="Auto"/>: the AI steers the player's horse and the
