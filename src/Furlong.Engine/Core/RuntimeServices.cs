@@ -31,6 +31,15 @@ public sealed class RuntimeServices
         else _values[typeof(T)] = value;
     }
 
+    /// <summary>The live component published as <typeparamref name="T"/>: set and not destroyed.</summary>
+    public T? Live<T>() where T : Component => Find<T>() is { } value && value.IsAlive() ? value : null;
+
+    /// <summary>Publishes <paramref name="value"/> as the live <typeparamref name="T"/> unless a live one is there already.</summary>
+    public void Publish<T>(T value) where T : Component
+    {
+        if (Live<T>() == null) Set(value);
+    }
+
     /// <summary>Removes the value of type <typeparamref name="T"/> only while it is <paramref name="value"/>.</summary>
     public void Clear<T>(T value) where T : class
     {

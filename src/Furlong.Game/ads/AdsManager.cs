@@ -4,15 +4,12 @@ namespace Furlong.Game.Ads;
 
 /// <summary>
 /// The ads facade as the game's screens call it: interstitials, rewarded videos with a reward key,
-/// and the three banners. The live facade publishes itself in <see cref="instance"/> when it wakes;
-/// callers test <c>AdsManager.instance.IsAlive()</c> and skip the call otherwise, so every screen
+/// and the three banners. The live facade publishes itself in its runtime's services when it wakes;
+/// callers look it up with <see cref="Live"/> and skip the call when there is none, so every screen
 /// works without ads.
 /// </summary>
 public abstract class AdsManager : Behaviour
 {
-    /// <summary>The live facade, or a reference that tests as gone.</summary>
-    public static AdsManager? instance;
-
     /// <summary>The first interstitial.</summary>
     public abstract void ShowGenericVideoAd();
 
@@ -38,6 +35,10 @@ public abstract class AdsManager : Behaviour
     public abstract void showSecondBanner();
     public abstract void HideSecondBanner();
 
-    /// <summary>The live facade when there is one.</summary>
-    public static AdsManager? Live => instance.IsAlive() ? instance : null;
+    /// <summary>The live facade of <paramref name="runtime"/> when there is one.</summary>
+    public static AdsManager? Live(Runtime runtime) => runtime.Services.Live<AdsManager>();
+
+    protected override void Awake() => Runtime.Services.Publish<AdsManager>(this);
+
+    protected override void OnDestroy() => Runtime.Services.Clear<AdsManager>(this);
 }

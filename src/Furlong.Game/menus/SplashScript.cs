@@ -84,13 +84,13 @@ public sealed class SplashScript : Behaviour
         AdsObj?.SetActive(true);
         yield return Wait.Seconds(2f);
 
-        if (AdsManager.Live != null)
+        if (AdsManager.Live(Runtime) != null)
         {
             yield return Wait.RealSeconds(5f);
             if (_firstRun.ShowOpenAd >= 2)
             {
                 yield return Wait.RealSeconds(9f);
-                AdsManager.Live?.ShowAppOpenAd();
+                AdsManager.Live(Runtime)?.ShowAppOpenAd();
             }
             else yield return Wait.RealSeconds(2f);
         }
@@ -99,7 +99,7 @@ public sealed class SplashScript : Behaviour
         startPanel?.SetActive(true);
         yield return Wait.RealSeconds(2f);
 
-        AdsManager.Live?.LoadAllAds();
+        AdsManager.Live(Runtime)?.LoadAllAds();
         yield return Wait.RealSeconds(3f);
 
         StartClick();

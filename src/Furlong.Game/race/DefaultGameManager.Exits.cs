@@ -36,7 +36,7 @@ public sealed partial class DefaultGameManager
 
     public void RestartLevelPause()
     {
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         RestartLevel();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class DefaultGameManager
         Time.TimeScale = 1f;
         if (_save.FirstRun.DefaultBannerHide == 0)
         {
-            AdsManager.Live?.HideSecondBanner();
+            AdsManager.Live(Runtime)?.HideSecondBanner();
             _save.FirstRun.DefaultBannerHide = 1;
         }
         ToMainMenu(showBoxBanner: true);
@@ -55,14 +55,14 @@ public sealed partial class DefaultGameManager
     public void LoadMainMenuFromLevelFail()
     {
         Time.TimeScale = 1f;
-        AdsManager.Live?.HideSecondBanner();
+        AdsManager.Live(Runtime)?.HideSecondBanner();
         ToMainMenu(showBoxBanner: true);
     }
 
     /// <summary>The pause screen's way home; the menu sets the time scale.</summary>
     public void LoadMainMenuPause()
     {
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         ToMainMenu(showBoxBanner: false);
     }
 
@@ -73,14 +73,14 @@ public sealed partial class DefaultGameManager
     }
 
     /// <summary>The second interstitial.</summary>
-    public void showVideoAd() => AdsManager.Live?.ShowGenericVideoAdSecond();
+    public void showVideoAd() => AdsManager.Live(Runtime)?.ShowGenericVideoAdSecond();
 
     private void ToMainMenu(bool showBoxBanner)
     {
         _save.MenuToRace.CurrentMode = 0;
         _save.MenuToRace.Balance = 0;
         IsAlreadyPaused = false;
-        if (showBoxBanner) AdsManager.Live?.showBoxBanner();
+        if (showBoxBanner) AdsManager.Live(Runtime)?.showBoxBanner();
         LoadingLevel?.SetActive(true);
         GameplayManager.ShowCutScene_Bool = true;
         LoadSceneAsync(SceneNames.MainMenu);

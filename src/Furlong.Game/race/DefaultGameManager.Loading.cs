@@ -38,7 +38,7 @@ public sealed partial class DefaultGameManager
     private IEnumerator LoadSceneRoutine(string scene)
     {
         LoadingLevel?.SetActive(true);
-        var ads = AdsManager.Live;
+        var ads = AdsManager.Live(Runtime);
         ads?.HideSecondBanner();
         ads?.showBoxBanner();
         yield return LoadingPanelWait;
@@ -55,7 +55,7 @@ public sealed partial class DefaultGameManager
     {
         if (onceloading) return;
         onceloading = true;
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         if (operation != null) operation.AllowSceneActivation = true;
         lodingtxt?.SetActive(true);
         taptocontinuetxt?.SetActive(false);

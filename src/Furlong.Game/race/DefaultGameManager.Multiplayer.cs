@@ -30,11 +30,11 @@ public sealed partial class DefaultGameManager
         {
             stageComplete?.SetActive(true);
             yield return PodiumHold;
-            var ads = AdsManager.Live;
-            if (AdRhythm.showAdThisTime)
+            var ads = AdsManager.Live(Runtime);
+            if (Runtime.Services.Get<AdRhythm>().showAdThisTime)
             {
                 ads?.ShowGenericVideoAdSecond();
-                ShuffleRewardManager.Live?.OpenShufflePanel(board);
+                ShuffleRewardManager.Live(Runtime)?.OpenShufflePanel(board);
             }
             else if (!onceAd)
             {
@@ -42,13 +42,13 @@ public sealed partial class DefaultGameManager
                 ShowResultAds();
                 board?.SetActive(true);
             }
-            AdRhythm.showAdThisTime = !AdRhythm.showAdThisTime;
+            Runtime.Services.Get<AdRhythm>().showAdThisTime = !Runtime.Services.Get<AdRhythm>().showAdThisTime;
             yield break;
         }
         if (onceAd) yield break;
         onceAd = true;
-        AdsManager.Live?.ShowGenericVideoAdSecond();
-        if (AdRhythm.showAdThisTime) ShuffleRewardManager.Live?.OpenShufflePanel(board);
+        AdsManager.Live(Runtime)?.ShowGenericVideoAdSecond();
+        if (Runtime.Services.Get<AdRhythm>().showAdThisTime) ShuffleRewardManager.Live(Runtime)?.OpenShufflePanel(board);
         else board?.SetActive(true);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class DefaultGameManager
 
     public void PauseBtn()
     {
-        var ads = AdsManager.Live;
+        var ads = AdsManager.Live(Runtime);
         ads?.HideSecondBanner();
         ads?.showBoxBanner();
         ads?.ShowGenericVideoAd();
@@ -34,7 +34,7 @@ public sealed partial class DefaultGameManager
 
     public void ResumeBtn()
     {
-        var ads = AdsManager.Live;
+        var ads = AdsManager.Live(Runtime);
         ads?.hideBoxBanner();
         ads?.showBannerTopRight();
         ads?.showSecondBanner();

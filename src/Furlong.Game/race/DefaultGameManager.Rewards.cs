@@ -16,14 +16,14 @@ public sealed partial class DefaultGameManager
     /// <summary>The double-prize button: a rewarded ad that pays the prize again.</summary>
     public void showAdForWinningReward()
     {
-        if (AdsManager.Live is { } ads) ads.ShowRewardedVideAdMust(RewardKeys.DoubleWinningPrize);
+        if (AdsManager.Live(Runtime) is { } ads) ads.ShowRewardedVideAdMust(RewardKeys.DoubleWinningPrize);
         else adNotAvailable();
     }
 
     /// <summary>The skip-level button: a rewarded ad that unlocks the next level.</summary>
     public void ShowAdForSkipLevel()
     {
-        if (AdsManager.Live is { } ads) ads.ShowRewardedVideAdGeneric(RewardKeys.SkipLevel);
+        if (AdsManager.Live(Runtime) is { } ads) ads.ShowRewardedVideAdGeneric(RewardKeys.SkipLevel);
         else adNotAvailable();
     }
 

@@ -76,7 +76,7 @@ public sealed partial class DefaultGameManager
 
         if (level % 2 == 1 && level <= LastShuffleLevel)
         {
-            if (ShuffleRewardManager.Live is { } shuffle) shuffle.OpenShufflePanel(LevelCompletePanel);
+            if (ShuffleRewardManager.Live(Runtime) is { } shuffle) shuffle.OpenShufflePanel(LevelCompletePanel);
             // Without a shuffle reward the panel would stay hidden behind the podium and the player
             // could not go on: show it instead.
             else LevelCompletePanel?.SetActive(true);
@@ -121,9 +121,9 @@ public sealed partial class DefaultGameManager
     }
 
     /// <summary>The result screen's banner and second interstitial, when the ad facade exists.</summary>
-    private static void ShowResultAds()
+    private void ShowResultAds()
     {
-        if (AdsManager.Live is not { } ads) return;
+        if (AdsManager.Live(Runtime) is not { } ads) return;
         ads.showBoxBanner();
         ads.ShowGenericVideoAdSecond();
     }

@@ -49,7 +49,7 @@ public sealed partial class DefaultGameManager : Behaviour
         gm = GetComponent<GameplayManager>();
         _save.RaceToMenu.FromTheGame = 1;
         HideBoxBanner();
-        AdsManager.Live?.showBannerTopRight();
+        AdsManager.Live(Runtime)?.showBannerTopRight();
         Schedule(_showSecondBanner, SecondBannerDelay);
         Schedule(_hideBoxBanner, BoxBannerHideDelay);
     }
@@ -71,9 +71,9 @@ public sealed partial class DefaultGameManager : Behaviour
         go?.SetActive(false);
     }
 
-    private static void ShowSecondBanner() => AdsManager.Live?.showSecondBanner();
+    private void ShowSecondBanner() => AdsManager.Live(Runtime)?.showSecondBanner();
 
-    private static void HideBoxBanner() => AdsManager.Live?.hideBoxBanner();
+    private void HideBoxBanner() => AdsManager.Live(Runtime)?.hideBoxBanner();
 
     protected override void OnDestroy()
     {

@@ -70,7 +70,7 @@ public sealed partial class GameplayManager
             Schedule(_afterCutScene, CutSceneSeconds);
         }
         else AfterCutSceneCode();
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         skipLevelBtn?.SetActive(_save.MenuToRace.BeginnerModeBool != 1 || currentLevel > 1);
     }
 

@@ -14,10 +14,8 @@ public sealed class DailyRewardCalendar : Behaviour
 {
     private const string DateFormat = "yyyy-MM-dd";
 
-    /// <summary>The live calendar, or a reference that tests as gone.</summary>
-    public static DailyRewardCalendar? Instance;
-
-    public static DailyRewardCalendar? Live => Instance.IsAlive() ? Instance : null;
+    /// <summary>The live calendar of <paramref name="runtime"/>, when there is one.</summary>
+    public static DailyRewardCalendar? Live(Runtime runtime) => runtime.Services.Live<DailyRewardCalendar>();
 
     private SaveData _save = null!;
 
@@ -35,8 +33,10 @@ public sealed class DailyRewardCalendar : Behaviour
     protected override void Awake()
     {
         _save = new SaveData(Runtime.Prefs);
-        if (!Instance.IsAlive()) Instance = this;
+        Runtime.Services.Publish(this);
     }
+
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
 
     /// <summary>The day (0 to 6) the next claim pays, or today's day when it has been claimed.</summary>
     public int CurrentDay

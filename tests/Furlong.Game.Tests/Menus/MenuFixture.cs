@@ -58,8 +58,6 @@ internal sealed class FakeAds : AdsManager
     public List<string> Calls { get; } = new();
     public int Count(string call) => Calls.Count(c => c == call);
 
-    protected override void Awake() => instance = this;
-
     public override void ShowGenericVideoAd() => Calls.Add("interstitial");
     public override void ShowGenericVideoAdSecond() => Calls.Add("interstitial2");
     public override void ShowRewardedVideAdGeneric(int rewardKey) => Calls.Add("rewarded" + rewardKey);
@@ -78,8 +76,6 @@ internal sealed class FakeTasks : PlayerTaskProgress
 {
     public List<string> Increments { get; } = new();
 
-    protected override void Awake() => Instance = this;
-
     public override void IncrementTask(string taskId, int amount)
     {
         for (int i = 0; i < amount; i++) Increments.Add(taskId);
@@ -92,8 +88,6 @@ internal sealed class FakeShuffle : ShuffleRewardManager
 
     /// <summary>The panel the last opening hid.</summary>
     public SceneObject? HiddenPanel { get; private set; }
-
-    protected override void Awake() => Instance = this;
 
     public override void OpenShufflePanel(SceneObject? panelToHide = null)
     {

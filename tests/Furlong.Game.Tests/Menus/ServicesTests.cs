@@ -46,9 +46,9 @@ public class ServicesTests
         using var f = new MenuFixture();
         var sources = new List<int>();
         void Listen(int source) => sources.Add(source);
-        UIEventDispatcher.OnDailyTask += Listen;
+        f.Runtime.Services.Get<UIEventDispatcher>().OnDailyTask += Listen;
         try { f.Menu.OpenDailyTask(); }
-        finally { UIEventDispatcher.OnDailyTask -= Listen; }
+        finally { f.Runtime.Services.Get<UIEventDispatcher>().OnDailyTask -= Listen; }
         Assert.Equal([1], sources);
     }
 
@@ -78,7 +78,7 @@ public class DailyRewardCalendarTests
     {
         var store = new MemoryPreferences();
         using var f = new MenuFixture(store);
-        var calendar = DailyRewardCalendar.Live!;
+        var calendar = DailyRewardCalendar.Live(f.Runtime)!;
         var rewards = GameRuntime.Content.Menu.DailyCalendar;
         int coins = store.GetInt("TotalBucks");
         for (int i = 0; i < claimDays.Length; i++)
@@ -97,14 +97,14 @@ public class DailyRewardCalendarTests
     {
         var store = new MemoryPreferences();
         using var f = new MenuFixture(store);
-        DailyRewardCalendar.Live!.Today = () => Monday;
+        DailyRewardCalendar.Live(f.Runtime)!.Today = () => Monday;
         f.Menu.OpenDailyReward();
-        Assert.True(DailyRewardCalendar.Live.Panel!.ActiveSelf);
-        DailyRewardCalendar.Live.ClaimDailyReward();
+        Assert.True(DailyRewardCalendar.Live(f.Runtime)!.Panel!.ActiveSelf);
+        DailyRewardCalendar.Live(f.Runtime)!.ClaimDailyReward();
         int afterClaim = store.GetInt("TotalBucks");
 
         f.Start();
-        var calendar = DailyRewardCalendar.Live!;
+        var calendar = DailyRewardCalendar.Live(f.Runtime)!;
         calendar.Today = () => Monday;
         calendar.Open();
         calendar.ClaimDailyReward();

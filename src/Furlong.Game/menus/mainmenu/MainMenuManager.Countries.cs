@@ -84,7 +84,7 @@ public sealed partial class MainMenuManager
 
     public void CloseCountryLockNotice() => Show(UnlockCountryWithAd, false);
 
-    public void UnlockCurrentCountryWithAd() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.UnlockCountry);
+    public void UnlockCurrentCountryWithAd() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.UnlockCountry);
 
     /// <summary>Grant of the rewarded country unlock; the country opens when its card is pressed again.</summary>
     public void RewardUnlockCurrentCountryWithAd()

@@ -7,7 +7,7 @@ public sealed partial class MainMenuManager
     public void OpenExitPanel()
     {
         if (exitPanel == null || exitPanel.ActiveSelf) return;
-        if (AdsManager.Live is { } ads)
+        if (AdsManager.Live(Runtime) is { } ads)
         {
             ads.HideSecondBanner();
             ads.showBoxBanner();
@@ -18,7 +18,7 @@ public sealed partial class MainMenuManager
     public void CloseExitPanel()
     {
         Show(exitPanel, false);
-        if (AdsManager.Live is { } ads)
+        if (AdsManager.Live(Runtime) is { } ads)
         {
             ads.hideBoxBanner();
             ads.ShowGenericVideoAd();

@@ -83,7 +83,7 @@ public sealed partial class MainMenuManager
         int price = jockeyPrice[currentjockeyno];
         if (_save.Currency.TotalBucks < price)
         {
-            ShuffleRewardManager.Live?.OpenShufflePanel();
+            ShuffleRewardManager.Live(Runtime)?.OpenShufflePanel();
             return;
         }
         using (_save.BeginBatch())
@@ -92,10 +92,10 @@ public sealed partial class MainMenuManager
             _save.Currency.TotalBucks -= price;
         }
         UpdateBucks();
-        if (DailyTaskIds.UnlockJockey(currentjockeyno) is { } task) PlayerTaskProgress.Live?.IncrementTask(task, 1);
+        if (DailyTaskIds.UnlockJockey(currentjockeyno) is { } task) PlayerTaskProgress.Live(Runtime)?.IncrementTask(task, 1);
     }
 
-    public void WatchVideoToUnlockJokey() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.UnlockJockey);
+    public void WatchVideoToUnlockJokey() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.UnlockJockey);
 
     /// <summary>Grant of the rewarded rider: the shown rider, for no coins.</summary>
     public void RewardWatchVideoToUnlockJokey() => GrantRider();

@@ -32,11 +32,11 @@ public sealed partial class MainMenuManager
         int n = _save.FirstRun.MainMenuBannerHide;
         if (n < 2)
         {
-            AdsManager.Live?.HideSecondBanner();
+            AdsManager.Live(Runtime)?.HideSecondBanner();
             _save.FirstRun.MainMenuBannerHide = n + 1;
         }
-        else AdsManager.Live?.showSecondBanner();
-        AdsManager.Live?.showBoxBanner();
+        else AdsManager.Live(Runtime)?.showSecondBanner();
+        AdsManager.Live(Runtime)?.showBoxBanner();
 
         yield return Wait.RealSeconds(ConnectingSeconds);
         operation = Runtime.Scenes.LoadSceneAsync(sceneToLoad, allowActivation: false);
@@ -57,7 +57,7 @@ public sealed partial class MainMenuManager
             if (operation.Progress >= OpenWorldReleaseProgress)
             {
                 AllowSceneLoad();
-                AdsManager.Live?.hideBoxBanner();
+                AdsManager.Live(Runtime)?.hideBoxBanner();
             }
             yield return null;
         }
@@ -67,7 +67,7 @@ public sealed partial class MainMenuManager
     public void AllowSceneLoad()
     {
         if (once) return;
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         once = true;
         if (operation != null) operation.AllowSceneActivation = true;
         if (lodingtxt != null && taptocontinuetxt != null)
@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager
 
     public void LoadOpenWorldGame()
     {
-        AdsManager.Live?.ShowGenericVideoAd();
+        AdsManager.Live(Runtime)?.ShowGenericVideoAd();
         _save.MenuToRace.BeginnerModeBool = 0;
         LoadOpenWorldSceneAsync(SceneNames.OpenWorld);
     }

@@ -24,7 +24,7 @@ public sealed partial class MainMenuManager
             SetModeOpen(MultiplayerModeButton, multiplayerLock, true);
             _save.Career.MultiplayerModeUnlocked = 1;
             MultiplayerUnlocked = true;
-            PlayerTaskProgress.Live?.IncrementTask(DailyTaskIds.UnlockMultiplayer, 1);
+            PlayerTaskProgress.Live(Runtime)?.IncrementTask(DailyTaskIds.UnlockMultiplayer, 1);
         }
         else SetModeOpen(MultiplayerModeButton, multiplayerLock, MultiplayerUnlocked);
     }
@@ -38,7 +38,7 @@ public sealed partial class MainMenuManager
             SetModeOpen(ExpertModeButton, ExpertLock, true);
             career.ExpertModeUnlocked = 1;
             ExpertModeUnlocked = true;
-            PlayerTaskProgress.Live?.IncrementTask(DailyTaskIds.UnlockExpert, 1);
+            PlayerTaskProgress.Live(Runtime)?.IncrementTask(DailyTaskIds.UnlockExpert, 1);
             return;
         }
         SetModeOpen(ExpertModeButton, ExpertLock, ExpertModeUnlocked);
@@ -51,7 +51,7 @@ public sealed partial class MainMenuManager
         Show(lockIcon, !open);
     }
 
-    public void WatchVideoUnlockMultiplayer() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.UnlockMultiplayer);
+    public void WatchVideoUnlockMultiplayer() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.UnlockMultiplayer);
 
     public void RewardWatchVideoUnlockMultiplayer()
     {
@@ -63,7 +63,7 @@ public sealed partial class MainMenuManager
     /// <summary>Asks for the rewarded ad; without an ads facade expert mode opens at once.</summary>
     public void WatchVideoUnlockExpert()
     {
-        if (AdsManager.Live is { } ads) ads.ShowRewardedVideAdGeneric(RewardKeys.UnlockExpert);
+        if (AdsManager.Live(Runtime) is { } ads) ads.ShowRewardedVideAdGeneric(RewardKeys.UnlockExpert);
         else RewardWatchVideoUnlockExpert();
     }
 

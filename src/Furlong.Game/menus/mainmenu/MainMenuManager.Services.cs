@@ -7,14 +7,14 @@ public sealed partial class MainMenuManager
 {
     public RatingPrompt? ratePrompt;
 
-    public void ShowInter() => AdsManager.Live?.ShowGenericVideoAd();
-    public void AShowInter() => AdsManager.Live?.ShowGenericVideoAd();
-    public void ShowVideoAd() => AdsManager.Live?.ShowGenericVideoAd();
-    public void PlayBtnAd() => AdsManager.Live?.ShowGenericVideoAd();
+    public void ShowInter() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();
+    public void AShowInter() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();
+    public void ShowVideoAd() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();
+    public void PlayBtnAd() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();
 
-    public void OpenDailyReward() => DailyRewardCalendar.Live?.Open();
+    public void OpenDailyReward() => DailyRewardCalendar.Live(Runtime)?.Open();
 
-    public void OpenDailyTask() => UIEventDispatcher.TriggerDailyTask(1);
+    public void OpenDailyTask() => Runtime.Services.Get<UIEventDispatcher>().TriggerDailyTask(1);
 
     public void OnUserClickAcceptPolicy()
     {

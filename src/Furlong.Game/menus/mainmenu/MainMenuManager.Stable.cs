@@ -71,7 +71,7 @@ public sealed partial class MainMenuManager
         int price = horsePrices[selectedHorse];
         if (_save.Currency.TotalBucks < price)
         {
-            ShuffleRewardManager.Live?.OpenShufflePanel();
+            ShuffleRewardManager.Live(Runtime)?.OpenShufflePanel();
             return;
         }
         using (_save.BeginBatch())
@@ -81,10 +81,10 @@ public sealed partial class MainMenuManager
         }
         UpdateBucks();
         checkHorse();
-        if (DailyTaskIds.UnlockHorse(selectedHorse) is { } task) PlayerTaskProgress.Live?.IncrementTask(task, 1);
+        if (DailyTaskIds.UnlockHorse(selectedHorse) is { } task) PlayerTaskProgress.Live(Runtime)?.IncrementTask(task, 1);
     }
 
-    public void BuyHorseRewardAd() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.BuyHorse);
+    public void BuyHorseRewardAd() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.BuyHorse);
 
     /// <summary>Grant of the rewarded horse: the horse browsed when the ad completes, for no coins.</summary>
     public void BuyHorse_ViaReward()

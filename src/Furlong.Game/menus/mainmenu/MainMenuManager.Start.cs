@@ -64,7 +64,7 @@ public sealed partial class MainMenuManager
     public void CheckDailyTaskCompletion()
     {
         int dubai = _save.Career.PlayableLevels(0);
-        var tasks = PlayerTaskProgress.Live;
+        var tasks = PlayerTaskProgress.Live(Runtime);
         if (tasks == null) return;
         if (dubai > 3) tasks.IncrementTask(DailyTaskIds.UnlockPakCup, 1);
         if (dubai >= 6) tasks.IncrementTask(DailyTaskIds.UnlockUsaCup, 1);
@@ -144,15 +144,15 @@ public sealed partial class MainMenuManager
 
     private IEnumerator HideBoxBannerTwice()
     {
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
         yield return Wait.Seconds(1f);
-        AdsManager.Live?.hideBoxBanner();
+        AdsManager.Live(Runtime)?.hideBoxBanner();
     }
 
     /// <summary>The top-right banner; the second banner stays hidden on the first two menu starts.</summary>
     public void ShowTopbanner()
     {
-        if (AdsManager.Live is not { } ads) return;
+        if (AdsManager.Live(Runtime) is not { } ads) return;
         ads.showBannerTopRight();
         int n = _save.FirstRun.FirstSecondBanner;
         if (n > 1) ads.showSecondBanner();
@@ -163,5 +163,5 @@ public sealed partial class MainMenuManager
         }
     }
 
-    public void hideboxbannerOnStart() => AdsManager.Live?.hideBoxBanner();
+    public void hideboxbannerOnStart() => AdsManager.Live(Runtime)?.hideBoxBanner();
 }

@@ -33,10 +33,10 @@ public sealed partial class MainMenuManager
 
     public void checkInternetFunc() => Show(NoInternentpanel, true);
 
-    public void watchVideoGetCoinsPack1() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack1);
-    public void watchVideoGetCoinsPack2() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack2);
-    public void watchVideoGetCoinsPack3() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack3);
-    public void WatchAdGetCoinsPack2Buck() => AdsManager.Live?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack2Bucks);
+    public void watchVideoGetCoinsPack1() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack1);
+    public void watchVideoGetCoinsPack2() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack2);
+    public void watchVideoGetCoinsPack3() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack3);
+    public void WatchAdGetCoinsPack2Buck() => AdsManager.Live(Runtime)?.ShowRewardedVideAdGeneric(RewardKeys.CoinsPack2Bucks);
 
     public void RewardofPack1() => AddCurrency(Content.Menu.CoinPacks.Pack1);
     public void RewardofPack2() => GrantHorsePack(Content.Menu.CoinPacks.Pack2);

@@ -57,7 +57,7 @@ public sealed partial class MainMenuManager
 
     public void OpenMainMenuMode()
     {
-        AdsManager.Live?.ShowGenericVideoAdSecond();
+        AdsManager.Live(Runtime)?.ShowGenericVideoAdSecond();
         TopBar(settingButton, ProfilePanelButton);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class MainMenuManager
 
     public void closeStore()
     {
-        if (showStoreAd) AdsManager.Live?.ShowGenericVideoAd();
+        if (showStoreAd) AdsManager.Live(Runtime)?.ShowGenericVideoAd();
         Show(StoreBackButton, false);
         Show(StoreTitle, false);
     }

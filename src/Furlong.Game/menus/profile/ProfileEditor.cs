@@ -96,7 +96,7 @@ public sealed class ProfileEditor : Behaviour
         CheckLogin();
     }
 
-    public void CheckLogin() => PlayerTaskProgress.Live?.IncrementTask(DailyTaskIds.DailyLogin, 1);
+    public void CheckLogin() => PlayerTaskProgress.Live(Runtime)?.IncrementTask(DailyTaskIds.DailyLogin, 1);
 
     /// <summary>Leaves the panel; unsaved choices stay in the shared profile until the app closes.</summary>
     public void CloseProfile() => Owner.SetActive(false);

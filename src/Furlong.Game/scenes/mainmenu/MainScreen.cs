@@ -38,7 +38,7 @@ internal static class MainScreen
         Side(kit, left, "DAILY REWARD", UiIcon.Star, ButtonStyle.Gold, m.OpenDailyReward);
         Side(kit, left, "DAILY TASKS", UiIcon.Check, ButtonStyle.Secondary, m.OpenDailyTask, after: () =>
         {
-            if (!UIEventDispatcher.HasDailyTaskListeners) kit.Toast?.Show("Daily tasks are not open yet.");
+            if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show("Daily tasks are not open yet.");
         });
         m.givecoinsButton = Side(kit, left, "FREE " + m.Content.Menu.CoinPacks.ExtraCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
             UiIcon.Coin, ButtonStyle.Success, m.givecoins).Owner;

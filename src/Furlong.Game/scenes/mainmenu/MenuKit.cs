@@ -42,7 +42,7 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
 
     /// <summary>A rewarded-ad request; without an ad facade it shows the no-video notice instead.</summary>
     public Button Rewarded(Button button, Action request) =>
-        On(button, request, after: () => { if (AdsManager.Live == null) Menu.adNotAvailable(); });
+        On(button, request, after: () => { if (AdsManager.Live(Menu.Runtime) == null) Menu.adNotAvailable(); });
 
     /// <summary>Hides the first group and shows the second.</summary>
     public static Action Switch(SceneObject?[] hide, SceneObject?[] show) => () =>

@@ -13,8 +13,9 @@ public class MultiplayerResultTests
     [InlineData(false, false, false, true, 0, false)]
     public void The_result_alternates_ads_and_shows_the_board(bool playerFirst, bool adThisTime, bool shuffleOpened, bool boardShown, int boxBanners, bool adThisTimeAfter)
     {
-        AdRhythm.showAdThisTime = adThisTime;
         using var r = new ResultRace(3, ads: true, shuffle: true, multiplayer: true);
+        var rhythm = r.F.Runtime.Services.Get<AdRhythm>();
+        rhythm.showAdThisTime = adThisTime;
         r.Finish(playerFirst ? 0 : 1);
         Assert.False(r.Race.LevelCompletebool);
         Assert.False(r.Visible(r.Race.jumpPanel));
@@ -30,15 +31,14 @@ public class MultiplayerResultTests
         Assert.Equal(boardShown, r.Visible(r.Companion.EndResultsMultiplayer!.Owner));
         Assert.Equal(1, r.Ads!.Count("interstitial2"));
         Assert.Equal(boxBanners, r.Ads.Count("showBox"));
-        Assert.Equal(adThisTimeAfter, AdRhythm.showAdThisTime);
-        AdRhythm.showAdThisTime = true;
+        Assert.Equal(adThisTimeAfter, rhythm.showAdThisTime);
     }
 
     [Fact]
     public void The_end_board_names_the_finishers_in_crossing_order_and_the_player_by_the_saved_name()
     {
-        AdRhythm.showAdThisTime = false;
         using var r = new ResultRace(3, p => p.SetString("playerName", "Zara"), multiplayer: true);
+        r.F.Runtime.Services.Get<AdRhythm>().showAdThisTime = false;
         var rivals = r.Race.opponentHorse.Where(h => h != r.Race.currentPlayerHorse).ToList();
         r.Line.CheckPosition(rivals[1]);
         r.Line.CheckPosition(r.Race.currentPlayerHorse!);
@@ -49,7 +49,6 @@ public class MultiplayerResultTests
         Assert.Equal("Zara", names[1].Value);
         Assert.Equal(r.Race.gamePlayers[r.Race.opponentHorse.IndexOf(rivals[0])].Name, names[2].Value);
         Assert.Equal("", names[3].Value);
-        AdRhythm.showAdThisTime = true;
     }
 
     [Fact]
