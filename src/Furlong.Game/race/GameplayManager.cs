@@ -5,6 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Progress;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Race;
 
@@ -84,8 +85,8 @@ public sealed partial class GameplayManager : Behaviour
     public SceneObject? ThumbPic;
     public SceneObject? MagnetIcon;
     public Text? coinText;
-    public UIrotate? sliderpart1;
-    public UIrotate? sliderpart2;
+    public Rotate? sliderpart1;
+    public Rotate? sliderpart2;
     public Color green = new(0.27f, 0.78f, 0.36f);
     public Color red = new(0.91f, 0.29f, 0.31f);
     public Color orange = new(1f, 0.55f, 0.1f);

@@ -9,6 +9,7 @@ using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Splash;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes;
 
@@ -107,7 +108,7 @@ public static class SplashScene
         var turn = ui.Node(loading, "SpinnerHolder").Place(UiAnchor.Left, 0, 0, 100, 100);
         var spinner = ui.Image(turn, "Spinner", UiTheme.Gold, ui.Atlas.Spinner);
         spinner.RaycastTarget = false;
-        spinner.Owner.AddComponent<SpinnerTurn>(); // turns about its centre: it fills its holder
+        UiKit.Spin(spinner.Owner); // turns about its centre: it fills its holder
         ui.Translate(ui.Label(loading, "LoadingText", "Loading...", UiTheme.Heading, TextAnchor.MiddleLeft, bold: true).Stretch(left: 130),
             "splash.loading");
         loading.SetActive(false);

@@ -8,6 +8,7 @@ using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Scenes.Ui.Gallery;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
@@ -111,6 +113,18 @@ public class PresentationTests
         r.Enabled = false;
         Assert.Equal(new Vector3(1f, 2f, 3f), o.Transform.Position);
         Assert.Equal(0f, 2f * MathF.Acos(Math.Clamp(MathF.Abs(o.Transform.Rotation.W), 0f, 1f)), 3);
+    }
+
+    [Fact]
+    public void A_loading_spinner_turns_in_whole_steps_on_real_time_while_the_game_is_paused()
+    {
+        using var game = new GameRuntime();
+        var o = game.Runtime.CreateObject("spinner");
+        UiKit.Spin(o);
+        game.Runtime.Time.TimeScale = 0f;
+        game.Host.RunFrames(12); // 0.2 s of real time, 72 degrees of turn: two whole 30 degree steps
+
+        Assert.Equal(360f - 60f, o.Transform.LocalEulerAngles.Z, 1);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Furlong.Game.Widgets;
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
@@ -46,8 +47,10 @@ public class RaceComponentTests
     public void A_rotating_indicator_turns_80_degrees_a_second_until_stopped()
     {
         using var game = new GameRuntime();
-        var spin = game.Runtime.CreateObject("Ring").AddComponent<UIrotate>();
-        spin.target = spin.Transform;
+        var spin = game.Runtime.CreateObject("Ring").AddComponent<Rotate>();
+        spin.rotate = true;
+        spin.rotationAxis = Rotate.Axis.z;
+        spin.RotationSpeed = 80f;
         game.Host.RunSeconds(0.5f);
         Assert.Equal(40f, spin.Transform.LocalEulerAngles.Z, 1);
         spin.rotate = false;

@@ -5,6 +5,7 @@ using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -97,12 +98,13 @@ internal static partial class RaceHud
         zone.RaycastTarget = false;
     }
 
-    private static UIrotate Spinner(UiKit ui, SceneObject parent, string name, float size, float speed, Color color)
+    private static Rotate Spinner(UiKit ui, SceneObject parent, string name, float size, float speed, Color color)
     {
         var ring = ui.Image(parent, name, color, ui.Atlas.Spinner).Place(UiAnchor.Center, 0, 0, size, size);
         ring.RaycastTarget = false;
-        var spin = ring.Owner.AddComponent<UIrotate>();
-        spin.target = ring.Transform;
+        var spin = ring.Owner.AddComponent<Rotate>();
+        spin.rotate = true;
+        spin.rotationAxis = Rotate.Axis.z;
         spin.RotationSpeed = speed;
         return spin;
     }

@@ -6,6 +6,7 @@ using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Race;
 using Furlong.Game.Race.World;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -30,7 +31,7 @@ internal static class RemainingDistanceSign
         ui.Label(banner.Owner, "Distance", "200 m", UiTheme.Title, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(150, 0, 250, 0);
         ui.Label(banner.Owner, "ToGo", "TO GO", UiTheme.Heading, TextAnchor.MiddleRight, bold: true).Stretch(330, 0, 36, 0);
         banner.Owner.AddComponent<CountdownPop>().FromScale = 1.6f;
-        banner.Owner.AddComponent<HideAfter>().Seconds = ShowSeconds;
+        banner.Owner.AddComponent<TimedHide>().Seconds = ShowSeconds;
         banner.Owner.SetActive(false);
         canvas.AddComponent<DistanceSensorFitter>().Radius = SensorRadius;
         return banner.Owner;

@@ -4,6 +4,7 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
@@ -78,7 +79,9 @@ internal static class MenuDialogs
         root.RaycastTarget = false;
         ui.Image(root.Owner, "Edge", UiTheme.Gold, ui.Atlas.Frame(48)).RaycastTarget = false;
         ui.Label(root.Owner, "Message", message, UiTheme.Body, bold: true).Stretch(40, 0, 40, 0);
-        root.Owner.AddComponent<TimedNotice>();
+        var hide = root.Owner.AddComponent<TimedHide>();
+        hide.Seconds = 2.5f;
+        hide.RealTime = true;
         root.Owner.SetActive(false);
         return root.Owner;
     }

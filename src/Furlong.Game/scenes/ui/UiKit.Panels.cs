@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Ui;
 
@@ -62,9 +63,20 @@ public sealed partial class UiKit
         Image(root, "Backdrop", UiTheme.Night.WithAlpha(0.9f));
         var spinner = Image(root, "Spinner", UiTheme.Gold, Atlas.Spinner).Place(UiAnchor.Center, 0, 60, 150, 150);
         spinner.RaycastTarget = false;
-        spinner.Owner.AddComponent<SpinnerTurn>();
+        Spin(spinner.Owner);
         var text = Label(root, lineName, line, UiTheme.Heading, bold: true).Place(UiAnchor.Center, 0, -90, 1400, 90);
         return new OverlayParts(root, text);
+    }
+
+    /// <summary>Turns a spinner picture in twelve steps a second, on real time so it turns while the game is paused.</summary>
+    public static void Spin(SceneObject spinner)
+    {
+        var turn = spinner.AddComponent<Rotate>();
+        turn.rotate = true;
+        turn.rotationAxis = Rotate.Axis.z;
+        turn.RotationSpeed = -360f;
+        turn.StepDegrees = 30f;
+        turn.RealTime = true;
     }
 
     /// <summary>A message that appears near the bottom for a few seconds and fades; call <see cref="Toast.Show"/>.</summary>
