@@ -56,8 +56,17 @@ public static class PrefsCommand
             return Refuse(stderr, $"prefs set: unknown kind \"{kindName}\" (int, float or string)");
         if (!TryParse(kind, text, out var value))
             return Refuse(stderr, $"prefs set: \"{text}\" is not {PrefsFile.Describe(kind)}");
+        if (StoredKind(store, key) is { } stored && stored != kind)
+            return Refuse(stderr, $"prefs set: \"{key}\" holds {PrefsFile.Describe(stored)}; the game reads it as one, so it stays one");
         Write(store, key, value);
         return Done;
+    }
+
+    private static PrefKind? StoredKind(IPreferences store, string key)
+    {
+        foreach (var entry in store.Entries())
+            if (entry.Key == key) return entry.Kind;
+        return null;
     }
 
     private static int Export(IPreferences store, string path, TextWriter stdout, TextWriter stderr)

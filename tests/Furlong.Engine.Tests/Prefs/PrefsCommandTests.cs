@@ -49,6 +49,9 @@ public sealed class PrefsCommandTests : IDisposable
     [InlineData("horse0speed", "float", "1e39")]
     [InlineData("horse0speed", "float", "1,5")]
     [InlineData("TotalBucks", "long", "5")]
+    [InlineData("TotalBucks", "float", "5")] // a stored key keeps its kind
+    [InlineData("horse0speed", "int", "1")]
+    [InlineData("playerName", "int", "3")]
     public void Set_with_a_value_that_is_not_of_its_kind_changes_nothing_and_exits_2(string key, string kind, string value)
     {
         var before = _store.Entries();
