@@ -18,6 +18,7 @@ namespace Furlong.Engine.Hosting;
 /// expect-pref KEY VALUE        the saved value (numbers compare as numbers)
 /// expect-visible NAME / expect-hidden NAME
 /// expect-text NAME TEXT        the object's text is exactly the rest of the line
+/// expect-value NAME MIN MAX    the slider's value or the bar's fill lies within [MIN, MAX]
 /// screenshot FILE              save the frame as PNG (skipped without a window)
 /// </code>
 /// The whole file is checked before anything runs.
@@ -52,6 +53,10 @@ public static class ScriptParser
         float Seconds(string text) =>
             float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
                 ? s : throw Bad($"'{text}' is not a number of seconds");
+
+        float Number(string text) =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n)
+                ? n : throw Bad($"'{text}' is not a number");
 
         // The rest of the line after the first n words, as written.
         string Rest(int n)
@@ -101,6 +106,13 @@ public static class ScriptParser
             case "expect-text":
                 if (words.Length < 2) throw Bad("expected 'expect-text NAME TEXT'");
                 return c with { Verb = ScriptVerb.ExpectText, Name = words[1], Value = Rest(2) };
+            case "expect-value":
+            {
+                Need(3, "NAME MIN MAX");
+                float min = Number(words[2]), max = Number(words[3]);
+                if (min > max) throw Bad($"the range {words[2]} to {words[3]} is empty");
+                return c with { Verb = ScriptVerb.ExpectValue, Name = words[1], Min = min, Max = max };
+            }
             case "screenshot": Need(1, "FILE"); return c with { Verb = ScriptVerb.Screenshot, Name = words[1] };
             default: throw Bad($"unknown command '{verb}'");
         }

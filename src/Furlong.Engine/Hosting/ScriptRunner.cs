@@ -126,6 +126,12 @@ public sealed class ScriptRunner
                 if (text == null) return Fail(c.Where, $"'{c.Name}' has no text");
                 return text == c.Value || Fail(c.Where, $"expected '{c.Value}', saw '{text}'");
             }
+            case ScriptVerb.ExpectValue:
+            {
+                if (Target(c) is not { } o) return false;
+                if (ScriptTargets.ValueOf(o) is not { } value) return Fail(c.Where, $"'{c.Name}' has no slider or bar value");
+                return (value >= c.Min && value <= c.Max) || Fail(c.Where, $"expected a value within [{Format(c.Min)}, {Format(c.Max)}], saw {Format(value)}");
+            }
             case ScriptVerb.Screenshot:
                 if (_screenshot == null)
                 {

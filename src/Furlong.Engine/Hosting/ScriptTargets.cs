@@ -25,6 +25,13 @@ internal static class ScriptTargets
         return first;
     }
 
+    /// <summary>What a value expectation reads: the slider's value, else the fill amount of a filled picture (a bar).</summary>
+    public static float? ValueOf(SceneObject obj)
+    {
+        if ((obj.GetComponent<Slider>() ?? obj.GetComponentInChildren<Slider>(includeInactive: true)) is { } slider) return slider.Value;
+        return obj.GetComponent<Image>() is { Type: ImageType.Filled } bar ? bar.FillAmount : null;
+    }
+
     /// <summary>What a text expectation reads: the object's text, its input field's text, or the first text under it.</summary>
     public static string? TextOf(SceneObject obj) =>
         obj.GetComponent<Text>()?.Value ?? obj.GetComponent<InputField>()?.Text ?? obj.GetComponentInChildren<Text>(includeInactive: true)?.Value;

@@ -15,6 +15,9 @@ public class ScriptTests
     [InlineData("set-pref Sound bool 1", 3, "is not int, float or string")]
     [InlineData("set-pref Sound int one", 3, "is not an int")]
     [InlineData("until-scene MainMenu", 3, "expected 'until-scene NAME SECONDS'")]
+    [InlineData("expect-value boostSlider 0.2", 3, "expected 'expect-value NAME MIN MAX'")]
+    [InlineData("expect-value boostSlider 0.8 0.2", 3, "the range 0.8 to 0.2 is empty")]
+    [InlineData("expect-value boostSlider low high", 3, "'low' is not a number")]
     public void A_bad_line_is_reported_with_its_number_before_anything_runs(string bad, int line, string reason)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse("t.script", ["# a comment", "", bad, "click Never"]));
@@ -98,6 +101,26 @@ public class ScriptTests
         var outcome = Run(ui, "wait 0.1", line2, "wait 100");
 
         Assert.Equal(new ScriptOutcome(1, failure), outcome);
+    }
+
+    [Theory]
+    [InlineData("expect-value boostSlider 0.4 0.5", null)]
+    [InlineData("expect-value boostSlider 0.5 0.9", "line 1: expect-value boostSlider 0.5 0.9: expected a value within [0.5, 0.9], saw 0.45")]
+    [InlineData("expect-value staminaBar 0.25 0.25", null)]
+    [InlineData("expect-value title 0 1", "line 1: expect-value title 0 1: 'title' has no slider or bar value")]
+    public void A_value_expectation_reads_a_slider_or_a_bar(string line, string? failure)
+    {
+        var (ui, _, _) = Menu(u =>
+        {
+            var slider = u.Box("boostSlider", 0, 400, 400, 40).AddComponent<Slider>();
+            slider.Value = 0.45f;
+            var bar = u.Image("staminaBar", 0, 500, 400, 40);
+            bar.Type = ImageType.Filled;
+            bar.FillAmount = 0.25f;
+        });
+        using var _ui = ui;
+
+        Assert.Equal(new ScriptOutcome(failure == null ? 0 : 1, failure), Run(ui, line));
     }
 
     [Fact]
