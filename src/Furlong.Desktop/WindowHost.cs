@@ -40,7 +40,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private UiRenderer? _ui;
     private FrameTarget? _target;
     private string? _pendingShot;
-    private Point _windowedSize = new(DefaultWidth, DefaultHeight);
+    private Point _windowedSize;
     private bool _started, _resizePending, _firstFrameLogged, _stopAfterDraw;
     private int _exitCode;
 
@@ -50,10 +50,12 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _options = options;
         _startScene = startScene;
         _fonts = fonts;
+        var (width, height) = options.Window ?? (DefaultWidth, DefaultHeight);
+        _windowedSize = new Point(width, height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None, // the frame target has its own depth buffer
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -17,12 +17,15 @@ public sealed record LaunchOptions
     public int? MemoryMb { get; init; }
     public bool Offline { get; init; }
 
+    /// <summary>The window's size in pixels at start (windowed runs), or null for the default.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
     /// <summary>The arguments after <c>prefs</c>, or null when the game is to run.</summary>
     public IReadOnlyList<string>? PrefsArgs { get; init; }
 
     public const string Usage =
         "usage: furlong [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--seconds S] [--seed N] " +
-        "[--autoplay NAME] [--screenshot FILE] [--script FILE] [--memory-mb N] [--offline] " +
+        "[--autoplay NAME] [--screenshot FILE] [--script FILE] [--memory-mb N] [--offline] [--window WxH] " +
         "| prefs list|get KEY|set KEY int|float|string VALUE|export FILE|import FILE";
 
     /// <summary>Parses the command line; options may stand before or after the <c>prefs</c> verb.</summary>
@@ -53,6 +56,7 @@ public sealed record LaunchOptions
                 case "--script": o = o with { Script = Value() }; break;
                 case "--memory-mb": o = o with { MemoryMb = PositiveInt(a, Value()) }; break;
                 case "--offline": o = o with { Offline = true }; break;
+                case "--window": o = o with { Window = WindowSize(a, Value()) }; break;
                 case "prefs" when prefs == null:
                     prefs = new List<string>();
                     // The verb's own words run up to the next option.
@@ -72,6 +76,16 @@ public sealed record LaunchOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
             ? v
             : throw new LaunchOptionsException($"option {option} needs a positive whole number, not '{text}'");
+
+    private static (int, int) WindowSize(string option, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 320 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 240 and <= 16384)
+            return (w, h);
+        throw new LaunchOptionsException($"option {option} needs a size such as 1280x720 (at least 320x240), not '{text}'");
+    }
 
     private static int AnyInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)

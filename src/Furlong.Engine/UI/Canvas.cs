@@ -2,11 +2,22 @@ using System.Numerics;
 
 namespace Furlong.Engine.UI;
 
+/// <summary>How a canvas turns its reference resolution into a scale.</summary>
+public enum CanvasScaleMode
+{
+    /// <summary>Blend the width and height ratios by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>Fit the whole reference inside the area; the canvas grows along the longer side, so every piece laid out for the reference stays whole.</summary>
+    Expand,
+}
+
 /// <summary>
 /// The root of a UI tree, drawn over the 3D scene. It scales its 1920×1080 reference to the window,
-/// blending the width and height ratios by <see cref="MatchWidthOrHeight"/> (0 follows the width,
-/// 1 the height, in log space), and lays its children out inside the device's safe area. Canvases
-/// are drawn in <see cref="SortOrder"/>, ties in the order they were created; later ones are on top.
+/// by <see cref="ScaleMode"/>: blending the width and height ratios by <see cref="MatchWidthOrHeight"/>
+/// (0 follows the width, 1 the height, in log space), or fitting the whole reference in; it lays its
+/// children out inside the device's safe area. Canvases are drawn in <see cref="SortOrder"/>, ties in
+/// the order they were created; later ones are on top.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -15,6 +26,7 @@ public sealed class Canvas : Component
     private long _createdOrder;
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
     public float MatchWidthOrHeight { get; set; } = 0.5f;
     public int SortOrder { get; set; }
 
@@ -29,6 +41,11 @@ public sealed class Canvas : Component
         get
         {
             var d = Runtime.Device;
+            if (ScaleMode == CanvasScaleMode.Expand)
+            {
+                var area = PixelArea;
+                return MathF.Max(1e-3f, MathF.Min(area.Width / ReferenceResolution.X, area.Height / ReferenceResolution.Y));
+            }
             float w = MathF.Max(1f, d.ScreenWidth), h = MathF.Max(1f, d.ScreenHeight);
             float logW = MathF.Log2(w / ReferenceResolution.X), logH = MathF.Log2(h / ReferenceResolution.Y);
             return MathF.Pow(2f, logW + (logH - logW) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));

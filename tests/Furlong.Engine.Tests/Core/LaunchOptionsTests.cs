@@ -19,8 +19,9 @@ public class LaunchOptionsTests
     public void A_run_reads_every_option()
     {
         var o = LaunchOptions.Parse(["--headless", "--scene", "GamePlay", "--frames", "120", "--seed", "-3",
-            "--autoplay", "race", "--memory-mb", "1024", "--offline", "--seconds", "2.5"]);
+            "--autoplay", "race", "--memory-mb", "1024", "--offline", "--seconds", "2.5", "--window", "1024x768"]);
         Assert.True(o.Headless);
+        Assert.Equal((1024, 768), o.Window);
         Assert.Equal(("GamePlay", 120, -3, "race", 1024, true, 2.5f),
             (o.Scene, o.Frames, o.Seed, o.Autoplay, o.MemoryMb, o.Offline, o.Seconds));
         Assert.Null(o.PrefsArgs);
@@ -34,6 +35,8 @@ public class LaunchOptionsTests
     [InlineData("option --scene needs a value", "--scene")]
     [InlineData("option --scene needs a value", "--scene", "--headless")]
     [InlineData("unexpected argument 'race'", "race")]
+    [InlineData("option --window needs a size such as 1280x720 (at least 320x240), not '1280'", "--window", "1280")]
+    [InlineData("option --window needs a size such as 1280x720 (at least 320x240), not '10x10'", "--window", "10x10")]
     [InlineData("prefs needs a verb: list, get, set, export or import", "prefs")]
     public void Bad_command_lines_fail_with_one_line(string message, params string[] args)
     {

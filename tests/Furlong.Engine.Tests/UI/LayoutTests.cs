@@ -18,6 +18,19 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 1920f, 1080f)]
+    [InlineData(900, 700, 1920f, 1493.33f)]  // narrower: taller than the reference, never narrower
+    [InlineData(1900, 800, 2565f, 1080f)]    // wider: wider than the reference, never shorter
+    public void An_expanding_canvas_always_holds_the_whole_reference(int w, int h, float width, float height)
+    {
+        using var ui = new UiFixture(w, h);
+        ui.Canvas.ScaleMode = CanvasScaleMode.Expand;
+        var root = ui.Canvas.RootRect();
+        Assert.Equal(width, root.Size.X, 0);
+        Assert.Equal(height, root.Size.Y, 0);
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(1000, 1000)]

@@ -15,10 +15,11 @@ public sealed partial class UiKit(Runtime runtime)
     public Runtime Runtime { get; } = runtime;
     public UiAtlas Atlas { get; } = UiAtlas.Shared;
 
-    /// <summary>A root canvas scaled from the 1920×1080 reference.</summary>
+    /// <summary>A root canvas scaled so the whole 1920×1080 reference fits the window; it grows along the longer side.</summary>
     public Canvas Canvas(string name, int sortOrder = 0)
     {
         var c = Runtime.CreateObject(name).AddComponent<Canvas>();
+        c.ScaleMode = CanvasScaleMode.Expand;
         c.SortOrder = sortOrder;
         return c;
     }
