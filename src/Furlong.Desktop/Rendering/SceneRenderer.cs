@@ -23,8 +23,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly RenderQueue _queue = new();
-    private readonly GpuMeshCache _meshes;
-    private readonly GpuTextureCache _textures;
+    private readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> _meshes;
+    private readonly GpuCache<Engine.Rendering.TextureData, Texture2D> _textures;
     private readonly SurfaceShading _shading;
     private readonly SkyPainter _sky;
     private readonly LampGlowPainter _lamps;
@@ -38,8 +38,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device)
     {
         _device = device;
-        _meshes = new GpuMeshCache(device);
-        _textures = new GpuTextureCache(device);
+        _meshes = new(new GpuMeshUpload(device));
+        _textures = new(new GpuTextureUpload(device));
         _shading = new SurfaceShading(device);
         _sky = new SkyPainter(device);
         _lamps = new LampGlowPainter(device);

@@ -1,8 +1,8 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Common;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes;
 
@@ -23,10 +23,4 @@ public static class ComingSoonScene
             .Place(UiAnchor.Top, 0, 170, 960, 110);
         ui.PrimaryButton(window.Content, "BACK TO STABLE", back.BackToMainMenu, 460, UiIcon.ArrowLeft).Place(UiAnchor.Bottom, 0, 0, 460, UiTheme.ButtonHeight);
     }
-}
-
-/// <summary>The coming-soon screen's one handler.</summary>
-public sealed class ComingSoon : Behaviour
-{
-    public void BackToMainMenu() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
 }

@@ -8,6 +8,7 @@ using Furlong.Game.Audio;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Splash;
+using Furlong.Game.Splash;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 

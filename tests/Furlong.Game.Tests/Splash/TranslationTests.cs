@@ -2,9 +2,9 @@ using System.Text;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Tests.Splash;
 

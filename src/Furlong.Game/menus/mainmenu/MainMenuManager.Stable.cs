@@ -4,7 +4,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Ads;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
-using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Menus;
 

@@ -3,6 +3,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Ads;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.MainMenu;
 

@@ -4,6 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Game.Models;
 using Furlong.Game.Race.World;
+using Furlong.Game.Splash;
 
 namespace Furlong.Game.Scenes.Splash;
 
@@ -110,24 +111,5 @@ internal static class SplashStage
         run.Horse = horse;
         run.Speed = GallopSpeed;
         run.Period = Period;
-    }
-
-}
-
-/// <summary>Carries its object forward along +X at a gallop, wrapping back by whole periods of the repeating course.</summary>
-internal sealed class GallopRun : Behaviour
-{
-    public HorseModel? Horse;
-    public float Speed = 14f;
-    public float Period = 40f;
-
-    protected override void Start() => Horse?.SetGroundSpeed(Speed);
-
-    protected override void Update()
-    {
-        var p = Transform.LocalPosition;
-        p.X += Speed * Time.DeltaTime;
-        if (p.X >= Period) p.X -= Period;
-        Transform.LocalPosition = p;
     }
 }

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Ui;
 

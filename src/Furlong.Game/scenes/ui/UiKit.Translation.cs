@@ -1,6 +1,6 @@
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Ui;
 

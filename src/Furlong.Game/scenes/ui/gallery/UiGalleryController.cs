@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Ui.Gallery;
 

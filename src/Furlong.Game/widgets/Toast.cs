@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Ui;
+namespace Furlong.Game.Widgets;
 
 /// <summary>A short message: shown at once, held, then faded out over the last half second (real time).</summary>
 public sealed class Toast : Behaviour

@@ -3,7 +3,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Widgets;
 
 /// <summary>
 /// A translated text: when its scene starts and every frame after, the text on its object shows

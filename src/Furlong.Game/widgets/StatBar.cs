@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Ui;
+namespace Furlong.Game.Widgets;
 
 /// <summary>A labelled bar with its number: the fill covers value / max of the track.</summary>
 public sealed class StatBar : Component

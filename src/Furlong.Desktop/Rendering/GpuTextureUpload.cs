@@ -3,57 +3,23 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Furlong.Desktop.Rendering;
 
-/// <summary>
-/// GPU textures for engine textures, uploaded with premultiplied alpha and a box-filtered mip chain
-/// on first use and again when a texture's version changes; unused ones are released.
-/// </summary>
-internal sealed class GpuTextureCache : IDisposable
+/// <summary>Engine textures as GPU textures with premultiplied alpha and a box-filtered mip chain.</summary>
+internal sealed class GpuTextureUpload(GraphicsDevice device) : IGpuUpload<TextureData, Texture2D>
 {
-    private const long UnusedFramesBeforeRelease = 600;
-
-    private readonly GraphicsDevice _device;
-    private readonly Dictionary<TextureData, Entry> _textures = new();
-    private readonly List<TextureData> _released = new();
     private uint[] _level = Array.Empty<uint>();
     private uint[] _next = Array.Empty<uint>();
 
-    public GpuTextureCache(GraphicsDevice device) => _device = device;
+    public int VersionOf(TextureData data) => data.Version;
 
-    public Texture2D Get(TextureData data, long frame)
-    {
-        if (!_textures.TryGetValue(data, out var entry))
-        {
-            entry = new Entry(new Texture2D(_device, data.Width, data.Height, mipmap: !data.PointFiltered, SurfaceFormat.Color));
-            Upload(data, entry);
-            _textures.Add(data, entry);
-        }
-        else if (entry.Version != data.Version)
-        {
-            Upload(data, entry);
-        }
-        entry.LastUsedFrame = frame;
-        return entry.Texture;
-    }
+    public Texture2D Create(TextureData data) =>
+        new(device, data.Width, data.Height, mipmap: !data.PointFiltered, SurfaceFormat.Color);
 
-    public void ReleaseUnused(long frame)
-    {
-        _released.Clear();
-        foreach (var (data, entry) in _textures)
-            if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) _released.Add(data);
-        for (int i = 0; i < _released.Count; i++)
-        {
-            _textures[_released[i]].Texture.Dispose();
-            _textures.Remove(_released[i]);
-        }
-    }
-
-    private void Upload(TextureData data, Entry entry)
+    public void Upload(TextureData data, Texture2D tex)
     {
         int w = data.Width, h = data.Height;
         if (_level.Length < w * h) _level = new uint[w * h];
         if (_next.Length < w * h) _next = new uint[w * h];
         for (int i = 0; i < w * h; i++) _level[i] = Premultiply(data.Pixels[i]);
-        var tex = entry.Texture;
         tex.SetData(0, null, _level, 0, w * h);
         for (int level = 1; level < tex.LevelCount; level++)
         {
@@ -63,7 +29,6 @@ internal sealed class GpuTextureCache : IDisposable
             w = nw; h = nh;
             tex.SetData(level, null, _level, 0, w * h);
         }
-        entry.Version = data.Version;
     }
 
     private static uint Premultiply(uint rgba)
@@ -91,18 +56,5 @@ internal sealed class GpuTextureCache : IDisposable
             }
             dst[y * dw + x] = result;
         }
-    }
-
-    public void Dispose()
-    {
-        foreach (var e in _textures.Values) e.Texture.Dispose();
-        _textures.Clear();
-    }
-
-    private sealed class Entry(Texture2D texture)
-    {
-        public Texture2D Texture { get; } = texture;
-        public int Version { get; set; } = -1;
-        public long LastUsedFrame { get; set; }
     }
 }

@@ -3,7 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Tweening;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Splash;
+namespace Furlong.Game.Splash;
 
 /// <summary>
 /// Brings a logo screen in each time it is shown: the logo fades in while it grows gently to full

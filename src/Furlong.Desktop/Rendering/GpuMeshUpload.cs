@@ -5,68 +5,27 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// GPU buffers for engine meshes: uploaded on first use and again when a mesh's version changes;
-/// buffers of meshes no frame has drawn for a while are released.
+/// Engine meshes as vertex and index buffers. Vertices identical in every attribute are merged: a
+/// faceted quad's two triangles share two corners, so the GPU shades fewer vertices.
 /// </summary>
-internal sealed class GpuMeshCache : IDisposable
+internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, GpuMesh>
 {
-    private const long UnusedFramesBeforeRelease = 600;
-
-    private readonly GraphicsDevice _device;
-    private readonly Dictionary<Mesh, GpuMesh> _meshes = new();
-    private readonly List<Mesh> _released = new();
+    private readonly Dictionary<GpuVertex, int> _weld = new();
     private GpuVertex[] _vertices = new GpuVertex[1024];
     private ushort[] _shortIndices = new ushort[1024];
     private int[] _intIndices = new int[1024];
 
-    public GpuMeshCache(GraphicsDevice device) => _device = device;
+    public int VersionOf(Mesh mesh) => mesh.Version;
 
-    public int Count => _meshes.Count;
-
-    public GpuMesh Get(Mesh mesh, long frame)
-    {
-        if (!_meshes.TryGetValue(mesh, out var gpu))
-        {
-            gpu = Create(mesh);
-            _meshes.Add(mesh, gpu);
-        }
-        else if (gpu.Version != mesh.Version)
-        {
-            Upload(mesh, gpu);
-        }
-        gpu.LastUsedFrame = frame;
-        return gpu;
-    }
-
-    public void ReleaseUnused(long frame)
-    {
-        _released.Clear();
-        foreach (var (mesh, gpu) in _meshes)
-            if (frame - gpu.LastUsedFrame > UnusedFramesBeforeRelease) _released.Add(mesh);
-        for (int i = 0; i < _released.Count; i++)
-        {
-            _meshes[_released[i]].Dispose();
-            _meshes.Remove(_released[i]);
-        }
-    }
-
-    private GpuMesh Create(Mesh mesh)
+    public GpuMesh Create(Mesh mesh)
     {
         bool wide = mesh.VertexCount > ushort.MaxValue;
-        var gpu = new GpuMesh(
-            new VertexBuffer(_device, GpuVertex.Declaration, Math.Max(1, mesh.VertexCount), BufferUsage.WriteOnly),
-            new IndexBuffer(_device, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(3, mesh.Indices.Length), BufferUsage.WriteOnly));
-        Upload(mesh, gpu);
-        return gpu;
+        return new GpuMesh(
+            new VertexBuffer(device, GpuVertex.Declaration, Math.Max(1, mesh.VertexCount), BufferUsage.WriteOnly),
+            new IndexBuffer(device, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(3, mesh.Indices.Length), BufferUsage.WriteOnly));
     }
 
-    private readonly Dictionary<GpuVertex, int> _weld = new();
-
-    /// <summary>
-    /// Converts and uploads a mesh, merging vertices that are identical in every attribute: a faceted
-    /// quad's two triangles share two corners, so the GPU shades fewer vertices.
-    /// </summary>
-    private void Upload(Mesh mesh, GpuMesh gpu)
+    public void Upload(Mesh mesh, GpuMesh gpu)
     {
         int n = mesh.VertexCount;
         var indices = mesh.Indices;
@@ -106,13 +65,6 @@ internal sealed class GpuMeshCache : IDisposable
         }
         gpu.VertexCount = unique;
         gpu.PrimitiveCount = indices.Length / 3;
-        gpu.Version = mesh.Version;
-    }
-
-    public void Dispose()
-    {
-        foreach (var gpu in _meshes.Values) gpu.Dispose();
-        _meshes.Clear();
     }
 }
 
@@ -122,8 +74,6 @@ internal sealed class GpuMesh(VertexBuffer vertices, IndexBuffer indices) : IDis
     public IndexBuffer Indices { get; } = indices;
     public int VertexCount { get; set; }
     public int PrimitiveCount { get; set; }
-    public int Version { get; set; }
-    public long LastUsedFrame { get; set; }
 
     public void Dispose()
     {
