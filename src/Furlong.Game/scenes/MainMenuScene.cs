@@ -4,6 +4,8 @@ using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.MainMenu;
 using Furlong.Game.Scenes.Ui;
 

@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 
 namespace Furlong.Game.Tests.Career;
 

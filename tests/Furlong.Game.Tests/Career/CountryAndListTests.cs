@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 
 namespace Furlong.Game.Tests.Career;
 
@@ -14,7 +14,7 @@ public class CountryAndListTests
         var m = f.Menu;
         Assert.True(f.Shown(m.UnlockCountryWithAd));
         Assert.Equal("INDO", m.locationText!.Value);
-        Assert.Equal(GameRuntime.Content.Countries.Countries[3].UnlockHint, m.modeUnlockText!.Value);
+        Assert.Equal("Unlock 4 levels in Pakistan to race here.", m.modeUnlockText!.Value);
         Assert.Equal(1.175f, m.Mode[3].Transform.LocalScale.X, 3);
         Assert.True(m.Mode[3].GetComponent<CardPulse>()!.Playing);
         Assert.False(f.Shown(m.DubaiLevels));

@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Tests.Menus;
 
 namespace Furlong.Game.Tests.Career;

@@ -1,6 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Engine.UI;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Tests.Menus;
 
 namespace Furlong.Game.Tests.Career;

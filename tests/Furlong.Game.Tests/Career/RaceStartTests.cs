@@ -1,5 +1,6 @@
 using Furlong.Game.Common;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes;
 using Furlong.Game.Tests.Menus;
 

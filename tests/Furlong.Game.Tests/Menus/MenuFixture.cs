@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes;
@@ -25,7 +25,7 @@ internal sealed class MenuFixture : IDisposable
     public FakeAds? Ads { get; private set; }
     public FakeTasks? Tasks { get; private set; }
     public FakeShuffle? Shuffle { get; private set; }
-    public MainMenuManager Menu => MainMenuManager.menu_Instance!;
+    public MainMenuManager Menu => MainMenuManager.Live(Runtime)!;
 
     /// <summary>Loads the menu afresh (a new visit) and runs its first frame.</summary>
     public void Start()

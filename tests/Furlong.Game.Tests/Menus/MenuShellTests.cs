@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Input;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Menus;

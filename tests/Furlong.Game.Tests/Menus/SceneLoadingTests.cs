@@ -1,6 +1,6 @@
 using Furlong.Engine.Hosting;
 using Furlong.Game.Common;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Menus;

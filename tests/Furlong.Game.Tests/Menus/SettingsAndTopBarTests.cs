@@ -1,5 +1,5 @@
 using Furlong.Engine;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 
 namespace Furlong.Game.Tests.Menus;
 

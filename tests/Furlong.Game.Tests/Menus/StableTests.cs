@@ -1,5 +1,4 @@
 using Furlong.Engine.Prefs;
-using Furlong.Game.Menus;
 
 namespace Furlong.Game.Tests.Menus;
 

@@ -1,6 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Tests.Menus;

@@ -3,9 +3,10 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
 using Furlong.Game.Content;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 // The six country cards of beginner mode, their locks and the lock notice, and the level list a card opens.
 public sealed partial class MainMenuManager
@@ -36,13 +37,9 @@ public sealed partial class MainMenuManager
     public void CheckCountryLock()
     {
         var career = _save.Career;
-        career.SetCountryUnlocked(0, 1);
-        int dubai = checkDubaiUnlockedLevels(), pakistan = checkPakistanUnlockedLevels(), india = checkIndiaUnlockedLevels();
-        if (dubai >= 4) career.SetCountryUnlocked(1, 1);
-        if (dubai >= 6) career.SetCountryUnlocked(2, 1);
-        if (pakistan >= 4) career.SetCountryUnlocked(3, 1);
-        if (dubai >= 6) career.SetCountryUnlocked(4, 1);
-        if (india >= 6) career.SetCountryUnlocked(5, 1);
+        var countries = Content.Countries.Countries;
+        for (int i = 0; i < countries.Count; i++)
+            if (countries[i].OpensAfter is not { } rule || rule.HeldBy(career.PlayableLevels(rule.Country))) career.SetCountryUnlocked(i, 1);
         for (int i = 0; i < modesCountry.Count; i++)
         {
             var card = modesCountry[i];

@@ -1,6 +1,6 @@
 using Furlong.Game.Ads;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

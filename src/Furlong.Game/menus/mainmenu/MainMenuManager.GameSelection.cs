@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 // The game selection (career or multiplayer) and the choice of beginner or expert mode.
 public sealed partial class MainMenuManager

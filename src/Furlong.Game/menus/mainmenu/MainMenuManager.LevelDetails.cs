@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 // The chosen level's requirements against the browsed horse: the four stat warnings, the quick-upgrade
 // button at the frontier level, and the horse-number rule.

@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Game.Content;
+using Furlong.Game.Menus.Levels;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 // The level lists: choosing a level writes its hand-over keys and shows the play button when the
 // list's counter allows it. Choosing never starts a race by itself (the carousel chooses the centred

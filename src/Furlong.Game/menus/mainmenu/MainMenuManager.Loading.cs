@@ -4,9 +4,9 @@ using Furlong.Engine.Routines;
 using Furlong.Engine.Scenes;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
-namespace Furlong.Game.Menus;
+
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

@@ -4,7 +4,7 @@ using Furlong.Game.Ads;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 // The multiplayer and expert locks: derived from the saved progress on every menu start and whenever
 // the game selection opens, or opened by a rewarded ad.

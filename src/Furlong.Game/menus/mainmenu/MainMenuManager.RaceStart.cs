@@ -1,7 +1,7 @@
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
-namespace Furlong.Game.Menus;
+
+namespace Furlong.Game.Menus.MainMenu;
 
 // From the chosen level to the race scene: the play button's warnings, racing anyway, and the start.
 public sealed partial class MainMenuManager

@@ -1,7 +1,7 @@
 using Furlong.Game.Ads;
 using Furlong.Game.Rewards;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

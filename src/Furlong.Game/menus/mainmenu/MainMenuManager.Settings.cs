@@ -1,6 +1,6 @@
 using Furlong.Engine;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

@@ -6,7 +6,7 @@ using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes.Ui;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

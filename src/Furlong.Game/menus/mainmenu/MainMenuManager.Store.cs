@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Ads;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

@@ -4,7 +4,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 public sealed partial class MainMenuManager
 {

@@ -3,20 +3,21 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
 /// Runs the main menu: the start-up sequence, the top bar, settings, the store, scene loading, the
 /// stable, equipment upgrades and jockeys. The scene builder sets every reference; each screen's
-/// handlers live in their own partial file. Other code reaches the menu only through
-/// <see cref="menu_Instance"/> after testing that it is alive.
+/// handlers live in their own partial file. Other code reaches the live menu of a runtime through
+/// <see cref="Live"/>.
 /// </summary>
-public sealed partial class MainMenuManager : Behaviour
+public sealed partial class MainMenuManager : Behaviour, ILevelChooser
 {
-    /// <summary>The live menu controller, or a reference that tests as gone.</summary>
-    public static MainMenuManager? menu_Instance;
+    /// <summary>The live menu controller of <paramref name="runtime"/>, when a menu is open.</summary>
+    public static MainMenuManager? Live(Runtime runtime) => runtime.Services.Live<MainMenuManager>();
 
     /// <summary>The content tables; the builder sets them before the first frame.</summary>
     public GameContent Content = null!;
@@ -60,8 +61,10 @@ public sealed partial class MainMenuManager : Behaviour
     protected override void Awake()
     {
         _save = new SaveData(Runtime.Prefs);
-        if (!menu_Instance.IsAlive()) menu_Instance = this;
+        Runtime.Services.Publish(this);
     }
+
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
 
     protected override void Update()
     {

@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;

@@ -3,7 +3,8 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -28,7 +29,7 @@ internal static class CountryScreen
         {
             float x = (i % 3 - 1) * 580f, y = i < 3 ? 210f : -210f;
             Card(kit, root, i, countries[i], x, y - 20f);
-            m.ModeUnlockInfo.Add(countries[i].UnlockHint);
+            m.ModeUnlockInfo.Add(m.Content.Countries.UnlockHint(i));
         }
         LockNotice(kit, root);
     }

@@ -1,6 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Scenes.Ui;
 

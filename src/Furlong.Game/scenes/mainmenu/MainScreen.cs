@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes.Ui;
 

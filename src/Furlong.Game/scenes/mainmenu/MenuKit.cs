@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;

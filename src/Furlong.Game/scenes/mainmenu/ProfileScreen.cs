@@ -5,7 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Audio;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;

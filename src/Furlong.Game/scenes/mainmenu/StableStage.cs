@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Models;
 using L = Furlong.Game.Scenes.MainMenu.StableLayout;
 
