@@ -6,6 +6,7 @@ using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -47,6 +48,9 @@ internal sealed class MenuFixture : IDisposable
         Tasks = services.AddComponent<FakeTasks>();
         Shuffle = services.AddComponent<FakeShuffle>();
     }
+
+    /// <summary>A stat bar of the horse card, by its object name.</summary>
+    public StatBar Bar(string name) => Runtime.FindObject(name)!.GetComponent<StatBar>()!;
 
     public bool Visible(SceneObject? obj) => obj != null && Runtime.Ui.IsVisible(obj);
 

@@ -11,10 +11,10 @@ internal static class CareerScreens
         var m = kit.Menu;
         ModeChoiceScreen.Build(kit, screens);
         CountryScreen.Build(kit, screens);
-        m.DubaiLevels = screens.Levels;
-        m.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
-        m.ExpertDubaiLevels = screens.ExpertLevels;
-        m.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
+        m.Levels.DubaiLevels = screens.Levels;
+        m.Levels.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
+        m.Levels.ExpertDubaiLevels = screens.ExpertLevels;
+        m.Levels.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
         LevelDetailsScreen.Build(kit, screens);
     }
 }

@@ -23,13 +23,12 @@ internal static class CountryScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var root = screens.Countries;
-        m.CountrySelection = root;
+        m.Countries.CountrySelection = root;
         var countries = m.Content.Countries.Countries;
         for (int i = 0; i < countries.Count; i++)
         {
             float x = (i % 3 - 1) * 580f, y = i < 3 ? 210f : -210f;
             Card(kit, root, i, countries[i], x, y - 20f);
-            m.ModeUnlockInfo.Add(m.Content.Countries.UnlockHint(i));
         }
         LockNotice(kit, root);
     }
@@ -50,7 +49,7 @@ internal static class CountryScreen
         // The open look comes first: the menu shows a card's first child exactly when it is open.
         var open = ui.Node(card, "Open");
         var levels = ui.Label(open, "Levels", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Bottom, 0, 22, 460, 50);
-        m.countryLevelTexts.Add(levels);
+        m.Countries.countryLevelTexts.Add(levels);
 
         ui.Image(card, "Frame", UiTheme.PanelEdge, ui.Atlas.Frame(UiTheme.PanelRadius)).RaycastTarget = false;
         var flagBack = ui.Panel(card, "FlagBack", Engine.Rendering.Color.White, 16).Place(UiAnchor.Top, 0, 26, 318, 214);
@@ -66,9 +65,9 @@ internal static class CountryScreen
 
         var status = card.AddComponent<CountryStatusCheck>();
         status.myLock = locked;
-        m.modesCountry.Add(status);
+        m.Countries.modesCountry.Add(status);
         card.AddComponent<CardPulse>();
-        m.Mode.Add(card);
+        m.Countries.Mode.Add(card);
     }
 
     private static void LockNotice(MenuKit kit, SceneObject root)
@@ -80,11 +79,11 @@ internal static class CountryScreen
         var window = ui.Window(notice, "Window", "", new Vector2(1000, 600), m.CloseCountryLockNotice);
         ui.Translate(window.Title, "career.countryLocked");
         ui.Icon(window.Content, UiIcon.Lock, 110, UiTheme.Gold).Place(UiAnchor.Top, 0, 0, 110, 110);
-        m.locationText = ui.Label(window.Content, "locationText", "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
+        m.Countries.locationText = ui.Label(window.Content, "locationText", "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Top, 0, 110, 900, 80);
-        m.modeUnlockText = ui.Label(window.Content, "modeUnlockText", "", UiTheme.Body).Place(UiAnchor.Top, 0, 195, 880, 90);
+        m.Countries.modeUnlockText = ui.Label(window.Content, "modeUnlockText", "", UiTheme.Body).Place(UiAnchor.Top, 0, 195, 880, 90);
         kit.Rewarded(ChoiceCard.VideoOffer(ui, window.Content), m.UnlockCurrentCountryWithAd).Place(UiAnchor.Bottom, 0, 0, 520, UiTheme.ButtonHeight);
         notice.SetActive(false);
-        m.UnlockCountryWithAd = notice;
+        m.Countries.UnlockCountryWithAd = notice;
     }
 }

@@ -17,8 +17,8 @@ internal static class GameSelectionScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var root = screens.GameSelection;
-        m.GameSelectionPanel = root;
-        m.cariermodeSelectionpanel = screens.Career;
+        m.Games.GameSelectionPanel = root;
+        m.Games.cariermodeSelectionpanel = screens.Career;
 
         RiderCard(ui, root);
 
@@ -29,7 +29,7 @@ internal static class GameSelectionScreen
             m.StartBeginnerExpertMode();
             m.CheckStartMode();
         });
-        m.carrierBtn = career.Owner;
+        m.Games.carrierBtn = career.Owner;
 
         var multiplayer = ChoiceCard.Build(ui, root, "career.multiplayer", "career.multiplayerBlurb", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
         kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
@@ -37,11 +37,11 @@ internal static class GameSelectionScreen
             m.startMode();
             m.LoadMultiplayerLevel();
         });
-        m.MultiplayerBtn = multiplayer.Owner;
-        m.MultiplayerModeButton = multiplayer;
-        m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
+        m.Games.MultiplayerBtn = multiplayer.Owner;
+        m.Modes.MultiplayerModeButton = multiplayer;
+        m.Modes.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
         // The video offer belongs to the lock: it shows exactly while the mode is locked.
-        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.multiplayerLock), m.WatchVideoUnlockMultiplayer);
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.Modes.multiplayerLock), m.WatchVideoUnlockMultiplayer);
     }
 
     /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>

@@ -17,25 +17,25 @@ internal static class MenuDialogs
         screens.Welcome.SetAsLastSibling();
         screens.NamePanel.SetAsLastSibling();
         Welcome(kit, screens);
-        m.CountryPanel = screens.Welcome;
+        m.Shell.CountryPanel = screens.Welcome;
         NamePanel(kit, screens.NamePanel);
-        m.GetNamePAnel = screens.NamePanel;
+        m.Shell.GetNamePAnel = screens.NamePanel;
 
         var exit = ui.Dialog(kit.Canvas, "exitPanel", "LEAVING SO SOON?", "Your horses will miss you. Quit the game?",
             "STAY", m.CloseExitPanel, "QUIT", m.QuitGame);
-        m.exitPanel = exit.Root;
+        m.Shell.exitPanel = exit.Root;
 
-        m.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
-        m.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
-        m.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
-        m.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
+        m.Context.Notices.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
+        m.Context.Notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
+        m.Context.Notices.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
+        m.Context.Notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
         kit.Toast = ui.Toast(kit.Canvas);
 
-        m.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
-        m.loadingnew.SetActive(false);
+        m.Loading.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
+        m.Loading.loadingnew.SetActive(false);
         var connecting = ui.LoadingOverlay(kit.Canvas, "connectingPanel", "loadingConnectingText", "CONNECTING...");
-        m.connectingPanel = connecting.Root;
-        m.loadingConnectingText = connecting.Line;
+        m.Loading.connectingPanel = connecting.Root;
+        m.Loading.loadingConnectingText = connecting.Line;
         connecting.Root.SetActive(false);
     }
 
@@ -48,7 +48,7 @@ internal static class MenuDialogs
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "WELCOME TO THE STABLE", new Vector2(1100, 640));
         ui.Icon(window.Content, UiIcon.Coin, 150).Place(UiAnchor.Top, 0, 10, 150, 150);
-        int gift = m.rewards.Count > 0 ? m.rewards[0] : 0;
+        int gift = m.Content.Menu.WelcomeGifts[0];
         ui.Label(window.Content, "Gift", $"Here are {gift} coins to start your racing career.", UiTheme.Body)
             .Place(UiAnchor.Top, 0, 180, 960, 110);
         kit.On(ui.Button(window.Content, "Button", "CHANGE NAME", ButtonStyle.Secondary, 380), m.OpenNamePanel,
@@ -63,7 +63,7 @@ internal static class MenuDialogs
         var m = kit.Menu;
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "YOUR RIDER NAME", new Vector2(1000, 520), m.CloseNamePanel);
-        m.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
+        m.Shell.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
         ui.Label(window.Content, "Hint", "This name shows on the race boards.", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
             .Place(UiAnchor.Top, 0, 160, 760, 50);
         kit.On(ui.Button(window.Content, "Button", "CONFIRM", ButtonStyle.Primary, 380, UiIcon.Check), m.NameConfirmBtn)

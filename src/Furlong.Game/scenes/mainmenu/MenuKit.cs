@@ -52,6 +52,6 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
         foreach (var o in show) o?.SetActive(true);
     };
 
-    private void PlayClick() => Menu.buttonclickAudiosource?.Play();
+    private void PlayClick() => Menu.Context.Sounds.buttonclickAudiosource?.Play();
     private void PlayBack() => Menu.PlayClick();
 }

@@ -20,26 +20,26 @@ internal static class ModeChoiceScreen
 
         var beginner = ChoiceCard.Build(ui, root, "career.beginner", "career.beginnerBlurb", UiIcon.Star, -420, ButtonStyle.Primary);
         kit.On(beginner, m.StartBeginnerMode, before: MenuKit.Switch([root], [screens.Countries]));
-        m.startModeBtn = beginner;
+        m.Upgrades.startModeBtn = beginner;
 
         var expert = ChoiceCard.Build(ui, root, "career.expert", "career.expertBlurb", UiIcon.Trophy, 420, ButtonStyle.Danger);
         kit.On(expert, m.StartExpertMode, before: MenuKit.Switch([root], []));
-        m.ExpertModeButton = expert;
-        m.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
+        m.Modes.ExpertModeButton = expert;
+        m.Modes.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
         // The veil catches presses on the locked card and explains the lock.
-        kit.On(ui.Button(m.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
+        kit.On(ui.Button(m.Modes.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
             .Find("Face")!.SetActive(false);
-        var veilHit = m.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
+        var veilHit = m.Modes.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
         veilHit.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
         veilHit.SetAsFirstSibling();
 
         var video = ChoiceCard.VideoOffer(ui, expert.Owner);
         kit.On(video, m.WatchVideoUnlockExpert);
-        video.Owner.Name = nameof(MainMenuManager.ExperModeAdButton);
+        video.Owner.Name = "ExperModeAdButton";
         video.Owner.SetActive(false);
-        m.ExperModeAdButton = video.Owner;
+        m.Modes.ExperModeAdButton = video.Owner;
 
-        m.ExpertModeInfoPanel = InfoPanel(ui, root);
+        m.Modes.ExpertModeInfoPanel = InfoPanel(ui, root);
     }
 
     private static SceneObject InfoPanel(UiKit ui, SceneObject root)

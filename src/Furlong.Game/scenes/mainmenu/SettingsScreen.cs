@@ -25,18 +25,18 @@ internal static class SettingsScreen
         tabStack.Vertical = true;
         tabStack.Spacing = 20f;
         tabStack.StretchCross = true;
-        m.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
+        m.Settings.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
+        m.Settings.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
+        m.Settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
+        m.Settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
 
         var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
-        m.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", m.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
-        m.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", m.GraphicSelectedBar, m.GraphicsTabBtn,
+        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", m.Settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
+        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", m.Settings.GraphicSelectedBar, m.GraphicsTabBtn,
             ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
-        m.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", m.controslSeletedBar, m.ManualControlsTabBtn,
+        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", m.Settings.controslSeletedBar, m.ManualControlsTabBtn,
             ("AUTOMATIC", 0), ("MANUAL", 1)));
-        m.settingpanel.Add(LanguagePage(kit, pages));
+        m.Settings.settingpanel.Add(LanguagePage(kit, pages));
 
         kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
             .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
@@ -77,7 +77,7 @@ internal static class SettingsScreen
         foreach (var (label, value) in choices)
         {
             var button = ui.PrimaryButton(row, label, choose, value, 320);
-            button.OnClick.AddListener(() => kit.Menu.selectedSound?.Play());
+            button.OnClick.AddListener(() => kit.Menu.Context.Sounds.selectedSound?.Play());
             highlights.Add(Highlight(ui, button.Owner));
         }
         page.SetActive(false);
@@ -100,8 +100,8 @@ internal static class SettingsScreen
             int language = n;
             var button = ui.PrimaryButton(grid.Owner, names[n], m.LanguageTabBtn, language, 320);
             button.OnClick.AddListener(() => m.setLanguage(language));
-            button.OnClick.AddListener(() => m.selectedSound?.Play());
-            m.languageSlectedBar.Add(Highlight(ui, button.Owner));
+            button.OnClick.AddListener(() => m.Context.Sounds.selectedSound?.Play());
+            m.Settings.languageSlectedBar.Add(Highlight(ui, button.Owner));
         }
         page.SetActive(false);
         return page;

@@ -17,8 +17,8 @@ internal static class StableScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var panel = screens.Stable;
-        m.horseselectionPanel = panel;
-        m.HorseSelectionPanel = panel;
+        m.Stable.horseselectionPanel = panel;
+        m.Stable.horseselectionPanel = panel;
 
         kit.On(ui.IconButton(panel, "previousHorseBtn", UiIcon.ArrowLeft, ButtonStyle.Gold, 130), m.previousHorseBtn)
             .Place(UiAnchor.Left, 40, 40, 130, 130);
@@ -33,7 +33,7 @@ internal static class StableScreen
         var row = swatches.AddComponent<StackLayout>();
         row.Vertical = false;
         row.Spacing = 18f;
-        for (int i = 0; i < m.horseMats.Count; i++)
+        for (int i = 0; i < m.Stable.horseMats.Count; i++)
         {
             var swatch = kit.On(ui.IconButton(swatches, "Button", UiIcon.HorseHead, ButtonStyle.Secondary, 84), m.changeHorseTexture, i);
             RectTransform.Of(swatch.Owner).SizeDelta = new System.Numerics.Vector2(84, 84);
@@ -47,14 +47,14 @@ internal static class StableScreen
         var price = ui.PriceButton(actions, 0, m.unlockHorse, 340);
         price.Owner.Name = "unlockhorse";
         price.Place(UiAnchor.TopLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.unlockhorse = price;
-        m.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
-        m.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Button(actions, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.BuyHorseRewardAd),
+        m.Stable.unlockhorse = price;
+        m.Stable.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        m.Stable.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Button(actions, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.BuyHorseRewardAd),
             "BuyHorseRewardBtn").Place(UiAnchor.TopRight, 0, 0, 340, UiTheme.ButtonHeight);
-        m.upgradeHorse = Named(kit.On(ui.Button(actions, "Button", "UPGRADE", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), m.OpenHorseUpgrade,
+        m.Stable.upgradeHorse = Named(kit.On(ui.Button(actions, "Button", "UPGRADE", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), m.OpenHorseUpgrade,
             MenuKit.Switch([panel], [screens.Upgrades])), "upgradeHorse").Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.selecthorse = Named(kit.On(ui.Button(actions, "Button", "SELECT", ButtonStyle.Primary, 340, UiIcon.Check), m.selectHorse,
-            after: () => kit.Toast?.Show(m.Content.Horses.Horses[m.selectedHorse].Name + " will race next.")), "selecthorse")
+        m.Stable.selecthorse = Named(kit.On(ui.Button(actions, "Button", "SELECT", ButtonStyle.Primary, 340, UiIcon.Check), m.selectHorse,
+            after: () => kit.Toast?.Show(m.Content.Horses.Horses[m.Stable.selectedHorse].Name + " will race next.")), "selecthorse")
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
 
     }
