@@ -9,12 +9,13 @@ internal static class CareerScreens
     public static void Build(MenuKit kit, MenuScreens screens)
     {
         var m = kit.Menu;
+        var levels = m.Levels;
         ModeChoiceScreen.Build(kit, screens);
         CountryScreen.Build(kit, screens);
-        m.Levels.DubaiLevels = screens.Levels;
-        m.Levels.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
-        m.Levels.ExpertDubaiLevels = screens.ExpertLevels;
-        m.Levels.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
+        levels.DubaiLevels = screens.Levels;
+        levels.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
+        levels.ExpertDubaiLevels = screens.ExpertLevels;
+        levels.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
         LevelDetailsScreen.Build(kit, screens);
     }
 }

@@ -16,9 +16,11 @@ internal static class GameSelectionScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var locks = m.Modes;
+        var games = m.Games;
         var root = screens.GameSelection;
-        m.Games.GameSelectionPanel = root;
-        m.Games.cariermodeSelectionpanel = screens.Career;
+        games.GameSelectionPanel = root;
+        games.cariermodeSelectionpanel = screens.Career;
 
         RiderCard(ui, root);
 
@@ -29,7 +31,7 @@ internal static class GameSelectionScreen
             m.StartBeginnerExpertMode();
             m.CheckStartMode();
         });
-        m.Games.carrierBtn = career.Owner;
+        games.carrierBtn = career.Owner;
 
         var multiplayer = ChoiceCard.Build(ui, root, "career.multiplayer", "career.multiplayerBlurb", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
         kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
@@ -37,11 +39,11 @@ internal static class GameSelectionScreen
             m.startMode();
             m.LoadMultiplayerLevel();
         });
-        m.Games.MultiplayerBtn = multiplayer.Owner;
-        m.Modes.MultiplayerModeButton = multiplayer;
-        m.Modes.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
+        games.MultiplayerBtn = multiplayer.Owner;
+        locks.MultiplayerModeButton = multiplayer;
+        locks.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
         // The video offer belongs to the lock: it shows exactly while the mode is locked.
-        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.Modes.multiplayerLock), m.WatchVideoUnlockMultiplayer);
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, locks.multiplayerLock), m.WatchVideoUnlockMultiplayer);
     }
 
     /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>

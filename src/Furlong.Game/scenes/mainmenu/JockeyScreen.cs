@@ -39,10 +39,11 @@ internal static class JockeyScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var room = m.Jockeys;
         var card = ui.Window(panel, "JockeyRecord", "RIDER", new Vector2(700, 560));
         card.Root.Place(UiAnchor.TopRight, 40, 190, 700, 560);
         card.Title.Owner.Name = "horsenameText";
-        m.Jockeys.horsenameText = card.Title;
+        room.horsenameText = card.Title;
 
         var disc = ui.Image(card.Content, "defaultMainSprite", PortraitColours[0], ui.Atlas.Circle).Place(UiAnchor.TopLeft, 0, 0, 200, 200);
         var ring = ui.Image(disc.Owner, "Ring", UiTheme.Gold, ui.Atlas.Ring);
@@ -51,19 +52,19 @@ internal static class JockeyScreen
         var portrait = disc.Owner.AddComponent<JockeyPortrait>();
         portrait.Disc = disc;
         portrait.Initials = initials;
-        for (int j = 0; j < m.Jockeys.jockeys.Count; j++)
-            portrait.Portraits.Add((PortraitColours[m.Jockeys.jockeys[j].Model % PortraitColours.Length], JockeyPortrait.InitialsOf(m.Jockeys.jockeys[j].Name)));
+        for (int j = 0; j < room.jockeys.Count; j++)
+            portrait.Portraits.Add((PortraitColours[room.jockeys[j].Model % PortraitColours.Length], JockeyPortrait.InitialsOf(room.jockeys[j].Name)));
         portrait.Show(0);
-        m.Jockeys.defaultMainSprite = portrait;
+        room.defaultMainSprite = portrait;
 
         var record = ui.Node(card.Content, "Record").Stretch(230, 0, 0, 0);
         var stack = record.AddComponent<StackLayout>();
         stack.Vertical = true;
         stack.Spacing = 10f;
         stack.StretchCross = true;
-        m.Jockeys.winsText = Line(ui, record, "WINS", "winsText");
-        m.Jockeys.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
-        m.Jockeys.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
+        room.winsText = Line(ui, record, "WINS", "winsText");
+        room.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
+        room.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
     }
 
     private static Text Line(UiKit ui, SceneObject record, string label, string valueName)

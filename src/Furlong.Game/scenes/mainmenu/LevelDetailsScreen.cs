@@ -20,6 +20,7 @@ internal static class LevelDetailsScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var details = m.Details;
         var root = screens.LevelDetails;
         m.Levels.LevelDetailsPanel = root;
         var window = ui.Window(root, "Requirements", "", new Vector2(1720, 444));
@@ -31,15 +32,15 @@ internal static class LevelDetailsScreen
         row.Vertical = false;
         row.Spacing = 24f;
         row.StretchCross = true;
-        (m.Details.levelspeed, m.Details.horseSpeedObj, m.Details.horseSpeed) = Stat(ui, stats, "stat.speed", UiTheme.Gold, "levelspeed", "horseSpeedObj", "horseSpeed");
-        (m.Details.levelMaxSpeed, m.Details.HorseMaxspeedObj, m.Details.MaxHorseSpeed) = Stat(ui, stats, "stat.topSpeed", UiTheme.Orange, "levelMaxSpeed", "HorseMaxspeedObj", "MaxHorseSpeed");
-        (m.Details.LevelStamina, m.Details.HorseStaminaObj, m.Details.HorseStamina) = Stat(ui, stats, "stat.stamina", UiTheme.Green, "LevelStamina", "HorseStaminaObj", "HorseStamina");
-        (m.Details.LevelPower, m.Details.HorsePowerObj, m.Details.HorsePower) = Stat(ui, stats, "stat.power", UiTheme.Teal, "LevelPower", "HorsePowerObj", "HorsePower");
+        (details.levelspeed, details.horseSpeedObj, details.horseSpeed) = Stat(ui, stats, "stat.speed", UiTheme.Gold, "levelspeed", "horseSpeedObj", "horseSpeed");
+        (details.levelMaxSpeed, details.HorseMaxspeedObj, details.MaxHorseSpeed) = Stat(ui, stats, "stat.topSpeed", UiTheme.Orange, "levelMaxSpeed", "HorseMaxspeedObj", "MaxHorseSpeed");
+        (details.LevelStamina, details.HorseStaminaObj, details.HorseStamina) = Stat(ui, stats, "stat.stamina", UiTheme.Green, "LevelStamina", "HorseStaminaObj", "HorseStamina");
+        (details.LevelPower, details.HorsePowerObj, details.HorsePower) = Stat(ui, stats, "stat.power", UiTheme.Teal, "LevelPower", "HorsePowerObj", "HorsePower");
 
         var side = ui.Node(window.Content, "Start").Place(UiAnchor.Right, 0, 0, 460, 274);
         var prize = ui.Node(side, "Prize").Place(UiAnchor.Top, 0, 0, 460, 60);
         ui.Icon(prize, UiIcon.Trophy, 56, UiTheme.Gold).Place(UiAnchor.Left, 10, 0, 56, 56);
-        m.Details.levelPriceInfo = ui.Label(prize, "levelPriceInfo", "", UiTheme.Heading, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(left: 80);
+        details.levelPriceInfo = ui.Label(prize, "levelPriceInfo", "", UiTheme.Heading, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(left: 80);
 
         ui.Translate(ui.Label(side, "NotYet", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true)
             .Place(UiAnchor.Top, 0, 60, 440, 110), "career.notYet");
@@ -49,18 +50,18 @@ internal static class LevelDetailsScreen
         play.Owner.SetActive(false);
         m.Levels.PlayLevelBtn = play.Owner;
 
-        m.Details.horseUpgrade2Btn = QuickUpgrade(kit, side, screens, "career.upgradeHorse").Owner;
-        m.Details.horseUpgrade2Btn.Name = "horseUpgrade2Btn";
-        m.Details.horseUpgrade2Btn.SetActive(false);
+        details.horseUpgrade2Btn = QuickUpgrade(kit, side, screens, "career.upgradeHorse").Owner;
+        details.horseUpgrade2Btn.Name = "horseUpgrade2Btn";
+        details.horseUpgrade2Btn.SetActive(false);
         var choose = kit.On(ui.Translate(ui.Button(side, "Button", "", ButtonStyle.Gold, 440, UiIcon.HorseHead), "career.chooseHorse"), m.OpenStable,
             before: ToStable(m, screens), after: m.checkHorse);
         choose.Place(UiAnchor.Bottom, 0, 0, 440, 96);
         choose.Owner.Name = "HorseSelectionbtn";
         choose.Owner.SetActive(false);
-        m.Details.HorseSelectionbtn = choose.Owner;
+        details.HorseSelectionbtn = choose.Owner;
 
-        m.Details.warningPanel = StatWarning(kit, screens);
-        m.Details.HorseSelectionWarningPanel = HorseWarning(kit, screens);
+        details.warningPanel = StatWarning(kit, screens);
+        details.HorseSelectionWarningPanel = HorseWarning(kit, screens);
     }
 
     private static (Text Needed, SceneObject Warning, Text Yours) Stat(UiKit ui, SceneObject row, string labelKey, Color colour,

@@ -14,28 +14,31 @@ internal static class MenuDialogs
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var shell = m.Shell;
+        var loading = m.Loading;
+        var notices = m.Context.Notices;
         screens.Welcome.SetAsLastSibling();
         screens.NamePanel.SetAsLastSibling();
         Welcome(kit, screens);
-        m.Shell.CountryPanel = screens.Welcome;
+        shell.CountryPanel = screens.Welcome;
         NamePanel(kit, screens.NamePanel);
-        m.Shell.GetNamePAnel = screens.NamePanel;
+        shell.GetNamePAnel = screens.NamePanel;
 
         var exit = ui.Dialog(kit.Canvas, "exitPanel", "LEAVING SO SOON?", "Your horses will miss you. Quit the game?",
             "STAY", m.CloseExitPanel, "QUIT", m.QuitGame);
-        m.Shell.exitPanel = exit.Root;
+        shell.exitPanel = exit.Root;
 
-        m.Context.Notices.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
-        m.Context.Notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
-        m.Context.Notices.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
-        m.Context.Notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
+        notices.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
+        notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
+        notices.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
+        notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
         kit.Toast = ui.Toast(kit.Canvas);
 
-        m.Loading.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
-        m.Loading.loadingnew.SetActive(false);
+        loading.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
+        loading.loadingnew.SetActive(false);
         var connecting = ui.LoadingOverlay(kit.Canvas, "connectingPanel", "loadingConnectingText", "CONNECTING...");
-        m.Loading.connectingPanel = connecting.Root;
-        m.Loading.loadingConnectingText = connecting.Line;
+        loading.connectingPanel = connecting.Root;
+        loading.loadingConnectingText = connecting.Line;
         connecting.Root.SetActive(false);
     }
 

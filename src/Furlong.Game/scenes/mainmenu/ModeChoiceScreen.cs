@@ -16,6 +16,7 @@ internal static class ModeChoiceScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var locks = m.Modes;
         var root = screens.ModeChoice;
 
         var beginner = ChoiceCard.Build(ui, root, "career.beginner", "career.beginnerBlurb", UiIcon.Star, -420, ButtonStyle.Primary);
@@ -24,12 +25,12 @@ internal static class ModeChoiceScreen
 
         var expert = ChoiceCard.Build(ui, root, "career.expert", "career.expertBlurb", UiIcon.Trophy, 420, ButtonStyle.Danger);
         kit.On(expert, m.StartExpertMode, before: MenuKit.Switch([root], []));
-        m.Modes.ExpertModeButton = expert;
-        m.Modes.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
+        locks.ExpertModeButton = expert;
+        locks.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
         // The veil catches presses on the locked card and explains the lock.
-        kit.On(ui.Button(m.Modes.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
+        kit.On(ui.Button(locks.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
             .Find("Face")!.SetActive(false);
-        var veilHit = m.Modes.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
+        var veilHit = locks.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
         veilHit.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
         veilHit.SetAsFirstSibling();
 
@@ -37,9 +38,9 @@ internal static class ModeChoiceScreen
         kit.On(video, m.WatchVideoUnlockExpert);
         video.Owner.Name = "ExperModeAdButton";
         video.Owner.SetActive(false);
-        m.Modes.ExperModeAdButton = video.Owner;
+        locks.ExperModeAdButton = video.Owner;
 
-        m.Modes.ExpertModeInfoPanel = InfoPanel(ui, root);
+        locks.ExpertModeInfoPanel = InfoPanel(ui, root);
     }
 
     private static SceneObject InfoPanel(UiKit ui, SceneObject root)

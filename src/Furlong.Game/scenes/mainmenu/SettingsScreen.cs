@@ -16,6 +16,7 @@ internal static class SettingsScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var settings = m.Settings;
         var root = screens.Settings;
         var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
         window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
@@ -25,18 +26,18 @@ internal static class SettingsScreen
         tabStack.Vertical = true;
         tabStack.Spacing = 20f;
         tabStack.StretchCross = true;
-        m.Settings.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
-        m.Settings.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
-        m.Settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
-        m.Settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
 
         var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
-        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", m.Settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
-        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", m.Settings.GraphicSelectedBar, m.GraphicsTabBtn,
+        settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
+        settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", settings.GraphicSelectedBar, m.GraphicsTabBtn,
             ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
-        m.Settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", m.Settings.controslSeletedBar, m.ManualControlsTabBtn,
+        settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", settings.controslSeletedBar, m.ManualControlsTabBtn,
             ("AUTOMATIC", 0), ("MANUAL", 1)));
-        m.Settings.settingpanel.Add(LanguagePage(kit, pages));
+        settings.settingpanel.Add(LanguagePage(kit, pages));
 
         kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
             .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
