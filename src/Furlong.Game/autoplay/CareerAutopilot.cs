@@ -2,7 +2,6 @@ using Furlong.Engine;
 using Furlong.Game.Common;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Autoplay;
 

@@ -1,5 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Game.Content;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Autoplay;
@@ -13,8 +14,6 @@ namespace Furlong.Game.Autoplay;
 /// </summary>
 public static class StarterSave
 {
-    private const string RiderName = "Jocky";
-
     public static void Apply(IPreferences store, HorseTable horses)
     {
         var save = new SaveData(store);
@@ -29,7 +28,7 @@ public static class StarterSave
             SetIfAbsent(save.Horses, i, HorseStat.Power, h.StaminaTime);
         }
         save.Settings.Sound = 1;
-        if (save.Currency.RiderName.Length == 0) save.Currency.RiderName = RiderName;
+        if (save.Currency.RiderName.Length == 0) save.Currency.RiderName = MenuShell.NameOnFirstRun;
         // The level lists mark a country level before they load a race; without the mark the result
         // would read the race as an expert level and raise the expert counter instead of the country's.
         if (save.MenuToRace.ExpertNormalModeSaved == null) save.MenuToRace.SetExpertNormalMode(0);

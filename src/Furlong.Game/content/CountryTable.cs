@@ -1,7 +1,18 @@
+using System.Globalization;
+
 namespace Furlong.Game.Content;
 
-/// <summary>One career country: its card title, the name on its lock notice and the hint that tells how to open it.</summary>
-public sealed record Country(string Title, string LockName, string UnlockHint);
+/// <summary>A country's opening rule: it opens once <paramref name="Country"/> has <paramref name="Levels"/> playable levels.</summary>
+public sealed record CountryUnlock(int Country, int Levels)
+{
+    public bool HeldBy(int playableLevels) => playableLevels >= Levels;
+}
+
+/// <summary>
+/// One career country: its card title, its name in a sentence, the name on its lock notice, and the rule
+/// that opens it (none: always open).
+/// </summary>
+public sealed record Country(string Title, string Name, string LockName, CountryUnlock? OpensAfter = null);
 
 /// <summary>The six career countries in their fixed order (0 to 5); expert mode counts as country 6.</summary>
 public sealed record CountryTable(IReadOnlyList<Country> Countries)
@@ -11,6 +22,11 @@ public sealed record CountryTable(IReadOnlyList<Country> Countries)
     /// <summary>Levels on a country's list, and on the expert list.</summary>
     public const int LevelsPerCountry = 15;
 
+    /// <summary>How the player opens <paramref name="country"/>, as its lock notice says it.</summary>
+    public string UnlockHint(int country) => Countries[country].OpensAfter is { } rule
+        ? string.Create(CultureInfo.InvariantCulture, $"Unlock {rule.Levels} levels in {Countries[rule.Country].Name} to race here.")
+        : "Always open.";
+
     public void Validate()
     {
         var check = new ContentCheck(File, "countries");
@@ -19,7 +35,12 @@ public sealed record CountryTable(IReadOnlyList<Country> Countries)
         {
             var c = check.Entry($"countries[{i}]");
             c.NotEmpty(Countries[i].Title, "title");
-            c.NotEmpty(Countries[i].UnlockHint, "unlockHint");
+            c.NotEmpty(Countries[i].Name, "name");
+            if (Countries[i].OpensAfter is not { } rule) continue;
+            // An earlier country opens each one, so every country can be reached from the first.
+            c.Range(rule.Country, 0, i - 1, "opensAfter.country");
+            c.Range(rule.Levels, 1, LevelsPerCountry, "opensAfter.levels");
         }
+        check.Require(Countries[0].OpensAfter == null, "countries[0].opensAfter", "the first country is always open");
     }
 }

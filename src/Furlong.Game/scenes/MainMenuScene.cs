@@ -4,6 +4,8 @@ using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.MainMenu;
 using Furlong.Game.Scenes.Ui;
 
@@ -18,10 +20,8 @@ public static class MainMenuScene
     public static void Build(Runtime runtime, GameContent content)
     {
         var managerObject = runtime.CreateObject("MainMenuManager");
-        var menu = managerObject.AddComponent<MainMenuManager>();
-        menu.Content = content;
-        menu.rewards.AddRange(content.Menu.WelcomeGifts);
-        Sounds(managerObject, menu);
+        var menu = managerObject.AddComponent(new MainMenuManager(content));
+        Sounds(managerObject, menu.Context.Sounds);
         StableStage.Build(runtime, menu, content);
 
         var ui = new UiKit(runtime);
@@ -52,7 +52,7 @@ public static class MainMenuScene
         menu.ratePrompt = PlatformPanels.Rating(ui);
     }
 
-    private static void Sounds(SceneObject owner, MainMenuManager menu)
+    private static void Sounds(SceneObject owner, MenuSounds sounds)
     {
         var bank = SoundBank.Shared;
         AudioSource Source(string clip)
@@ -61,14 +61,15 @@ public static class MainMenuScene
             source.Clip = bank.Get(clip);
             return source;
         }
-        menu.musicAudioSource = Source(SoundNames.MenuMusic);
-        menu.musicAudioSource.Loop = true;
-        menu.buttonclickAudiosource = Source(SoundNames.ButtonClick);
-        menu.buttonbackClick = Source(SoundNames.BackClick);
-        menu.selectedSound = Source(SoundNames.Selection);
-        menu.horsechangeSound = Source(SoundNames.HorseChange);
-        menu.GfxSounds = Source(SoundNames.Coin);
-        menu.RewardSound = bank.Get(SoundNames.Reward);
-        menu.musicAudioSource.Play();
+        var music = Source(SoundNames.MenuMusic);
+        music.Loop = true;
+        sounds.musicAudioSource = music;
+        sounds.buttonclickAudiosource = Source(SoundNames.ButtonClick);
+        sounds.buttonbackClick = Source(SoundNames.BackClick);
+        sounds.selectedSound = Source(SoundNames.Selection);
+        sounds.horsechangeSound = Source(SoundNames.HorseChange);
+        sounds.GfxSounds = Source(SoundNames.Coin);
+        sounds.RewardSound = bank.Get(SoundNames.Reward);
+        music.Play();
     }
 }

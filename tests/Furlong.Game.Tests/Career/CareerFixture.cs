@@ -15,7 +15,7 @@ internal static class CareerFixture
         foreach (var (key, value) in keys) store.SetInt(key, value);
         var f = new MenuFixture(store, withServices: withServices);
         f.RunSeconds(1.1f);
-        if (f.Shown(f.Menu.CountryPanel)) f.Press("OpenMainMenu");
+        if (f.Shown(f.Menu.Shell.CountryPanel)) f.Press("OpenMainMenu");
         return f;
     }
 

@@ -16,9 +16,9 @@ public class CareerTextTests
         f.Press("PlayLevelBtn");
         f.Step();
 
-        Assert.Equal(play, f.Menu.PlayLevelBtn!.Find("Face/Label")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(play, f.Menu.Levels.PlayLevelBtn!.Find("Face/Label")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(raceAnyway, f.Runtime.FindObject("RaceAnyway")!.Find("Face/Label")!.GetComponent<Engine.UI.Text>()!.Value);
         f.Press("RaceAnyway");
-        Assert.Equal(loading, f.Menu.loadingConnectingText!.Value);
+        Assert.Equal(loading, f.Menu.Loading.loadingConnectingText!.Value);
     }
 }

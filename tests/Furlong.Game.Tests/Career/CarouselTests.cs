@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 
 namespace Furlong.Game.Tests.Career;
 
@@ -20,7 +20,7 @@ public class CarouselTests
     {
         using var f = CareerFixture.Menu();
         f.OpenLevels();
-        var carousel = f.Menu.DubaiLevels!.GetComponent<ScrollingScript>()!;
+        var carousel = f.Menu.Levels.DubaiLevels!.GetComponent<ScrollingScript>()!;
         Assert.Equal(Step, carousel.ScrollSteps, 5);
         Assert.Equal(index, carousel.CentredIndex(value));
     }
@@ -31,12 +31,12 @@ public class CarouselTests
         using var f = CareerFixture.Menu(keys: ("dubailevels", 5));
         f.OpenLevels();
         var m = f.Menu;
-        var cards = m.DubailevelBtns;
-        Assert.Equal(5, m.CurrentLevel); // the list opens on its newest level
+        var cards = m.Levels.DubailevelBtns;
+        Assert.Equal(5, m.Levels.CurrentLevel); // the list opens on its newest level
 
         f.Press("Level3");
         f.RunSeconds(1f);
-        Assert.Equal(3, m.CurrentLevel);
+        Assert.Equal(3, m.Levels.CurrentLevel);
         Assert.Equal(3, f.Game.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(1.25f, cards[2].Transform.LocalScale.X, 2);
         Assert.True(cards[2].GlowSelectedImg!.ActiveSelf);
@@ -52,9 +52,9 @@ public class CarouselTests
         using var f = CareerFixture.Menu();
         f.OpenLevels();
         f.Press("LevelSelectionBackButton");
-        f.Menu.CurrentLevel = 0;
+        f.Menu.Levels.CurrentLevel = 0;
         f.RunSeconds(1f);
-        Assert.Equal(0, f.Menu.CurrentLevel);
+        Assert.Equal(0, f.Menu.Levels.CurrentLevel);
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class CarouselTests
         f.OpenLevels();
         f.Game.Prefs.SetInt("BeginnerModeStart", 1);
         f.RunSeconds(0.2f);
-        Assert.Equal(chosen, f.Menu.CurrentLevel);
+        Assert.Equal(chosen, f.Menu.Levels.CurrentLevel);
         Assert.Equal(1, f.Game.Prefs.GetInt("ExpertNormalMode"));
     }
 
@@ -88,8 +88,8 @@ public class CarouselTests
 
         Assert.Equal(writes, store.Writes);
         Assert.Equal(0, allocated);
-        Assert.Equal("1000 POINTS", f.Menu.levelPriceInfo!.Value);
-        Assert.True(f.Menu.DubailevelBtns[0].rotate);
+        Assert.Equal("1000 POINTS", f.Menu.Details.levelPriceInfo!.Value);
+        Assert.True(f.Menu.Levels.DubailevelBtns[0].rotate);
     }
 
     [Theory]
@@ -98,10 +98,10 @@ public class CarouselTests
     public void The_older_expert_lists_choose_the_level_after_their_counter(string counter, int value, int level)
     {
         using var f = CareerFixture.Menu(keys: (counter, value));
-        var carousel = f.Menu.DubaiLevels!.GetComponent<ScrollingScript>()!;
+        var carousel = f.Menu.Levels.DubaiLevels!.GetComponent<ScrollingScript>()!;
         if (level > 30) carousel.LoadingExpertBritishNextLevel();
         else carousel.LoadingExpertAusNextLevel();
-        Assert.Equal(level, f.Menu.CurrentLevel);
+        Assert.Equal(level, f.Menu.Levels.CurrentLevel);
         Assert.Equal(level, f.Game.Prefs.GetInt("CurrentLevel"));
     }
 }

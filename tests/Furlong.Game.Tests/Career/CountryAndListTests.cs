@@ -1,4 +1,5 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Levels;
 
 namespace Furlong.Game.Tests.Career;
 
@@ -12,22 +13,22 @@ public class CountryAndListTests
         f.Press("setEnviornmentNo(3)");
 
         var m = f.Menu;
-        Assert.True(f.Shown(m.UnlockCountryWithAd));
-        Assert.Equal("INDO", m.locationText!.Value);
-        Assert.Equal(GameRuntime.Content.Countries.Countries[3].UnlockHint, m.modeUnlockText!.Value);
-        Assert.Equal(1.175f, m.Mode[3].Transform.LocalScale.X, 3);
-        Assert.True(m.Mode[3].GetComponent<CardPulse>()!.Playing);
-        Assert.False(f.Shown(m.DubaiLevels));
+        Assert.True(f.Shown(m.Countries.UnlockCountryWithAd));
+        Assert.Equal("INDO", m.Countries.locationText!.Value);
+        Assert.Equal("Unlock 4 levels in Pakistan to race here.", m.Countries.modeUnlockText!.Value);
+        Assert.Equal(1.175f, m.Countries.Mode[3].Transform.LocalScale.X, 3);
+        Assert.True(m.Countries.Mode[3].GetComponent<CardPulse>()!.Playing);
+        Assert.False(f.Shown(m.Levels.DubaiLevels));
 
         f.Press("UnlockCurrentCountryWithAd");
         Assert.Contains("rewarded4", f.Ads!.Calls);
         m.RewardUnlockCurrentCountryWithAd();
         Assert.Equal(1, f.Game.Prefs.GetInt("country3"));
-        Assert.False(m.modesCountry[3].iamLock);
-        Assert.False(f.Shown(m.UnlockCountryWithAd));
+        Assert.False(m.Countries.modesCountry[3].iamLock);
+        Assert.False(f.Shown(m.Countries.UnlockCountryWithAd));
 
         f.Press("setEnviornmentNo(3)");
-        Assert.True(f.Shown(m.DubaiLevels));
+        Assert.True(f.Shown(m.Levels.DubaiLevels));
         Assert.Equal(3, f.Game.Prefs.GetInt("CurrentCountry"));
         Assert.Equal(3, f.Game.Prefs.GetInt("enviornmentno"));
     }
@@ -41,10 +42,10 @@ public class CountryAndListTests
         f.Press("CloseCountryLockNotice");
         f.Press("setEnviornmentNo(4)");
 
-        Assert.Equal(1f, f.Menu.Mode[2].Transform.LocalScale.X);
-        Assert.False(f.Menu.Mode[2].GetComponent<CardPulse>()!.Playing);
-        Assert.Equal(System.Numerics.Quaternion.Identity, f.Menu.Mode[2].Transform.LocalRotation);
-        Assert.Equal(1.175f, f.Menu.Mode[4].Transform.LocalScale.X, 3);
+        Assert.Equal(1f, f.Menu.Countries.Mode[2].Transform.LocalScale.X);
+        Assert.False(f.Menu.Countries.Mode[2].GetComponent<CardPulse>()!.Playing);
+        Assert.Equal(System.Numerics.Quaternion.Identity, f.Menu.Countries.Mode[2].Transform.LocalRotation);
+        Assert.Equal(1.175f, f.Menu.Countries.Mode[4].Transform.LocalScale.X, 3);
     }
 
     [Theory]
@@ -55,7 +56,7 @@ public class CountryAndListTests
     {
         using var f = CareerFixture.Menu(keys: [("dubailevels", 5), (key, playable), ("country1", 1)]);
         var m = f.Menu;
-        var buttons = country == 6 ? m.ExpertDubailevelBtns : m.DubailevelBtns;
+        var buttons = country == 6 ? m.Levels.ExpertDubailevelBtns : m.Levels.DubailevelBtns;
         if (country == 6)
         {
             f.Press("OpenGameSelection");
@@ -78,16 +79,16 @@ public class CountryAndListTests
         using var f = CareerFixture.Menu(keys: ("dubailevels", 4));
         f.Press("OpenGameSelection");
         f.Press("GameSelectionBtn(0)");
-        f.Menu.horseSpeedObj!.SetActive(true);
-        f.Menu.showmsg = true;
+        f.Menu.Details.horseSpeedObj!.SetActive(true);
+        f.Menu.Details.showmsg = true;
         f.Press("StartExpertMode");
 
         Assert.Equal(6, f.Game.Prefs.GetInt("CurrentCountry"));
         Assert.Equal(0, f.Game.Prefs.GetInt("beginnerModeBool", -1));
-        Assert.True(f.Shown(f.Menu.ExpertDubaiLevels));
-        Assert.True(f.Shown(f.Menu.ExpertLevelSelectionTitle));
-        Assert.False(f.Menu.showmsg);
-        Assert.False(f.Menu.horseSpeedObj.ActiveSelf);
+        Assert.True(f.Shown(f.Menu.Levels.ExpertDubaiLevels));
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.ExpertLevels)));
+        Assert.False(f.Menu.Details.showmsg);
+        Assert.False(f.Menu.Details.horseSpeedObj.ActiveSelf);
     }
 
     [Fact]
@@ -96,16 +97,16 @@ public class CountryAndListTests
         using var f = CareerFixture.Menu(withServices: true);
         f.Press("OpenGameSelection");
         f.Press("GameSelectionBtn(0)");
-        Assert.True(f.Shown(f.Menu.BeginnerExpertTitle));
-        Assert.Equal(1.18f, f.Menu.carrierBtn!.Transform.LocalScale.X, 3);
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.ModeChoice)));
+        Assert.Equal(1.18f, f.Menu.Games.carrierBtn!.Transform.LocalScale.X, 3);
         Assert.Equal(1, f.Game.Prefs.GetInt("Direct"));
         f.Press("StartBeginnerMode");
         Assert.Contains("interstitial", f.Ads!.Calls);
         f.RunSeconds(0.9f);
-        Assert.False(f.Shown(f.Menu.ModeSelectionTitle));
+        Assert.False(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
         f.RunSeconds(0.2f);
-        Assert.True(f.Shown(f.Menu.ModeSelectionTitle));
-        Assert.True(f.Shown(f.Menu.CountrySelection));
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
+        Assert.True(f.Shown(f.Menu.Countries.CountrySelection));
         Assert.Equal(1, f.Game.Prefs.GetInt("beginnerModeBool"));
     }
 
@@ -115,12 +116,12 @@ public class CountryAndListTests
         using var f = CareerFixture.Menu();
         f.OpenLevels();
         f.Press("LevelSelectionBackButton");
-        Assert.True(f.Shown(f.Menu.CountrySelection));
+        Assert.True(f.Shown(f.Menu.Countries.CountrySelection));
         f.Press("ModeSelectionBackButton");
-        Assert.True(f.Shown(f.Menu.BeginnerExpertTitle));
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.ModeChoice)));
         f.Press("BeginnerExpertBackButton");
-        Assert.True(f.Shown(f.Menu.GameSelectionPanel));
-        Assert.False(f.Shown(f.Menu.cariermodeSelectionpanel));
+        Assert.True(f.Shown(f.Menu.Games.GameSelectionPanel));
+        Assert.False(f.Shown(f.Menu.Games.cariermodeSelectionpanel));
         f.Press("GameSelectionBackButton");
         Assert.True(f.Shown(f.Runtime.FindObject("mainPanel")));
     }
@@ -134,12 +135,12 @@ public class CountryAndListTests
     {
         using var f = CareerFixture.Menu();
         var m = f.Menu;
-        var buttons = m.DubailevelBtns;
-        m.AusLevelBtns = buttons;
-        m.TotalAusUnlockLevels = counter;
+        var buttons = m.Levels.DubailevelBtns;
+        m.Levels.AusLevelBtns = buttons;
+        m.Levels.TotalAusUnlockLevels = counter;
         m.CheckAusLevels();
 
         Assert.Equal(Enumerable.Range(0, 15).Select(i => open.Contains(i)), buttons.Select(b => !b.status!.ActiveSelf));
-        Assert.Equal(Math.Min(counter, 15), m.TotalAusUnlockLevels);
+        Assert.Equal(Math.Min(counter, 15), m.Levels.TotalAusUnlockLevels);
     }
 }

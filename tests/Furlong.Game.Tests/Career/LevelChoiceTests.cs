@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Tests.Menus;
 
 namespace Furlong.Game.Tests.Career;
@@ -28,7 +28,7 @@ public class LevelChoiceTests
     {
         using var f = CareerFixture.Menu(keys: keys);
         choose(f.Menu);
-        Assert.Equal(shown, f.Menu.PlayLevelBtn!.ActiveSelf);
+        Assert.Equal(shown, f.Menu.Levels.PlayLevelBtn!.ActiveSelf);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class LevelChoiceTests
         using var f = CareerFixture.Menu(keys: ("ExpertNormalMode", 7));
         if (expertMode == 1) f.Menu.SetExpertDubaiLevel(5); else f.Menu.SetDubaiLevel(5);
 
-        Assert.Equal(5, f.Menu.CurrentLevel);
+        Assert.Equal(5, f.Menu.Levels.CurrentLevel);
         Assert.Equal(5, f.Game.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(1, f.Game.Prefs.GetInt("currentMode"));
         Assert.Equal(expertMode, f.Game.Prefs.GetInt("ExpertNormalMode"));
@@ -75,17 +75,17 @@ public class LevelChoiceTests
         SetHorse(f, 0, horse);
         m.SetDubaiLevel(3);
 
-        Assert.Equal("74", m.levelspeed!.Value);
-        Assert.Equal("91", m.levelMaxSpeed!.Value);
-        Assert.Equal("58", m.LevelStamina!.Value);
-        Assert.Equal("38", m.LevelPower!.Value);
-        Assert.Equal("1500 POINTS", m.levelPriceInfo!.Value);
-        Assert.Equal(low, new[] { m.lowspeed, m.lowMaxspeed, m.LowStamina, m.LowPower });
-        var warnings = new[] { (m.horseSpeedObj, m.horseSpeed), (m.HorseMaxspeedObj, m.MaxHorseSpeed), (m.HorseStaminaObj, m.HorseStamina), (m.HorsePowerObj, m.HorsePower) };
+        Assert.Equal("74", m.Details.levelspeed!.Value);
+        Assert.Equal("91", m.Details.levelMaxSpeed!.Value);
+        Assert.Equal("58", m.Details.LevelStamina!.Value);
+        Assert.Equal("38", m.Details.LevelPower!.Value);
+        Assert.Equal("1500 POINTS", m.Details.levelPriceInfo!.Value);
+        Assert.Equal(low, new[] { m.Details.lowspeed, m.Details.lowMaxspeed, m.Details.LowStamina, m.Details.LowPower });
+        var warnings = new[] { (m.Details.horseSpeedObj, m.Details.horseSpeed), (m.Details.HorseMaxspeedObj, m.Details.MaxHorseSpeed), (m.Details.HorseStaminaObj, m.Details.HorseStamina), (m.Details.HorsePowerObj, m.Details.HorsePower) };
         Assert.Equal(low, warnings.Select(w => w.Item1!.ActiveSelf));
         Assert.Equal(shown.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             warnings.Where(w => w.Item1!.ActiveSelf).Select(w => w.Item2!.Value));
-        Assert.Equal(low.Any(l => l), m.showmsg);
+        Assert.Equal(low.Any(l => l), m.Details.showmsg);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public class LevelChoiceTests
         f.Start();
         SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
         f.Menu.SetDubaiLevel(3);
-        Assert.Equal(shown, f.Menu.horseUpgrade2Btn!.ActiveSelf);
+        Assert.Equal(shown, f.Menu.Details.horseUpgrade2Btn!.ActiveSelf);
     }
 
     [Fact]
@@ -109,12 +109,12 @@ public class LevelChoiceTests
         f.Start();
         var m = f.Menu;
         SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
-        m.horseUpgrade2Btn!.SetActive(true);
+        m.Details.horseUpgrade2Btn!.SetActive(true);
         m.SetDubaiLevel(3);
-        Assert.True(m.horseUpgrade2Btn.ActiveSelf);
+        Assert.True(m.Details.horseUpgrade2Btn.ActiveSelf);
         m.SetDubaiLevel(1);
-        Assert.False(m.horseUpgrade2Btn.ActiveSelf);
-        Assert.False(m.showmsg);
+        Assert.False(m.Details.horseUpgrade2Btn.ActiveSelf);
+        Assert.False(m.Details.showmsg);
     }
 
     [Theory]
@@ -128,12 +128,12 @@ public class LevelChoiceTests
         SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
         m.SetDubaiLevel(8);
 
-        Assert.Equal(warned, m.showHorseSelection);
-        Assert.Equal(warned, m.HorseSelectionbtn!.ActiveSelf);
+        Assert.Equal(warned, m.Details.showHorseSelection);
+        Assert.Equal(warned, m.Details.HorseSelectionbtn!.ActiveSelf);
         if (warned)
         {
-            Assert.Equal(1, m.requiredHorseLevel);
-            Assert.False(m.horseUpgrade2Btn!.ActiveSelf);
+            Assert.Equal(1, m.Details.requiredHorseLevel);
+            Assert.False(m.Details.horseUpgrade2Btn!.ActiveSelf);
         }
     }
 
@@ -143,8 +143,8 @@ public class LevelChoiceTests
         using var f = CareerFixture.Menu(keys: ("BeginnerModeStart", 1));
         SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
         f.Menu.SetDubaiLevel(3);
-        Assert.False(f.Menu.showmsg);
-        Assert.False(f.Menu.horseSpeedObj!.ActiveSelf);
+        Assert.False(f.Menu.Details.showmsg);
+        Assert.False(f.Menu.Details.horseSpeedObj!.ActiveSelf);
     }
 
     internal static void SetHorse(MenuFixture f, int horse, float[] stats)
@@ -152,6 +152,6 @@ public class LevelChoiceTests
         string[] names = ["speed", "maxspeed", "stamina", "power"];
         for (int i = 0; i < 4; i++) f.Game.Prefs.SetFloat($"horse{horse}{names[i]}", stats[i]);
         f.Menu.UpdateStatus();
-        f.Menu.selectedHorse = horse;
+        f.Menu.Stable.selectedHorse = horse;
     }
 }

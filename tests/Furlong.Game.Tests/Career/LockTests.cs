@@ -27,16 +27,16 @@ public class LockTests
         for (int i = 0; i < countries.Length; i++)
         {
             Assert.Equal(countries[i], f.Game.Prefs.GetInt($"country{i}") == 1);
-            Assert.Equal(!countries[i], m.modesCountry[i].iamLock);
-            Assert.Equal(countries[i], m.modesCountry[i].Owner.GetChild(0).ActiveSelf);
-            Assert.Equal(!countries[i], m.modesCountry[i].myLock!.ActiveSelf);
+            Assert.Equal(!countries[i], m.Countries.modesCountry[i].iamLock);
+            Assert.Equal(countries[i], m.Countries.modesCountry[i].Owner.GetChild(0).ActiveSelf);
+            Assert.Equal(!countries[i], m.Countries.modesCountry[i].myLock!.ActiveSelf);
         }
-        Assert.Equal(expert, m.ExpertModeButton!.Interactable);
-        Assert.Equal(!expert, m.ExpertLock!.ActiveSelf);
+        Assert.Equal(expert, m.Modes.ExpertModeButton!.Interactable);
+        Assert.Equal(!expert, m.Modes.ExpertLock!.ActiveSelf);
         Assert.Equal(expert ? 1 : 0, f.Game.Prefs.GetInt("expertmodeunlocked"));
-        Assert.Equal(expertVideo, m.ExperModeAdButton!.ActiveSelf);
-        Assert.Equal(multiplayer, m.MultiplayerModeButton!.Interactable);
-        Assert.Equal(!multiplayer, m.multiplayerLock!.ActiveSelf);
+        Assert.Equal(expertVideo, m.Modes.ExperModeAdButton!.ActiveSelf);
+        Assert.Equal(multiplayer, m.Modes.MultiplayerModeButton!.Interactable);
+        Assert.Equal(!multiplayer, m.Modes.multiplayerLock!.ActiveSelf);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class LockTests
         using var f = CareerFixture.Menu(keys: ("dubailevels", 6));
         f.Game.Prefs.SetInt("dubailevels", 1);
         f.Start();
-        Assert.Equal([false, false, false, true, false, true], f.Menu.modesCountry.Select(c => c.iamLock));
+        Assert.Equal([false, false, false, true, false, true], f.Menu.Countries.modesCountry.Select(c => c.iamLock));
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public class LockTests
         f.Press("ExperModeAdButton");
 
         Assert.Equal(1, f.Game.Prefs.GetInt("expertmodeunlocked"));
-        Assert.True(f.Menu.ExpertModeButton!.Interactable);
-        Assert.False(f.Menu.ExpertLock!.ActiveSelf);
-        Assert.False(f.Menu.ExperModeAdButton!.ActiveSelf);
+        Assert.True(f.Menu.Modes.ExpertModeButton!.Interactable);
+        Assert.False(f.Menu.Modes.ExpertLock!.ActiveSelf);
+        Assert.False(f.Menu.Modes.ExperModeAdButton!.ActiveSelf);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class LockTests
 
         f.Menu.RewardWatchVideoUnlockExpert();
         Assert.Equal(1, f.Game.Prefs.GetInt("expertmodeunlocked"));
-        Assert.True(f.Menu.ExpertModeButton!.Interactable);
+        Assert.True(f.Menu.Modes.ExpertModeButton!.Interactable);
         Assert.DoesNotContain("UnlockExpert", f.Tasks!.Increments);
     }
 
@@ -95,10 +95,10 @@ public class LockTests
         f.Press("OpenGameSelection");
         f.Press("GameSelectionBtn(0)");
         f.Press("ExpertModeLockclick");
-        Assert.True(f.Shown(f.Menu.ExpertModeInfoPanel));
+        Assert.True(f.Shown(f.Menu.Modes.ExpertModeInfoPanel));
         f.RunSeconds(2.9f);
-        Assert.True(f.Shown(f.Menu.ExpertModeInfoPanel));
+        Assert.True(f.Shown(f.Menu.Modes.ExpertModeInfoPanel));
         f.RunSeconds(0.2f);
-        Assert.False(f.Shown(f.Menu.ExpertModeInfoPanel));
+        Assert.False(f.Shown(f.Menu.Modes.ExpertModeInfoPanel));
     }
 }

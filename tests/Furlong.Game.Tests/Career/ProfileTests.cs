@@ -1,6 +1,7 @@
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.UI;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Tests.Menus;
 
 namespace Furlong.Game.Tests.Career;
@@ -11,14 +12,14 @@ public class ProfileTests
     {
         var f = new MenuFixture(store, withServices: withServices);
         f.RunSeconds(1.1f);
-        if (f.Shown(f.Menu.CountryPanel)) f.Press("OpenMainMenu");
+        if (f.Shown(f.Menu.Shell.CountryPanel)) f.Press("OpenMainMenu");
         f.Press("ProfilePanelButton");
         f.Step();
         return f;
     }
 
     private static ProfileEditor Editor(MenuFixture f) => f.Runtime.FindObject("ProfileEditor")!.GetComponent<ProfileEditor>()!;
-    private static TopBarProfileUI TopBar(MenuFixture f) => f.Menu.ProfilePanelButton!.GetComponent<TopBarProfileUI>()!;
+    private static TopBarProfileUI TopBar(MenuFixture f) => f.Menu.Context.TopBar.Title(MenuScreen.Main)!.GetComponent<TopBarProfileUI>()!;
     private static void Choose(Engine.SceneObject container, int index) => Assert.True(container.GetChild(index).GetComponent<Button>()!.Click());
 
     [Fact]

@@ -1,3 +1,5 @@
+using Furlong.Game.Progress;
+using Furlong.Game.Menus.MainMenu;
 namespace Furlong.Game.Tests.Career;
 
 public class QuickUpgradeTests
@@ -10,14 +12,14 @@ public class QuickUpgradeTests
     {
         using var f = CareerFixture.Menu();
         var m = f.Menu;
-        m.selectedHorse = horse;
+        m.Stable.selectedHorse = horse;
         m.SetDubaiLevel(6);
         if (fromLevel) m.truenf();
         m.checkUpgradingLevelNotification();
-        Assert.Equal(dots, new[] { m.halterNf, m.reinsNf, m.saddleNf, m.stirrupNf, m.heelNf, m.bitNf }.Select(d => d!.ActiveSelf));
+        Assert.Equal(dots, new[] { m.Upgrades.Dot(UpgradePart.Halter), m.Upgrades.Dot(UpgradePart.Reins), m.Upgrades.Dot(UpgradePart.Saddle), m.Upgrades.Dot(UpgradePart.Stirrup), m.Upgrades.Dot(UpgradePart.Heel), m.Upgrades.Dot(UpgradePart.Bit) }.Select(d => d!.ActiveSelf));
 
         m.RemoveUpgradeNotification();
-        Assert.All(new[] { m.halterNf, m.reinsNf, m.saddleNf, m.stirrupNf, m.heelNf, m.bitNf }, d => Assert.False(d!.ActiveSelf));
+        Assert.All(new[] { m.Upgrades.Dot(UpgradePart.Halter), m.Upgrades.Dot(UpgradePart.Reins), m.Upgrades.Dot(UpgradePart.Saddle), m.Upgrades.Dot(UpgradePart.Stirrup), m.Upgrades.Dot(UpgradePart.Heel), m.Upgrades.Dot(UpgradePart.Bit) }, d => Assert.False(d!.ActiveSelf));
     }
 
     [Theory]
@@ -33,20 +35,20 @@ public class QuickUpgradeTests
         f.Press(quick);
 
         var m = f.Menu;
-        Assert.True(f.Shown(m.HorseUpgradePanel));
-        Assert.True(f.Shown(m.HorseUpgradeTitle));
-        Assert.False(f.Shown(m.cariermodeSelectionpanel));
-        Assert.False(m.warningPanel!.ActiveSelf);
-        Assert.True(m.fromLevelSelection);
-        Assert.True(m.bitNf!.ActiveSelf);
+        Assert.True(f.Shown(m.Upgrades.HorseUpgradePanel));
+        Assert.True(f.Shown(m.Context.TopBar.Title(MenuScreen.Upgrades)));
+        Assert.False(f.Shown(m.Games.cariermodeSelectionpanel));
+        Assert.False(m.Details.warningPanel!.ActiveSelf);
+        Assert.True(m.Upgrades.fromLevelSelection);
+        Assert.True(m.Upgrades.Dot(UpgradePart.Bit)!.ActiveSelf);
 
         f.Press("HorseUpgradeBackButton");
-        Assert.False(m.fromLevelSelection);
-        Assert.False(f.Shown(m.horseselectionPanel));
-        Assert.False(m.bitNf.ActiveSelf);
+        Assert.False(m.Upgrades.fromLevelSelection);
+        Assert.False(f.Shown(m.Stable.horseselectionPanel));
+        Assert.False(m.Upgrades.Dot(UpgradePart.Bit)!.ActiveSelf);
         f.RunSeconds(1.1f);
-        Assert.True(f.Shown(m.CountrySelection));
-        Assert.True(f.Shown(m.ModeSelectionTitle));
+        Assert.True(f.Shown(m.Countries.CountrySelection));
+        Assert.True(f.Shown(m.Context.TopBar.Title(MenuScreen.Countries)));
     }
 
     [Fact]
@@ -56,7 +58,7 @@ public class QuickUpgradeTests
         f.Press("OpenStable");
         f.Press("upgradeHorse");
         f.Press("HorseUpgradeBackButton");
-        Assert.True(f.Shown(f.Menu.horseselectionPanel));
-        Assert.False(f.Shown(f.Menu.cariermodeSelectionpanel));
+        Assert.True(f.Shown(f.Menu.Stable.horseselectionPanel));
+        Assert.False(f.Shown(f.Menu.Games.cariermodeSelectionpanel));
     }
 }

@@ -1,5 +1,6 @@
 using Furlong.Game.Common;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes;
 using Furlong.Game.Tests.Menus;
 
@@ -15,8 +16,8 @@ public class RaceStartTests
         f.Menu.SetDubaiLevel(8);
         f.Menu.LoadScene();
 
-        Assert.True(f.Menu.HorseSelectionWarningPanel!.ActiveSelf);
-        Assert.False(f.Menu.warningPanel!.ActiveSelf);
+        Assert.True(f.Menu.Details.HorseSelectionWarningPanel!.ActiveSelf);
+        Assert.False(f.Menu.Details.warningPanel!.ActiveSelf);
         Assert.False(f.Menu.RaceStartScheduled);
     }
 
@@ -28,13 +29,13 @@ public class RaceStartTests
         LevelChoiceTests.SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
         f.Menu.SetDubaiLevel(3);
         f.Press("PlayLevelBtn");
-        Assert.True(f.Shown(f.Menu.warningPanel));
+        Assert.True(f.Shown(f.Menu.Details.warningPanel));
         Assert.False(f.Menu.RaceStartScheduled);
         Assert.Equal(0, f.Game.Prefs.GetInt("balance", -1));
 
         f.Press("RaceAnyway");
         Assert.Equal(1, f.Game.Prefs.GetInt("balance"));
-        Assert.False(f.Shown(f.Menu.warningPanel));
+        Assert.False(f.Shown(f.Menu.Details.warningPanel));
         Assert.True(f.Menu.RaceStartScheduled);
     }
 
@@ -46,8 +47,8 @@ public class RaceStartTests
         f.Press("PlayLevelBtn");
 
         var m = f.Menu;
-        Assert.True(m.connectingPanel!.ActiveSelf);
-        Assert.Equal("LOADING LEVEL...", m.loadingConnectingText!.Value);
+        Assert.True(m.Loading.connectingPanel!.ActiveSelf);
+        Assert.Equal("LOADING LEVEL...", m.Loading.loadingConnectingText!.Value);
         Assert.False(m.CanvasEventSystem!.ActiveSelf);
         Assert.True(f.Runtime.Device.ActivityIndicatorSpinning);
         Assert.True(m.IsScheduled(m.GameStartingNow));
@@ -87,7 +88,7 @@ public class RaceStartTests
         using var f = CareerFixture.Menu(keys: ("DubaiLevelsUnlocked", 8));
         f.Menu.SetDubaiLevel(8);
         f.Menu.LoadLevel();
-        Assert.Equal("LOADING LEVEL...", f.Menu.loadingConnectingText!.Value);
+        Assert.Equal("LOADING LEVEL...", f.Menu.Loading.loadingConnectingText!.Value);
         f.RunSeconds(4.2f);
         Assert.Equal(SceneNames.GamePlay, f.Runtime.Scenes.ActiveSceneName);
     }
@@ -102,7 +103,7 @@ public class RaceStartTests
         f.OpenLevels();
         f.Game.Prefs.SetInt("CurrentLevel", level);
         f.Menu.startDubaiLevel();
-        Assert.Equal(value, f.Menu.DubaiLevels!.GetComponent<modedata>()!.scrollbar!.Value, 4);
+        Assert.Equal(value, f.Menu.Levels.DubaiLevels!.GetComponent<modedata>()!.scrollbar!.Value, 4);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData("""{ "countries": [ { "title": "X", "lockName": "", "unlockHint": "h", "colour": 3 } ] }""", "colour")]
-    [InlineData("""{ "countries": [ { "title": "X", "lockName": "", "unlockHint": 5 } ] }""", "unlockHint")]
+    [InlineData("""{ "countries": [ { "title": "X", "name": "X", "lockName": "", "colour": 3 } ] }""", "colour")]
+    [InlineData("""{ "countries": [ { "title": "X", "name": 5, "lockName": "" } ] }""", "name")]
     public void A_broken_table_names_the_file_and_the_bad_entry(string json, string fragment)
     {
         var e = Assert.Throws<ContentException>(() =>
@@ -26,7 +26,7 @@ public class ContentTests
     [Fact]
     public void Validation_names_the_entry_and_field()
     {
-        var table = new CountryTable([new Country("DUBAI", "", "open")]);
+        var table = new CountryTable([new Country("DUBAI", "Dubai", "")]);
         var e = Assert.Throws<ContentException>(table.Validate);
         Assert.Equal("countries", e.Field);
     }

@@ -63,4 +63,41 @@ public class MenuContentTests
         var e = Assert.Throws<ContentException>(() => table.Validate(Shipped.Horses.Count));
         Assert.Equal(field, e.Field);
     }
+
+    private static CountryTable WithCountry(int i, Func<Country, Country> change)
+    {
+        var countries = Shipped.Countries.Countries.ToList();
+        countries[i] = change(countries[i]);
+        return new CountryTable(countries);
+    }
+
+    public static TheoryData<string, CountryTable, string> BrokenCountries => new()
+    {
+        { "opened by itself", WithCountry(3, c => c with { OpensAfter = new CountryUnlock(3, 4) }), "opensAfter.country" },
+        { "opened by a later country", WithCountry(1, c => c with { OpensAfter = new CountryUnlock(4, 4) }), "opensAfter.country" },
+        { "no levels to win", WithCountry(2, c => c with { OpensAfter = new CountryUnlock(0, 0) }), "opensAfter.levels" },
+        { "more levels than a list has", WithCountry(2, c => c with { OpensAfter = new CountryUnlock(0, 16) }), "opensAfter.levels" },
+        { "a locked first country", WithCountry(0, c => c with { OpensAfter = new CountryUnlock(0, 1) }), "opensAfter.country" },
+        { "no name for the hint", WithCountry(4, c => c with { Name = "" }), "name" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenCountries))]
+    public void A_broken_country_rule_names_the_field(string _, CountryTable table, string field)
+    {
+        var e = Assert.Throws<ContentException>(table.Validate);
+        Assert.Equal(field, e.Field);
+    }
+
+    [Fact]
+    public void The_unlock_hints_are_written_from_the_rules()
+    {
+        var countries = Shipped.Countries;
+        Assert.Equal(
+            ["Always open.", "Unlock 4 levels in Dubai to race here.", "Unlock 6 levels in Dubai to race here.", "Unlock 4 levels in Pakistan to race here.",
+             "Unlock 6 levels in Dubai to race here.", "Unlock 6 levels in India to race here."],
+            Enumerable.Range(0, CountryTable.CareerCountries).Select(countries.UnlockHint));
+        var changed = WithCountry(5, c => c with { OpensAfter = new CountryUnlock(3, 9) });
+        Assert.Equal("Unlock 9 levels in Indonesia to race here.", changed.UnlockHint(5));
+    }
 }

@@ -42,7 +42,7 @@ public class FirstRunTests
             for (int p = 0; p < pieces.Length; p++)
                 Assert.Equal(StartingLevels[h - 1][p], store.GetInt($"horse{h}{pieces[p]}", -1));
         foreach (var piece in pieces) Assert.False(store.HasKey("horse0" + piece));
-        Assert.Equal("Jocky", f.Menu.showName!.Value);
+        Assert.Equal("Jocky", f.Menu.Shell.showName!.Value);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public class FirstRunTests
         using var f = new MenuFixture(memoryMb: memoryMb);
         Assert.Equal(quality, f.Game.Prefs.GetInt("GraphicQuality", -1));
         Assert.Equal(quality, f.Runtime.Device.QualityLevel);
-        Assert.True(f.Menu.GraphicSelectedBar[quality].ActiveSelf);
+        Assert.True(f.Menu.Settings.GraphicSelectedBar[quality].ActiveSelf);
     }
 
     [Fact]
@@ -75,13 +75,13 @@ public class FirstRunTests
     public void A_returning_player_sees_the_main_screen_and_a_new_player_the_welcome()
     {
         using var f = new MenuFixture();
-        Assert.True(f.Menu.CountryPanel!.ActiveSelf);
-        Assert.False(f.Menu.thingsToENable[0].ActiveSelf);
+        Assert.True(f.Menu.Shell.CountryPanel!.ActiveSelf);
+        Assert.False(f.Menu.Shell.thingsToENable[0].ActiveSelf);
 
         f.Start();
 
-        Assert.False(f.Menu.CountryPanel!.ActiveSelf);
-        Assert.True(f.Menu.thingsToENable[0].ActiveSelf);
+        Assert.False(f.Menu.Shell.CountryPanel!.ActiveSelf);
+        Assert.True(f.Menu.Shell.thingsToENable[0].ActiveSelf);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class FirstRunTests
         Assert.Equal(0, store.GetInt("balance", -1));
         Assert.Equal(1, store.GetInt("FromTheGame"));
         Assert.Equal(1, store.GetInt("FirstTimeAppOpen"));
-        Assert.Equal(f.Menu.JokeycamPosition, f.Menu.CurrentPosCamera);
-        Assert.Equal([false, false, true, false, false], f.Menu.TotalJockeys.Select(j => j.ActiveSelf));
+        Assert.Equal(f.Menu.Context.Camera.JokeycamPosition, f.Menu.Context.Camera.CurrentPosCamera);
+        Assert.Equal([false, false, true, false, false], f.Menu.Jockeys.TotalJockeys.Select(j => j.ActiveSelf));
     }
 }

@@ -7,11 +7,11 @@ public class JockeyTests
     private static MenuFixture OpenJockeys(IPreferences? store = null, bool withServices = false)
     {
         var f = new MenuFixture(store, withServices: withServices);
-        f.Menu.JockeySelectionPanel!.SetActive(true);
+        f.Menu.Jockeys.jockySelectionPanel!.SetActive(true);
         return f;
     }
 
-    private static int Shown(MenuFixture f) => f.Menu.TotalJockeys.FindIndex(j => j.ActiveSelf);
+    private static int Shown(MenuFixture f) => f.Menu.Jockeys.TotalJockeys.FindIndex(j => j.ActiveSelf);
 
     // Presses (N next, P previous) from a fresh visit; after each: the figure shown, "currentJockey", buy panel shown.
     [Theory]
@@ -35,8 +35,8 @@ public class JockeyTests
             if (presses[i] == 'N') f.Menu.changeJockeyNext(); else f.Menu.changeJockeyPrev();
             Assert.Equal(shown[i] - '0', Shown(f));
             Assert.Equal(current[i] - '0', store.GetInt("currentJockey"));
-            Assert.Equal(panels[i] == 'B', f.Menu.buyJockey!.ActiveSelf);
-            Assert.Equal(panels[i] == 'C', f.Menu.JockeyColorPanel!.ActiveSelf);
+            Assert.Equal(panels[i] == 'B', f.Menu.Jockeys.buyJockey!.ActiveSelf);
+            Assert.Equal(panels[i] == 'C', f.Menu.Jockeys.JockeyColorPanel!.ActiveSelf);
         }
     }
 
@@ -47,12 +47,12 @@ public class JockeyTests
         var rider = GameRuntime.Content.Jockeys.Jockeys[2];
         f.Menu.changeJockey(2);
 
-        Assert.Equal(rider.Name, f.Menu.horsenameText!.Value);
-        Assert.Equal(rider.Wins.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.winsText!.Value);
-        Assert.Equal("36.5%", f.Menu.avgWinsOddsText!.Value);
-        Assert.Equal("7000", f.Menu.TotalFameText!.Value);
-        Assert.Equal(rider.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.jockeyPricetext!.Value);
-        Assert.Equal("OH", f.Menu.defaultMainSprite!.Initials!.Value);
+        Assert.Equal(rider.Name, f.Menu.Jockeys.horsenameText!.Value);
+        Assert.Equal(rider.Wins.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.Jockeys.winsText!.Value);
+        Assert.Equal("36.5%", f.Menu.Jockeys.avgWinsOddsText!.Value);
+        Assert.Equal("7000", f.Menu.Jockeys.TotalFameText!.Value);
+        Assert.Equal(rider.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Menu.Jockeys.jockeyPricetext!.Value);
+        Assert.Equal("OH", f.Menu.Jockeys.defaultMainSprite!.Initials!.Value);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class JockeyTests
         store.SetInt("jockey4", 1);
         using var f = OpenJockeys(store);
         Assert.Equal(4, Shown(f));
-        Assert.Equal(GameRuntime.Content.Jockeys.Jockeys[0].Name, f.Menu.horsenameText!.Value);
+        Assert.Equal(GameRuntime.Content.Jockeys.Jockeys[0].Name, f.Menu.Jockeys.horsenameText!.Value);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class JockeyTests
         Assert.Equal(1, store.GetInt("jockey3"));
         Assert.Equal(3, store.GetInt("currentJockey"));
         Assert.Equal(["UnlockJockey3"], f.Tasks!.Increments.Where(t => t.StartsWith("UnlockJockey", StringComparison.Ordinal)));
-        Assert.True(f.Menu.JockeyColorPanel!.ActiveSelf);
-        Assert.False(f.Menu.buyJockey!.ActiveSelf);
+        Assert.True(f.Menu.Jockeys.JockeyColorPanel!.ActiveSelf);
+        Assert.False(f.Menu.Jockeys.buyJockey!.ActiveSelf);
     }
 
     [Fact]
@@ -120,8 +120,8 @@ public class JockeyTests
 
         store.SetInt("jockyColor3", 5);
         f.Start();
-        Assert.Equal([2, 1, 0, 5, 0], f.Menu.jockeyFigures.Select(j => j.CurrentColour));
-        Assert.Equal(GameRuntime.Content.Jockeys.Jockeys[0].Name, f.Menu.horsenameText!.Value);
+        Assert.Equal([2, 1, 0, 5, 0], f.Menu.Jockeys.jockeyFigures.Select(j => j.CurrentColour));
+        Assert.Equal(GameRuntime.Content.Jockeys.Jockeys[0].Name, f.Menu.Jockeys.horsenameText!.Value);
     }
 
     [Fact]
@@ -130,12 +130,12 @@ public class JockeyTests
         var store = new MemoryPreferences();
         store.SetInt("jockey2", 1);
         using var f = OpenJockeys(store);
-        f.Menu.currentjockeyno = 2;
-        f.Menu.JockeySelectionPanel!.SetActive(false);
+        f.Menu.Jockeys.currentjockeyno = 2;
+        f.Menu.Jockeys.jockySelectionPanel!.SetActive(false);
         f.Menu.checkJockey();
         Assert.Equal(0, store.GetInt("currentJockey"));
 
-        f.Menu.JockeySelectionPanel.SetActive(true);
+        f.Menu.Jockeys.jockySelectionPanel.SetActive(true);
         f.Menu.checkJockey();
         Assert.Equal(2, store.GetInt("currentJockey"));
         Assert.Equal(2, Shown(f));

@@ -2,10 +2,11 @@ using Furlong.Engine;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -25,7 +26,7 @@ internal sealed class MenuFixture : IDisposable
     public FakeAds? Ads { get; private set; }
     public FakeTasks? Tasks { get; private set; }
     public FakeShuffle? Shuffle { get; private set; }
-    public MainMenuManager Menu => MainMenuManager.menu_Instance!;
+    public MainMenuManager Menu => MainMenuManager.Live(Runtime)!;
 
     /// <summary>Loads the menu afresh (a new visit) and runs its first frame.</summary>
     public void Start()
@@ -47,6 +48,9 @@ internal sealed class MenuFixture : IDisposable
         Tasks = services.AddComponent<FakeTasks>();
         Shuffle = services.AddComponent<FakeShuffle>();
     }
+
+    /// <summary>A stat bar of the horse card, by its object name.</summary>
+    public StatBar Bar(string name) => Runtime.FindObject(name)!.GetComponent<StatBar>()!;
 
     public bool Visible(SceneObject? obj) => obj != null && Runtime.Ui.IsVisible(obj);
 

@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Input;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Menus;
@@ -62,11 +62,11 @@ public class MenuShellTests
         f.Runtime.Input.SetKey(Key.Escape, false);
         f.Step();
 
-        Assert.True(f.Menu.exitPanel!.ActiveSelf);
+        Assert.True(f.Menu.Shell.exitPanel!.ActiveSelf);
         Assert.Equal(["hideSecond", "showBox"], f.Ads.Calls);
 
         f.Menu.CloseExitPanel();
-        Assert.False(f.Menu.exitPanel.ActiveSelf);
+        Assert.False(f.Menu.Shell.exitPanel.ActiveSelf);
         Assert.Equal(1, f.Ads.Count("interstitial"));
         Assert.Equal(1, f.Ads.Count("hideBox"));
     }
@@ -84,13 +84,13 @@ public class MenuShellTests
     public void Coins_changed_by_another_component_show_on_every_counter_the_next_frame()
     {
         using var f = new MenuFixture();
-        f.Menu.AllBucks.Add(f.Menu.horseNameText!);
+        f.Menu.Context.Coins.AllBucks.Add(f.Menu.Stable.Card.horseNameText!);
         f.Game.Prefs.SetInt("TotalBucks", 123456);
 
         f.Step();
 
-        Assert.Equal("123456", f.Menu.TotalBucks!.Value);
-        Assert.Equal("123456", f.Menu.horseNameText!.Value);
+        Assert.Equal("123456", f.Menu.Context.Coins.TotalBucks!.Value);
+        Assert.Equal("123456", f.Menu.Stable.Card.horseNameText!.Value);
     }
 
     [Theory]
@@ -102,16 +102,16 @@ public class MenuShellTests
         int gift = GameRuntime.Content.Menu.WelcomeGifts[0];
         f.Menu.OpenNamePanel();
         Assert.Equal(1, f.Game.Prefs.GetInt("InName"));
-        f.Menu.nametext!.SetTextWithoutNotify(typed);
+        f.Menu.Shell.nametext!.SetTextWithoutNotify(typed);
 
         f.Menu.NameConfirmBtn();
         f.Menu.NameConfirmBtn();
 
         Assert.Equal(saved, f.Game.Prefs.GetString("playerName"));
-        Assert.Equal(saved, f.Menu.showName!.Value);
+        Assert.Equal(saved, f.Menu.Shell.showName!.Value);
         Assert.Equal(3 * gift, f.Game.Prefs.GetInt("TotalBucks"));
         Assert.Equal(0, f.Game.Prefs.GetInt("InName", -1));
-        Assert.False(f.Menu.GetNamePAnel!.ActiveSelf);
+        Assert.False(f.Menu.Shell.GetNamePAnel!.ActiveSelf);
     }
 
     public static TheoryData<string, Action<MainMenuManager>, string> OfflinePages => new()
@@ -134,7 +134,7 @@ public class MenuShellTests
         f.Runtime.Device.NetworkReachable = false;
         open(f.Menu);
         Assert.Single(urls.Requested);
-        Assert.True(f.Menu.NoInternentpanel!.ActiveSelf);
+        Assert.True(f.Menu.Context.Notices.NoInternentpanel!.ActiveSelf);
     }
 
     [Fact]
@@ -142,14 +142,14 @@ public class MenuShellTests
     {
         var store = new MemoryPreferences();
         using var f = new MenuFixture(store);
-        Assert.False(f.Menu.givecoinsButton!.ActiveSelf);
+        Assert.False(f.Menu.Store.givecoinsButton!.ActiveSelf);
         f.Menu.givecoins();
-        Assert.True(f.Menu.NoAd!.ActiveSelf);
+        Assert.True(f.Menu.Context.Notices.NoAd!.ActiveSelf);
         Assert.Equal(1000, store.GetInt("TotalBucks"));
 
         store.SetInt("PlayservicesAvailable", 1);
         f.Start();
-        Assert.True(f.Menu.givecoinsButton!.ActiveSelf);
+        Assert.True(f.Menu.Store.givecoinsButton!.ActiveSelf);
         f.Menu.givecoins();
         Assert.Equal(6000, store.GetInt("TotalBucks"));
     }
@@ -168,7 +168,7 @@ public class MenuShellTests
 
         Assert.True(f.Save.Horses.IsOwned(3));
         Assert.Equal(1000 + 1500 + 3000 + 2500 + 3500, f.Game.Prefs.GetInt("TotalBucks"));
-        Assert.Equal("11500", f.Menu.TotalBucks!.Value);
+        Assert.Equal("11500", f.Menu.Context.Coins.TotalBucks!.Value);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Furlong.Engine.Hosting;
 using Furlong.Game.Common;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Menus;
@@ -23,7 +23,7 @@ public class SceneLoadingTests
         using var f = new MenuFixture();
         f.RunSeconds(1.1f);
         press(f.Menu);
-        Assert.True(f.Menu.connectingPanel!.ActiveSelf || f.Menu.loadingnew!.ActiveSelf);
+        Assert.True(f.Menu.Loading.connectingPanel!.ActiveSelf || f.Menu.Loading.loadingnew!.ActiveSelf);
 
         f.RunSeconds(seconds - 0.1f);
         Assert.Equal(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
@@ -52,8 +52,8 @@ public class SceneLoadingTests
     public void The_connecting_panel_shown_at_start_goes_after_a_second()
     {
         using var f = new MenuFixture();
-        Assert.True(f.Menu.connectingPanel!.ActiveSelf);
+        Assert.True(f.Menu.Loading.connectingPanel!.ActiveSelf);
         f.RunSeconds(1.05f);
-        Assert.False(f.Menu.connectingPanel.ActiveSelf);
+        Assert.False(f.Menu.Loading.connectingPanel.ActiveSelf);
     }
 }

@@ -33,7 +33,7 @@ public class ServicesTests
         m.CloseExitPanel();
         m.OpenDailyTask();
         m.Save.Currency.TotalBucks = 0;
-        m.selectedHorse = 3;
+        m.Stable.selectedHorse = 3;
         m.unlockHorse();
         m.ShowTopbanner();
         f.RunSeconds(3f);

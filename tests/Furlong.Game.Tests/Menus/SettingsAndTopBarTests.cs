@@ -1,5 +1,5 @@
 using Furlong.Engine;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -13,8 +13,8 @@ public class SettingsAndTopBarTests
         using var f = new MenuFixture();
         f.Menu.GraphicsTabBtn(1);
         f.Menu.LanguageTabBtn(4);
-        var graphics = States(f.Menu.GraphicSelectedBar);
-        var languages = States(f.Menu.languageSlectedBar);
+        var graphics = States(f.Menu.Settings.GraphicSelectedBar);
+        var languages = States(f.Menu.Settings.languageSlectedBar);
 
         f.Menu.GraphicsTabBtn(3);
         f.Menu.GraphicsTabBtn(-1);
@@ -22,9 +22,9 @@ public class SettingsAndTopBarTests
 
         Assert.Equal(1, f.Game.Prefs.GetInt("GraphicQuality"));
         Assert.Equal(4, f.Game.Prefs.GetInt("SelectedLanguage"));
-        Assert.Equal(graphics, States(f.Menu.GraphicSelectedBar));
-        Assert.Equal([false, false, false, false, true, false, false], States(f.Menu.languageSlectedBar));
-        Assert.Equal(languages, States(f.Menu.languageSlectedBar));
+        Assert.Equal(graphics, States(f.Menu.Settings.GraphicSelectedBar));
+        Assert.Equal([false, false, false, false, true, false, false], States(f.Menu.Settings.languageSlectedBar));
+        Assert.Equal(languages, States(f.Menu.Settings.languageSlectedBar));
     }
 
     [Fact]
@@ -34,17 +34,17 @@ public class SettingsAndTopBarTests
         var m = f.Menu;
         m.SoundTabBtn(0);
         Assert.Equal(0, f.Game.Prefs.GetInt("Sound", -1));
-        Assert.Equal([0f, 0f, 0f, 0f, 1f, 1f], new[] { m.musicAudioSource!, m.buttonclickAudiosource!, m.buttonbackClick!, m.selectedSound!, m.horsechangeSound!, m.GfxSounds! }.Select(s => s.Volume));
-        Assert.Equal([false, true], States(m.soundseletedbar));
+        Assert.Equal([0f, 0f, 0f, 0f, 1f, 1f], new[] { m.Context.Sounds.musicAudioSource!, m.Context.Sounds.buttonclickAudiosource!, m.Context.Sounds.buttonbackClick!, m.Context.Sounds.selectedSound!, m.Context.Sounds.horsechangeSound!, m.Context.Sounds.GfxSounds! }.Select(s => s.Volume));
+        Assert.Equal([false, true], States(m.Settings.soundseletedbar));
 
         f.Start();
         m = f.Menu;
-        Assert.Equal(0f, m.musicAudioSource!.Volume);
+        Assert.Equal(0f, m.Context.Sounds.musicAudioSource!.Volume);
         m.SoundTabBtn(5);
-        Assert.Equal(0.6f, m.musicAudioSource.Volume);
-        Assert.Equal(1f, m.buttonbackClick!.Volume);
+        Assert.Equal(0.6f, m.Context.Sounds.musicAudioSource.Volume);
+        Assert.Equal(1f, m.Context.Sounds.buttonbackClick!.Volume);
         Assert.Equal(1, f.Game.Prefs.GetInt("Sound"));
-        Assert.Equal([true, false], States(m.soundseletedbar));
+        Assert.Equal([true, false], States(m.Settings.soundseletedbar));
     }
 
     [Fact]
@@ -53,12 +53,12 @@ public class SettingsAndTopBarTests
         using var f = new MenuFixture();
         f.Menu.ManualControlsTabBtn(2);
         Assert.Equal(1, f.Game.Prefs.GetInt("manualcontrols"));
-        Assert.Equal([false, true], States(f.Menu.controslSeletedBar));
+        Assert.Equal([false, true], States(f.Menu.Settings.controslSeletedBar));
         f.Menu.setLanguage(3);
         Assert.Equal(3, f.Game.Prefs.GetInt("language"));
 
         f.Start();
-        Assert.Equal([false, true], States(f.Menu.controslSeletedBar));
+        Assert.Equal([false, true], States(f.Menu.Settings.controslSeletedBar));
     }
 
     [Fact]
@@ -70,8 +70,8 @@ public class SettingsAndTopBarTests
         {
             tabs[page]();
             var expected = Enumerable.Range(0, 4).Select(i => i == page).ToArray();
-            Assert.Equal(expected, States(f.Menu.settingpanel));
-            Assert.Equal(expected, States(f.Menu.selectedbar));
+            Assert.Equal(expected, States(f.Menu.Settings.settingpanel));
+            Assert.Equal(expected, States(f.Menu.Settings.selectedbar));
         }
     }
 

@@ -1,5 +1,5 @@
+using Furlong.Game.Scenes.MainMenu;
 using Furlong.Engine.Prefs;
-using Furlong.Game.Menus;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -8,7 +8,7 @@ public class StableTests
     private static MenuFixture OpenStable(IPreferences? store = null, bool withServices = false)
     {
         var f = new MenuFixture(store, withServices: withServices);
-        f.Menu.HorseSelectionPanel!.SetActive(true);
+        f.Menu.Stable.horseselectionPanel!.SetActive(true);
         f.Menu.OpenStable();
         f.Menu.checkHorse();
         return f;
@@ -22,14 +22,14 @@ public class StableTests
     public void Browsing_wraps_at_both_ends_and_flies_the_camera_without_selecting(int from, string press, int to)
     {
         using var f = OpenStable();
-        f.Menu.selectedHorse = from;
+        f.Menu.Stable.selectedHorse = from;
         if (press == "next") f.Menu.nextHorseBtn(); else f.Menu.previousHorseBtn();
 
-        Assert.Equal(to, f.Menu.selectedHorse);
-        Assert.Same(f.Menu.camsPos[to], f.Menu.CurrentPosCamera);
-        Assert.True(f.Menu.horsechangeSound!.IsPlaying);
-        Assert.True(f.Menu.horseFigures[to].Animating);
-        Assert.False(f.Menu.horseFigures[from].Animating);
+        Assert.Equal(to, f.Menu.Stable.selectedHorse);
+        Assert.Same(f.Menu.Stable.camsPos[to], f.Menu.Context.Camera.CurrentPosCamera);
+        Assert.True(f.Menu.Context.Sounds.horsechangeSound!.IsPlaying);
+        Assert.True(f.Menu.Stable.horseFigures[to].Animating);
+        Assert.False(f.Menu.Stable.horseFigures[from].Animating);
         Assert.Equal(0, f.Game.Prefs.GetInt("SelectedHorse"));
     }
 
@@ -38,10 +38,10 @@ public class StableTests
     {
         using var f = OpenStable();
         f.Menu.nextHorseBtn();
-        var anchor = f.Menu.camsPos[1].Position;
-        float before = System.Numerics.Vector3.Distance(f.Menu.realCam!.Position, anchor);
+        var anchor = f.Menu.Stable.camsPos[1].Position;
+        float before = System.Numerics.Vector3.Distance(f.Menu.Context.Camera.realCam!.Position, anchor);
         f.RunSeconds(4f);
-        Assert.True(System.Numerics.Vector3.Distance(f.Menu.realCam.Position, anchor) < before * 0.01f);
+        Assert.True(System.Numerics.Vector3.Distance(f.Menu.Context.Camera.realCam.Position, anchor) < before * 0.01f);
     }
 
     [Fact]
@@ -49,11 +49,11 @@ public class StableTests
     {
         using var f = OpenStable();
         var m = f.Menu;
-        Assert.Equal([false, false, true, true], new[] { m.unlockhorse, m.BuyHorseRewardBtn, m.upgradeHorse, m.selecthorse }.Select(b => b!.Owner.ActiveSelf));
+        Assert.Equal([false, false, true, true], new[] { m.Stable.unlockhorse, m.Stable.BuyHorseRewardBtn, m.Stable.upgradeHorse, m.Stable.selecthorse }.Select(b => b!.Owner.ActiveSelf));
 
         m.nextHorseBtn();
-        Assert.Equal([true, true, false, false], new[] { m.unlockhorse, m.BuyHorseRewardBtn, m.upgradeHorse, m.selecthorse }.Select(b => b!.Owner.ActiveSelf));
-        Assert.Equal(GameRuntime.Content.Horses.Horses[1].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), m.priceText!.Value);
+        Assert.Equal([true, true, false, false], new[] { m.Stable.unlockhorse, m.Stable.BuyHorseRewardBtn, m.Stable.upgradeHorse, m.Stable.selecthorse }.Select(b => b!.Owner.ActiveSelf));
+        Assert.Equal(GameRuntime.Content.Horses.Horses[1].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), m.Stable.priceText!.Value);
     }
 
     [Theory]
@@ -65,14 +65,14 @@ public class StableTests
         var store = new MemoryPreferences();
         using var f = OpenStable(store, withServices: true);
         store.SetInt("TotalBucks", GameRuntime.Content.Horses.Horses[horse].Price);
-        f.Menu.selectedHorse = horse;
+        f.Menu.Stable.selectedHorse = horse;
 
         f.Menu.unlockHorse();
 
         Assert.Equal(0, store.GetInt("TotalBucks", -1));
         Assert.Equal(1, store.GetInt($"horse{horse}"));
         Assert.Equal(task == null ? [] : [task], f.Tasks!.Increments.Where(t => t.StartsWith("UnlockHorse", StringComparison.Ordinal)));
-        Assert.True(f.Menu.selecthorse!.Owner.ActiveSelf);
+        Assert.True(f.Menu.Stable.selecthorse!.Owner.ActiveSelf);
         Assert.Equal(0, f.Shuffle!.Opened);
     }
 
@@ -82,7 +82,7 @@ public class StableTests
         var store = new MemoryPreferences();
         using var f = OpenStable(store, withServices: true);
         store.SetInt("TotalBucks", GameRuntime.Content.Horses.Horses[3].Price - 1);
-        f.Menu.selectedHorse = 3;
+        f.Menu.Stable.selectedHorse = 3;
 
         f.Menu.unlockHorse();
 
@@ -95,9 +95,9 @@ public class StableTests
     public void The_rewarded_horse_is_the_one_browsed_when_the_ad_completes_and_costs_nothing()
     {
         using var f = OpenStable(withServices: true);
-        f.Menu.selectedHorse = 1;
+        f.Menu.Stable.selectedHorse = 1;
         f.Menu.BuyHorseRewardAd();
-        f.Menu.selectedHorse = 4;
+        f.Menu.Stable.selectedHorse = 4;
         f.Menu.BuyHorse_ViaReward();
 
         Assert.True(f.Save.Horses.IsOwned(4));
@@ -110,25 +110,25 @@ public class StableTests
     public void Selecting_writes_the_horse_at_once_and_a_coat_choice_is_saved()
     {
         using var f = OpenStable();
-        f.Menu.selectedHorse = 3;
+        f.Menu.Stable.selectedHorse = 3;
         f.Menu.selectHorse();
         f.Menu.changeHorseTexture(2);
 
         Assert.Equal(3, f.Game.Prefs.GetInt("SelectedHorse"));
         Assert.Equal(2, f.Game.Prefs.GetInt("HorseTexture"));
-        Assert.Same(f.Menu.horseMats[2], f.Menu.horseFigures[3].Horse!.CoatMaterial);
-        Assert.Same(f.Menu.horseMats[2], f.Menu.horseFigures[3].Horse!.BodyRenderer.Material);
+        Assert.Same(f.Menu.Stable.horseMats[2], f.Menu.Stable.horseFigures[3].Horse!.CoatMaterial);
+        Assert.Same(f.Menu.Stable.horseMats[2], f.Menu.Stable.horseFigures[3].Horse!.BodyRenderer.Material);
     }
 
     [Fact]
     public void The_stunt_fires_hehe_on_the_browsed_horse()
     {
         using var f = OpenStable();
-        f.Menu.selectedHorse = 2;
+        f.Menu.Stable.selectedHorse = 2;
         f.Menu.DoStuntHorse();
         f.RunSeconds(0.5f);
-        Assert.Equal("Stunt", f.Menu.horseFigures[2].Animator!.CurrentStateName);
-        Assert.Equal("Idle", f.Menu.horseFigures[3].Animator!.CurrentStateName);
+        Assert.Equal("Stunt", f.Menu.Stable.horseFigures[2].Animator!.CurrentStateName);
+        Assert.Equal("Idle", f.Menu.Stable.horseFigures[3].Animator!.CurrentStateName);
     }
 
     [Theory]
@@ -149,7 +149,8 @@ public class StableTests
         m.UpdateStatus();
         m.UpdateSliders();
 
-        var bars = new[] { (m.SpeedSlider!, m.speedBarMax), (m.maxSpeedSlider!, m.maxSpeedBarMax), (m.StaminaSlider!, m.staminaBarMax), (m.PowerSlider!, m.powerBarMax) };
+        var bars = new[] { (f.Bar("SpeedSlider"), StatCard.SpeedBarMax), (f.Bar("maxSpeedSlider"), StatCard.MaxSpeedBarMax),
+            (f.Bar("StaminaSlider"), StatCard.StaminaBarMax), (f.Bar("PowerSlider"), StatCard.PowerBarMax) };
         Assert.Equal([speedBar, maxBar, staminaBar, powerBar], bars.Select(b => (int)MathF.Round(b.Item1.Fraction * b.Item2)));
         Assert.Equal([speedNumber, maxNumber, staminaNumber, powerNumber], bars.Select(b => int.Parse(b.Item1.Number!.Value, System.Globalization.CultureInfo.InvariantCulture)));
     }

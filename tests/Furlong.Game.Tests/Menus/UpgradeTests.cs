@@ -1,6 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Tests.Menus;
@@ -26,7 +26,7 @@ public class UpgradeTests
     {
         var f = new MenuFixture(store);
         if (content != null) f.Menu.Content = content;
-        f.Menu.selectedHorse = horse;
+        f.Menu.Stable.selectedHorse = horse;
         return f;
     }
 
@@ -41,12 +41,12 @@ public class UpgradeTests
 
         m.ReinsBtn();
 
-        Assert.True(m.upgradeInfoPanel!.ActiveSelf);
-        Assert.Equal("Upgrade Reins to Level 1", m.UpgradeNameLevel!.Value);
-        Assert.Equal("700", m.upgradePrice!.Value);
-        Assert.Equal([false, true, false, true], new[] { m.PrespeedText, m.PremaxSpeedText, m.PreStaminaText, m.PrePowerText }.Select(t => t!.Owner.ActiveSelf));
-        Assert.Equal("+10", m.PremaxSpeedText!.Value);
-        Assert.Equal("+10", m.PrePowerText!.Value);
+        Assert.True(m.Upgrades.upgradeInfoPanel!.ActiveSelf);
+        Assert.Equal("Upgrade Reins to Level 1", m.Upgrades.UpgradeNameLevel!.Value);
+        Assert.Equal("700", m.Upgrades.upgradePrice!.Value);
+        Assert.Equal([false, true, false, true], new[] { m.Stable.Card.PrespeedText, m.Stable.Card.PremaxSpeedText, m.Stable.Card.PreStaminaText, m.Stable.Card.PrePowerText }.Select(t => t!.Owner.ActiveSelf));
+        Assert.Equal("+10", m.Stable.Card.PremaxSpeedText!.Value);
+        Assert.Equal("+10", m.Stable.Card.PrePowerText!.Value);
 
         m.UpgradeBtn();
 
@@ -55,9 +55,9 @@ public class UpgradeTests
         Assert.Equal(1.6f, store.GetFloat("horse0speed"));
         Assert.Equal(1, store.GetInt("horse0ReinsLevel"));
         Assert.Equal(300, store.GetInt("TotalBucks"));
-        Assert.False(m.upgradeInfoPanel.ActiveSelf);
-        Assert.Equal("98", m.maxSpeedSlider!.Number!.Value);
-        Assert.Equal(["0/5", "1/5", "0/5"], m.pieceLevelTexts.Take(3).Select(t => t.Value));
+        Assert.False(m.Upgrades.upgradeInfoPanel.ActiveSelf);
+        Assert.Equal("98", f.Bar("maxSpeedSlider").Number!.Value);
+        Assert.Equal(["0/5", "1/5", "0/5"], m.Upgrades.pieceLevelTexts.Take(3).Select(t => t.Value));
     }
 
     [Theory]
@@ -74,12 +74,12 @@ public class UpgradeTests
         var part = Enum.Parse<UpgradePart>(piece);
         store.SetInt(ProgressKeys.UpgradeLevel(5, part), Shipped.Upgrades[5].Caps[part]);
         using var f = OnHorse(5, store);
-        f.Menu.UpgradeButton!.SetActive(true);
+        f.Menu.Upgrades.UpgradeButton!.SetActive(true);
 
         typeof(MainMenuManager).GetMethod(piece + "Btn")!.Invoke(f.Menu, null);
 
-        Assert.Equal(message, f.Menu.UpgradeNameLevel!.Value);
-        Assert.False(f.Menu.UpgradeButton.ActiveSelf);
+        Assert.Equal(message, f.Menu.Upgrades.UpgradeNameLevel!.Value);
+        Assert.False(f.Menu.Upgrades.UpgradeButton.ActiveSelf);
     }
 
     [Fact]
@@ -94,15 +94,15 @@ public class UpgradeTests
         store.SetInt("TotalBucks", Shipped.Upgrades[1].Bit[cap - 1].Price);
 
         m.BitBtn();
-        Assert.Equal($"Upgrade Bit to Level {cap}", m.UpgradeNameLevel!.Value);
+        Assert.Equal($"Upgrade Bit to Level {cap}", m.Upgrades.UpgradeNameLevel!.Value);
         m.UpgradeBtn();
 
         Assert.Equal(0, store.GetInt("TotalBucks", -1));
         Assert.Equal(cap, store.GetInt("horse1BitLevel"));
-        Assert.False(m.upgradeInfoPanel!.ActiveSelf);
+        Assert.False(m.Upgrades.upgradeInfoPanel!.ActiveSelf);
         m.BitBtn();
-        Assert.Equal("Bit upgraded to MAx Level", m.UpgradeNameLevel.Value);
-        Assert.False(m.UpgradeButton!.ActiveSelf);
+        Assert.Equal("Bit upgraded to MAx Level", m.Upgrades.UpgradeNameLevel.Value);
+        Assert.False(m.Upgrades.UpgradeButton!.ActiveSelf);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public class UpgradeTests
         var content = WithHorse(3, u => u with { Caps = u.Caps with { Saddle = cap } });
         using var f = OnHorse(3, content: content);
         f.Menu.SaddleBtn();
-        Assert.Equal(title, f.Menu.UpgradeNameLevel!.Value);
+        Assert.Equal(title, f.Menu.Upgrades.UpgradeNameLevel!.Value);
     }
 
     [Fact]
@@ -127,10 +127,10 @@ public class UpgradeTests
         f.Menu.HalterBtn();
         f.Menu.UpgradeBtn();
 
-        Assert.True(f.Menu.NotEnoughCoins!.ActiveSelf);
+        Assert.True(f.Menu.Context.Notices.NotEnoughCoins!.ActiveSelf);
         Assert.Equal(before, store.Entries().ToList());
         f.RunSeconds(3f);
-        Assert.False(f.Menu.NotEnoughCoins.ActiveSelf);
+        Assert.False(f.Menu.Context.Notices.NotEnoughCoins.ActiveSelf);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Levels;
 
 /// <summary>
 /// The chosen country card's animation: a slow sway about the card's centre while playing; stopping

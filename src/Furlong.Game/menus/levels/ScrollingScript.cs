@@ -1,13 +1,14 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Levels;
 
 /// <summary>
 /// The carousel over one level list: every 0.05 s while enabled it finds the button the scroll bar
 /// centres, grows it toward <see cref="Element_Scale"/> with its glow and turning rays, shrinks the
-/// others back to 1, and chooses the centred button's level through the menu.
+/// others back to 1, and chooses the centred button's level through its <see cref="mm"/>.
 /// </summary>
 public sealed class ScrollingScript : Behaviour
 {
@@ -17,8 +18,13 @@ public sealed class ScrollingScript : Behaviour
     public List<levelButtonData> buttons = new();
     public float ScrollSteps;
     public float Transition_In = 0.3f, Transition_Out = 0.3f, Element_Scale = 1.2f;
-    public MainMenuManager? mm;
+    public ILevelChooser? mm;
     public int currentlevel, BritishCurrentLevel, AusCurrentLevel;
+
+    private SaveData? _save;
+
+    /// <summary>The typed save, made on first use: a hidden list's carousel has not woken yet.</summary>
+    private SaveData Save => _save ??= new SaveData(Runtime.Prefs);
 
     protected override void OnEnable()
     {
@@ -59,8 +65,8 @@ public sealed class ScrollingScript : Behaviour
 
     private void Choose(levelButtonData button)
     {
-        if (!mm.IsAlive()) return;
-        bool shippedFlow = mm!.Save.MenuToRace.BeginnerModeStart == 0;
+        if (mm == null) return;
+        bool shippedFlow = Save.MenuToRace.BeginnerModeStart == 0;
         switch (button.enviornmentno)
         {
             case levelButtonData.CountryList:
@@ -82,19 +88,19 @@ public sealed class ScrollingScript : Behaviour
 
     public void LoadingNextLevel()
     {
-        currentlevel = mm!.Save.Career.ExpertDubaiLevelsUnlocked;
-        mm.SetExpertDubaiLevel(currentlevel == 0 ? 1 : currentlevel);
+        currentlevel = Save.Career.ExpertDubaiLevelsUnlocked;
+        mm!.SetExpertDubaiLevel(currentlevel == 0 ? 1 : currentlevel);
     }
 
     public void LoadingExpertBritishNextLevel()
     {
-        BritishCurrentLevel = mm!.Save.Career.ExpertBritishLevelsUnlocked + 30;
-        mm.SetExpertRoyalCourtLevel(BritishCurrentLevel);
+        BritishCurrentLevel = Save.Career.ExpertBritishLevelsUnlocked + 30;
+        mm!.SetExpertRoyalCourtLevel(BritishCurrentLevel);
     }
 
     public void LoadingExpertAusNextLevel()
     {
-        AusCurrentLevel = mm!.Save.Career.ExpertAusLevelsUnlocked + 15;
-        mm.SetExpertAustrailaLevel(AusCurrentLevel);
+        AusCurrentLevel = Save.Career.ExpertAusLevelsUnlocked + 15;
+        mm!.SetExpertAustrailaLevel(AusCurrentLevel);
     }
 }

@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Levels;
 
 /// <summary>
 /// One level button of a level list. It locks itself whenever it is hidden, so a list shown again

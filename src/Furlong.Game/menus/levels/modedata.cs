@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Levels;
 
 // The game has always called this component by its lower-case name.
 #pragma warning disable CS8981

@@ -1,104 +1,80 @@
-using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.Audio;
-using Furlong.Engine.UI;
 using Furlong.Game.Content;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
-/// Runs the main menu: the start-up sequence, the top bar, settings, the store, scene loading, the
-/// stable, equipment upgrades and jockeys. The scene builder sets every reference; each screen's
-/// handlers live in their own partial file. Other code reaches the menu only through
-/// <see cref="menu_Instance"/> after testing that it is alive.
+/// Runs the main menu: the start-up sequence, and every handler the menu's buttons call. Each screen's
+/// state and rules live in its own part (the stable, the upgrades, the jockeys, the countries, the mode
+/// locks, the level lists and details, the race start, the settings, the store, the shell and the scene
+/// loading); the scene's builders fill the parts with their screens' objects, and a handler forwards to
+/// its part, or joins parts where a press touches several. Other code reaches the live menu of a
+/// runtime through <see cref="Live"/>.
 /// </summary>
-public sealed partial class MainMenuManager : Behaviour
+public sealed partial class MainMenuManager(GameContent content) : Behaviour, ILevelChooser
 {
-    /// <summary>The live menu controller, or a reference that tests as gone.</summary>
-    public static MainMenuManager? menu_Instance;
+    /// <summary>The live menu controller of <paramref name="runtime"/>, when a menu is open.</summary>
+    public static MainMenuManager? Live(Runtime runtime) => runtime.Services.Live<MainMenuManager>();
 
-    /// <summary>The content tables; the builder sets them before the first frame.</summary>
-    public GameContent Content = null!;
+    public MenuContext Context { get; private set; } = null!;
+    public MenuShell Shell { get; private set; } = null!;
+    public SceneLoading Loading { get; private set; } = null!;
+    public StableRoom Stable { get; private set; } = null!;
+    public UpgradeShop Upgrades { get; private set; } = null!;
+    public JockeyRoom Jockeys { get; private set; } = null!;
+    public CountryBoard Countries { get; private set; } = null!;
+    public ModeLocks Modes { get; private set; } = null!;
+    public GameChoice Games { get; private set; } = null!;
+    public LevelLists Levels { get; private set; } = null!;
+    public LevelDetails Details { get; private set; } = null!;
+    public RaceStart Race { get; private set; } = null!;
+    public SettingsPanel Settings { get; private set; } = null!;
+    public CoinStore Store { get; private set; } = null!;
 
-    // Shell objects
-    public List<SceneObject> thingsToENable = new();
-    public SceneObject? CountryPanel;
-    public Text? TotalBucks;
-    public List<Text> AllBucks = new();
-    public SceneObject? exitPanel;
-    public SceneObject? connectingPanel;
-    public Text? loadingConnectingText;
+    /// <summary>The gate of the menu canvas's input; closed while a race start is on its way.</summary>
     public SceneObject? CanvasEventSystem;
-    public SceneObject? GetNamePAnel, Noreward, NoAd, NoInternentpanel, loadingnew;
-    public InputField? nametext;
-    public Text? showName;
+    public RatingPrompt? ratePrompt;
 
-    // Camera glide
-    public float camspeed = 1.5f;
-    public Transform? CurrentPosCamera;
-    public Transform? JokeycamPosition;
-    public Transform? realCam;
-    public bool cammoving = true;
-    public int lastTotalBucks = -1;
-
-    // Sounds
-    public AudioSource? musicAudioSource, buttonclickAudiosource, buttonbackClick, selectedSound, horsechangeSound, GfxSounds;
-    public AudioClip? RewardSound;
-
-    /// <summary>Welcome coin amounts, indexed by "DailyRewardNo".</summary>
-    public List<int> rewards = new();
-
-    public bool carrier = true;
+    /// <summary>The race mode the race handed back, read at the start.</summary>
     public int currentMode;
 
-    private SaveData _save = null!;
+    /// <summary>The content tables (a test may swap them after the start).</summary>
+    public GameContent Content
+    {
+        get => Context.Content;
+        set => Context.Content = value;
+    }
 
     /// <summary>The typed save over this runtime's store.</summary>
-    public SaveData Save => _save;
+    public SaveData Save => Context.Save;
 
     protected override void Awake()
     {
-        _save = new SaveData(Runtime.Prefs);
-        if (!menu_Instance.IsAlive()) menu_Instance = this;
+        var menu = Context = new MenuContext(Runtime, content);
+        Shell = new MenuShell(menu);
+        Loading = new SceneLoading(menu);
+        Stable = new StableRoom(menu);
+        Upgrades = new UpgradeShop(menu, Stable);
+        Jockeys = new JockeyRoom(menu);
+        Countries = new CountryBoard(menu);
+        Modes = new ModeLocks(menu);
+        Games = new GameChoice(menu);
+        Details = new LevelDetails(menu, Stable);
+        Levels = new LevelLists(menu, Details);
+        Race = new RaceStart(menu);
+        Settings = new SettingsPanel(menu);
+        Store = new CoinStore(menu, Stable);
+        Runtime.Services.Publish(this);
     }
+
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
 
     protected override void Update()
     {
-        if (cammoving) GlideCamera(Time.DeltaTime);
-        int coins = _save.Currency.TotalBucks;
-        if (coins != lastTotalBucks)
-        {
-            lastTotalBucks = coins;
-            UpdateBucks();
-        }
+        Context.Camera.Glide(Time.DeltaTime);
+        Context.Coins.Follow();
         if (Runtime.Input.BackHeld) OpenExitPanel();
-    }
-
-    /// <summary>Eases the menu camera toward the current anchor: position at camspeed, rotation at twice that.</summary>
-    private void GlideCamera(float dt)
-    {
-        if (realCam == null || CurrentPosCamera == null) return;
-        float move = Math.Clamp(camspeed * dt, 0f, 1f);
-        realCam.Position += (CurrentPosCamera.Position - realCam.Position) * move;
-        float turn = Math.Clamp(2f * camspeed * dt, 0f, 1f);
-        realCam.Rotation = Quaternion.Normalize(Quaternion.Lerp(realCam.Rotation, CurrentPosCamera.Rotation, turn));
-    }
-
-    /// <summary>Points the camera glide at <paramref name="anchor"/>.</summary>
-    private void GlideTo(Transform? anchor)
-    {
-        CurrentPosCamera = anchor;
-        cammoving = true;
-    }
-
-    private static void Show(SceneObject? obj, bool active)
-    {
-        if (obj != null) obj.SetActive(active);
-    }
-
-    private static void Show(Component? part, bool active)
-    {
-        if (part != null) part.Owner.SetActive(active);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The profile avatars: friendly round rider faces under a riding helmet, each in its own helmet,

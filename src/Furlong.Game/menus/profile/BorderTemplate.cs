@@ -3,7 +3,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>A selection border to be made on demand: a rounded outline of a colour, standing out around what it marks.</summary>
 public sealed class BorderTemplate : Component

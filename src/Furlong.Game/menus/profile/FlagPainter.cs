@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The profile's flags: the six race countries from the renderer's flag generator, then more countries

@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The player's profile as every profile component shares it: name, avatar and flag. One object per

@@ -3,7 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Game.Rewards;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The profile panel: a name field, the chosen avatar, and grids of avatar and flag buttons (child i

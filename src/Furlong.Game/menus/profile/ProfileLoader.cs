@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>A profile display: shows what the shared profile holds whenever it is enabled (it does not read the save).</summary>
 public sealed class ProfileLoader : Behaviour

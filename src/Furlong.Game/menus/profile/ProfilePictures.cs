@@ -1,6 +1,6 @@
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The avatar and flag pictures, painted once and shared by every menu visit (they never change, and

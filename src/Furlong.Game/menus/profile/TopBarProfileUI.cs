@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The top bar's profile button: avatar, name and flag of the shared profile, refreshed when the scene

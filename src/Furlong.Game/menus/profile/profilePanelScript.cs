@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Menus;
+namespace Furlong.Game.Menus.Profile;
 
 /// <summary>
 /// The older avatar choice ("dp"), the picture the matchmaking screen and the race's score board show;

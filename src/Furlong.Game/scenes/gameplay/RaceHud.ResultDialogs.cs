@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Ui;
 

@@ -1,4 +1,4 @@
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -9,12 +9,13 @@ internal static class CareerScreens
     public static void Build(MenuKit kit, MenuScreens screens)
     {
         var m = kit.Menu;
+        var levels = m.Levels;
         ModeChoiceScreen.Build(kit, screens);
         CountryScreen.Build(kit, screens);
-        m.DubaiLevels = screens.Levels;
-        m.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
-        m.ExpertDubaiLevels = screens.ExpertLevels;
-        m.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
+        levels.DubaiLevels = screens.Levels;
+        levels.DubailevelBtns = LevelCarousel.Build(kit, screens.Levels, levelButtonData.CountryList, UiTheme.Teal, UiTheme.Orange);
+        levels.ExpertDubaiLevels = screens.ExpertLevels;
+        levels.ExpertDubailevelBtns = LevelCarousel.Build(kit, screens.ExpertLevels, levelButtonData.ExpertList, UiTheme.Red, UiTheme.Orange);
         LevelDetailsScreen.Build(kit, screens);
     }
 }

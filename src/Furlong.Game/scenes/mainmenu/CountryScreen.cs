@@ -3,7 +3,8 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -22,13 +23,12 @@ internal static class CountryScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var root = screens.Countries;
-        m.CountrySelection = root;
+        m.Countries.CountrySelection = root;
         var countries = m.Content.Countries.Countries;
         for (int i = 0; i < countries.Count; i++)
         {
             float x = (i % 3 - 1) * 580f, y = i < 3 ? 210f : -210f;
             Card(kit, root, i, countries[i], x, y - 20f);
-            m.ModeUnlockInfo.Add(countries[i].UnlockHint);
         }
         LockNotice(kit, root);
     }
@@ -37,6 +37,7 @@ internal static class CountryScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var board = m.Countries;
         var card = root.CreateChild("Card").Place(UiAnchor.Center, x, y, CardSize.X, CardSize.Y);
         var back = card.AddComponent<Image>();
         back.Sprite = ui.Atlas.Panel(UiTheme.PanelRadius);
@@ -49,7 +50,7 @@ internal static class CountryScreen
         // The open look comes first: the menu shows a card's first child exactly when it is open.
         var open = ui.Node(card, "Open");
         var levels = ui.Label(open, "Levels", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Bottom, 0, 22, 460, 50);
-        m.countryLevelTexts.Add(levels);
+        board.countryLevelTexts.Add(levels);
 
         ui.Image(card, "Frame", UiTheme.PanelEdge, ui.Atlas.Frame(UiTheme.PanelRadius)).RaycastTarget = false;
         var flagBack = ui.Panel(card, "FlagBack", Engine.Rendering.Color.White, 16).Place(UiAnchor.Top, 0, 26, 318, 214);
@@ -65,25 +66,26 @@ internal static class CountryScreen
 
         var status = card.AddComponent<CountryStatusCheck>();
         status.myLock = locked;
-        m.modesCountry.Add(status);
+        board.modesCountry.Add(status);
         card.AddComponent<CardPulse>();
-        m.Mode.Add(card);
+        board.Mode.Add(card);
     }
 
     private static void LockNotice(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var board = m.Countries;
         var notice = ui.Node(root, "UnlockCountryWithAd");
         ui.Dimmer(notice);
         var window = ui.Window(notice, "Window", "", new Vector2(1000, 600), m.CloseCountryLockNotice);
         ui.Translate(window.Title, "career.countryLocked");
         ui.Icon(window.Content, UiIcon.Lock, 110, UiTheme.Gold).Place(UiAnchor.Top, 0, 0, 110, 110);
-        m.locationText = ui.Label(window.Content, "locationText", "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
+        board.locationText = ui.Label(window.Content, "locationText", "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Top, 0, 110, 900, 80);
-        m.modeUnlockText = ui.Label(window.Content, "modeUnlockText", "", UiTheme.Body).Place(UiAnchor.Top, 0, 195, 880, 90);
+        board.modeUnlockText = ui.Label(window.Content, "modeUnlockText", "", UiTheme.Body).Place(UiAnchor.Top, 0, 195, 880, 90);
         kit.Rewarded(ChoiceCard.VideoOffer(ui, window.Content), m.UnlockCurrentCountryWithAd).Place(UiAnchor.Bottom, 0, 0, 520, UiTheme.ButtonHeight);
         notice.SetActive(false);
-        m.UnlockCountryWithAd = notice;
+        board.UnlockCountryWithAd = notice;
     }
 }

@@ -1,6 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Scenes.Ui;
 
@@ -16,9 +16,11 @@ internal static class GameSelectionScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var locks = m.Modes;
+        var games = m.Games;
         var root = screens.GameSelection;
-        m.GameSelectionPanel = root;
-        m.cariermodeSelectionpanel = screens.Career;
+        games.GameSelectionPanel = root;
+        games.cariermodeSelectionpanel = screens.Career;
 
         RiderCard(ui, root);
 
@@ -29,7 +31,7 @@ internal static class GameSelectionScreen
             m.StartBeginnerExpertMode();
             m.CheckStartMode();
         });
-        m.carrierBtn = career.Owner;
+        games.carrierBtn = career.Owner;
 
         var multiplayer = ChoiceCard.Build(ui, root, "career.multiplayer", "career.multiplayerBlurb", UiIcon.HorseHead, 420, ButtonStyle.Secondary);
         kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
@@ -37,11 +39,11 @@ internal static class GameSelectionScreen
             m.startMode();
             m.LoadMultiplayerLevel();
         });
-        m.MultiplayerBtn = multiplayer.Owner;
-        m.MultiplayerModeButton = multiplayer;
-        m.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
+        games.MultiplayerBtn = multiplayer.Owner;
+        locks.MultiplayerModeButton = multiplayer;
+        locks.multiplayerLock = ChoiceCard.Lock(ui, multiplayer, "multiplayerLock");
         // The video offer belongs to the lock: it shows exactly while the mode is locked.
-        kit.Rewarded(ChoiceCard.VideoOffer(ui, m.multiplayerLock), m.WatchVideoUnlockMultiplayer);
+        kit.Rewarded(ChoiceCard.VideoOffer(ui, locks.multiplayerLock), m.WatchVideoUnlockMultiplayer);
     }
 
     /// <summary>Who is racing: the profile's avatar, name and flag, as the shared profile holds them when the screen opens.</summary>

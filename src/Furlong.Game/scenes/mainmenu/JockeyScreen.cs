@@ -22,8 +22,8 @@ internal static class JockeyScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        m.jockySelectionPanel = panel;
-        m.JockeySelectionPanel = panel;
+        m.Jockeys.jockySelectionPanel = panel;
+        m.Jockeys.jockySelectionPanel = panel;
 
         kit.On(ui.IconButton(panel, "changeJockeyPrev", UiIcon.ArrowLeft, ButtonStyle.Gold, 130), m.changeJockeyPrev)
             .Place(UiAnchor.Left, 40, 40, 130, 130);
@@ -39,10 +39,11 @@ internal static class JockeyScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var room = m.Jockeys;
         var card = ui.Window(panel, "JockeyRecord", "RIDER", new Vector2(700, 560));
         card.Root.Place(UiAnchor.TopRight, 40, 190, 700, 560);
         card.Title.Owner.Name = "horsenameText";
-        m.horsenameText = card.Title;
+        room.horsenameText = card.Title;
 
         var disc = ui.Image(card.Content, "defaultMainSprite", PortraitColours[0], ui.Atlas.Circle).Place(UiAnchor.TopLeft, 0, 0, 200, 200);
         var ring = ui.Image(disc.Owner, "Ring", UiTheme.Gold, ui.Atlas.Ring);
@@ -51,19 +52,19 @@ internal static class JockeyScreen
         var portrait = disc.Owner.AddComponent<JockeyPortrait>();
         portrait.Disc = disc;
         portrait.Initials = initials;
-        for (int j = 0; j < m.jockeys.Count; j++)
-            portrait.Portraits.Add((PortraitColours[m.jockeys[j].Model % PortraitColours.Length], JockeyPortrait.InitialsOf(m.jockeys[j].Name)));
+        for (int j = 0; j < room.jockeys.Count; j++)
+            portrait.Portraits.Add((PortraitColours[room.jockeys[j].Model % PortraitColours.Length], JockeyPortrait.InitialsOf(room.jockeys[j].Name)));
         portrait.Show(0);
-        m.defaultMainSprite = portrait;
+        room.defaultMainSprite = portrait;
 
         var record = ui.Node(card.Content, "Record").Stretch(230, 0, 0, 0);
         var stack = record.AddComponent<StackLayout>();
         stack.Vertical = true;
         stack.Spacing = 10f;
         stack.StretchCross = true;
-        m.winsText = Line(ui, record, "WINS", "winsText");
-        m.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
-        m.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
+        room.winsText = Line(ui, record, "WINS", "winsText");
+        room.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
+        room.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
     }
 
     private static Text Line(UiKit ui, SceneObject record, string label, string valueName)
@@ -86,12 +87,12 @@ internal static class JockeyScreen
         ui.Panel(buy, "Backdrop", UiTheme.Night.WithAlpha(0.75f)).Stretch(-16, -16, -16, -16).RaycastTarget = false;
         ui.Label(buy, "Locked", "THIS RIDER IS FOR HIRE", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 0, 20, 700, 60);
         var price = ui.PriceButton(buy, 0, m.BuyJockey, 340);
-        price.OnClick.AddListener(() => m.buttonclickAudiosource?.Play());
+        price.OnClick.AddListener(() => m.Context.Sounds.buttonclickAudiosource?.Play());
         price.Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.jockeyPricetext = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        m.Jockeys.jockeyPricetext = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
         kit.Rewarded(ui.Button(buy, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.WatchVideoToUnlockJokey)
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
-        m.buyJockey = buy;
+        m.Jockeys.buyJockey = buy;
         buy.SetActive(false);
     }
 
@@ -115,6 +116,6 @@ internal static class JockeyScreen
             face.GetComponent<Image>()!.Color = schemes[c].Jersey;
             ui.Panel(face, "Sleeves", schemes[c].Sleeves, 16).Place(UiAnchor.Center, 0, 0, 110, 22).RaycastTarget = false;
         }
-        m.JockeyColorPanel = colours;
+        m.Jockeys.JockeyColorPanel = colours;
     }
 }

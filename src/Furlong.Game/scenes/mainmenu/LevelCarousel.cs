@@ -4,7 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;

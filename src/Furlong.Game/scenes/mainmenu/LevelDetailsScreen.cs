@@ -4,6 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -19,8 +20,9 @@ internal static class LevelDetailsScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var details = m.Details;
         var root = screens.LevelDetails;
-        m.LevelDetailsPanel = root;
+        m.Levels.LevelDetailsPanel = root;
         var window = ui.Window(root, "Requirements", "", new Vector2(1720, 444));
         ui.Translate(window.Title, "career.needs");
         window.Root.Place(UiAnchor.Bottom, 0, 24, 1720, 444);
@@ -30,36 +32,36 @@ internal static class LevelDetailsScreen
         row.Vertical = false;
         row.Spacing = 24f;
         row.StretchCross = true;
-        (m.levelspeed, m.horseSpeedObj, m.horseSpeed) = Stat(ui, stats, "stat.speed", UiTheme.Gold, "levelspeed", "horseSpeedObj", "horseSpeed");
-        (m.levelMaxSpeed, m.HorseMaxspeedObj, m.MaxHorseSpeed) = Stat(ui, stats, "stat.topSpeed", UiTheme.Orange, "levelMaxSpeed", "HorseMaxspeedObj", "MaxHorseSpeed");
-        (m.LevelStamina, m.HorseStaminaObj, m.HorseStamina) = Stat(ui, stats, "stat.stamina", UiTheme.Green, "LevelStamina", "HorseStaminaObj", "HorseStamina");
-        (m.LevelPower, m.HorsePowerObj, m.HorsePower) = Stat(ui, stats, "stat.power", UiTheme.Teal, "LevelPower", "HorsePowerObj", "HorsePower");
+        (details.levelspeed, details.horseSpeedObj, details.horseSpeed) = Stat(ui, stats, "stat.speed", UiTheme.Gold, "levelspeed", "horseSpeedObj", "horseSpeed");
+        (details.levelMaxSpeed, details.HorseMaxspeedObj, details.MaxHorseSpeed) = Stat(ui, stats, "stat.topSpeed", UiTheme.Orange, "levelMaxSpeed", "HorseMaxspeedObj", "MaxHorseSpeed");
+        (details.LevelStamina, details.HorseStaminaObj, details.HorseStamina) = Stat(ui, stats, "stat.stamina", UiTheme.Green, "LevelStamina", "HorseStaminaObj", "HorseStamina");
+        (details.LevelPower, details.HorsePowerObj, details.HorsePower) = Stat(ui, stats, "stat.power", UiTheme.Teal, "LevelPower", "HorsePowerObj", "HorsePower");
 
         var side = ui.Node(window.Content, "Start").Place(UiAnchor.Right, 0, 0, 460, 274);
         var prize = ui.Node(side, "Prize").Place(UiAnchor.Top, 0, 0, 460, 60);
         ui.Icon(prize, UiIcon.Trophy, 56, UiTheme.Gold).Place(UiAnchor.Left, 10, 0, 56, 56);
-        m.levelPriceInfo = ui.Label(prize, "levelPriceInfo", "", UiTheme.Heading, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(left: 80);
+        details.levelPriceInfo = ui.Label(prize, "levelPriceInfo", "", UiTheme.Heading, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(left: 80);
 
         ui.Translate(ui.Label(side, "NotYet", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true)
             .Place(UiAnchor.Top, 0, 60, 440, 110), "career.notYet");
         var play = kit.On(ui.Translate(ui.Button(side, "Button", "", ButtonStyle.Primary, 440, UiIcon.ArrowRight), "menu.play"), m.LoadScene);
         play.Place(UiAnchor.Top, 0, 60, 440, 110);
-        play.Owner.Name = nameof(MainMenuManager.PlayLevelBtn);
+        play.Owner.Name = "PlayLevelBtn";
         play.Owner.SetActive(false);
-        m.PlayLevelBtn = play.Owner;
+        m.Levels.PlayLevelBtn = play.Owner;
 
-        m.horseUpgrade2Btn = QuickUpgrade(kit, side, screens, "career.upgradeHorse").Owner;
-        m.horseUpgrade2Btn.Name = nameof(MainMenuManager.horseUpgrade2Btn);
-        m.horseUpgrade2Btn.SetActive(false);
+        details.horseUpgrade2Btn = QuickUpgrade(kit, side, screens, "career.upgradeHorse").Owner;
+        details.horseUpgrade2Btn.Name = "horseUpgrade2Btn";
+        details.horseUpgrade2Btn.SetActive(false);
         var choose = kit.On(ui.Translate(ui.Button(side, "Button", "", ButtonStyle.Gold, 440, UiIcon.HorseHead), "career.chooseHorse"), m.OpenStable,
             before: ToStable(m, screens), after: m.checkHorse);
         choose.Place(UiAnchor.Bottom, 0, 0, 440, 96);
-        choose.Owner.Name = nameof(MainMenuManager.HorseSelectionbtn);
+        choose.Owner.Name = "HorseSelectionbtn";
         choose.Owner.SetActive(false);
-        m.HorseSelectionbtn = choose.Owner;
+        details.HorseSelectionbtn = choose.Owner;
 
-        m.warningPanel = StatWarning(kit, screens);
-        m.HorseSelectionWarningPanel = HorseWarning(kit, screens);
+        details.warningPanel = StatWarning(kit, screens);
+        details.HorseSelectionWarningPanel = HorseWarning(kit, screens);
     }
 
     private static (Text Needed, SceneObject Warning, Text Yours) Stat(UiKit ui, SceneObject row, string labelKey, Color colour,
@@ -113,8 +115,8 @@ internal static class LevelDetailsScreen
         var (root, content) = Modal(kit, screens, "warningPanel", "career.notReady", m.CloseLevelWarnings, "career.notReadyText");
         var upgrade = QuickUpgrade(kit, content, screens, "menu.upgrade");
         upgrade.Place(UiAnchor.Bottom, -230, 0, 420, UiTheme.ButtonHeight);
-        upgrade.Owner.Name = nameof(MainMenuManager.playUpgradeHorseBtn);
-        m.playUpgradeHorseBtn = upgrade.Owner;
+        upgrade.Owner.Name = "playUpgradeHorseBtn";
+        m.Details.playUpgradeHorseBtn = upgrade.Owner;
         kit.On(ui.Translate(ui.Button(content, "Button", "", ButtonStyle.Primary, 420, UiIcon.ArrowRight), "career.raceAnyway"), m.RaceAnyway)
             .Place(UiAnchor.Bottom, 230, 0, 420, UiTheme.ButtonHeight);
         return root;

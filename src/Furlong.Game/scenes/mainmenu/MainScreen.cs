@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes.Ui;
 
@@ -18,7 +17,7 @@ internal static class MainScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var main = screens.Main;
-        m.thingsToENable.Add(main);
+        m.Shell.thingsToENable.Add(main);
 
         var dock = ui.Node(main, "Dock").Place(UiAnchor.Bottom, 0, 40, 1840, 170);
         var row = dock.AddComponent<StackLayout>();
@@ -40,7 +39,7 @@ internal static class MainScreen
         {
             if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show("Daily tasks are not open yet.");
         });
-        m.givecoinsButton = Side(kit, left, "FREE " + m.Content.Menu.CoinPacks.ExtraCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        m.Store.givecoinsButton = Side(kit, left, "FREE " + m.Content.Menu.CoinPacks.ExtraCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
             UiIcon.Coin, ButtonStyle.Success, m.givecoins).Owner;
 
         var right = Column(ui, main, "RightColumn", UiAnchor.TopRight);

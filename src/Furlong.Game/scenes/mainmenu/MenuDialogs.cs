@@ -2,7 +2,6 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
@@ -15,28 +14,31 @@ internal static class MenuDialogs
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var shell = m.Shell;
+        var loading = m.Loading;
+        var notices = m.Context.Notices;
         screens.Welcome.SetAsLastSibling();
         screens.NamePanel.SetAsLastSibling();
         Welcome(kit, screens);
-        m.CountryPanel = screens.Welcome;
+        shell.CountryPanel = screens.Welcome;
         NamePanel(kit, screens.NamePanel);
-        m.GetNamePAnel = screens.NamePanel;
+        shell.GetNamePAnel = screens.NamePanel;
 
         var exit = ui.Dialog(kit.Canvas, "exitPanel", "LEAVING SO SOON?", "Your horses will miss you. Quit the game?",
             "STAY", m.CloseExitPanel, "QUIT", m.QuitGame);
-        m.exitPanel = exit.Root;
+        shell.exitPanel = exit.Root;
 
-        m.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
-        m.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
-        m.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
-        m.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
+        notices.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
+        notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
+        notices.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
+        notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
         kit.Toast = ui.Toast(kit.Canvas);
 
-        m.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
-        m.loadingnew.SetActive(false);
+        loading.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
+        loading.loadingnew.SetActive(false);
         var connecting = ui.LoadingOverlay(kit.Canvas, "connectingPanel", "loadingConnectingText", "CONNECTING...");
-        m.connectingPanel = connecting.Root;
-        m.loadingConnectingText = connecting.Line;
+        loading.connectingPanel = connecting.Root;
+        loading.loadingConnectingText = connecting.Line;
         connecting.Root.SetActive(false);
     }
 
@@ -49,7 +51,7 @@ internal static class MenuDialogs
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "WELCOME TO THE STABLE", new Vector2(1100, 640));
         ui.Icon(window.Content, UiIcon.Coin, 150).Place(UiAnchor.Top, 0, 10, 150, 150);
-        int gift = m.rewards.Count > 0 ? m.rewards[0] : 0;
+        int gift = m.Content.Menu.WelcomeGifts[0];
         ui.Label(window.Content, "Gift", $"Here are {gift} coins to start your racing career.", UiTheme.Body)
             .Place(UiAnchor.Top, 0, 180, 960, 110);
         kit.On(ui.Button(window.Content, "Button", "CHANGE NAME", ButtonStyle.Secondary, 380), m.OpenNamePanel,
@@ -64,7 +66,7 @@ internal static class MenuDialogs
         var m = kit.Menu;
         ui.Dimmer(root);
         var window = ui.Window(root, "Window", "YOUR RIDER NAME", new Vector2(1000, 520), m.CloseNamePanel);
-        m.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
+        m.Shell.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
         ui.Label(window.Content, "Hint", "This name shows on the race boards.", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
             .Place(UiAnchor.Top, 0, 160, 760, 50);
         kit.On(ui.Button(window.Content, "Button", "CONFIRM", ButtonStyle.Primary, 380, UiIcon.Check), m.NameConfirmBtn)

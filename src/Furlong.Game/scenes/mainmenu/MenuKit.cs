@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
@@ -52,6 +53,6 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
         foreach (var o in show) o?.SetActive(true);
     };
 
-    private void PlayClick() => Menu.buttonclickAudiosource?.Play();
+    private void PlayClick() => Menu.Context.Sounds.buttonclickAudiosource?.Play();
     private void PlayBack() => Menu.PlayClick();
 }

@@ -2,7 +2,8 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -26,42 +27,46 @@ internal static class MenuTopBar
         bg.Color = UiTheme.Night.WithAlpha(0.85f);
         bg.RaycastTarget = false;
 
-        m.settingButton = Left(kit, bar, "settingButton", UiIcon.Gear, m.OpenSetting, MenuKit.Switch([screens.Main], [screens.Settings]), m.SoundBtn);
-        m.HorseStableBackButton = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
-            MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey);
-        m.HorseUpgradeBackButton = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
-            MenuKit.Switch([screens.Upgrades, m.upgradeInfoPanel], [screens.Stable]), () => BackFromUpgrades(m, screens));
-        m.GameSelectionBackButton = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main]));
-        m.BeginnerExpertBackButton = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection,
-            MenuKit.Switch([screens.Career], [screens.GameSelection]), m.BeginnerAndExperBack);
-        m.ModeSelectionBackButton = Back(kit, bar, "ModeSelectionBackButton", m.OpenBeginnerExpert,
-            MenuKit.Switch([screens.Countries, m.UnlockCountryWithAd], [screens.ModeChoice]));
-        m.jokeyselectionbackButton = Back(kit, bar, "jokeyselectionbackButton", m.OpenMainMenu,
-            MenuKit.Switch([screens.Jockeys], [screens.Main]), () => m.changeJockey(m.Save.Jockeys.CurrentJockey));
-        m.LevelSelectionBackButton = Back(kit, bar, "LevelSelectionBackButton", m.OpenModeSelection,
-            MenuKit.Switch([screens.Levels, screens.LevelDetails], [screens.Countries]), m.CloseLevelWarnings);
-        m.ExpertLevelSelectionBackButton = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenBeginnerExpert,
-            MenuKit.Switch([screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice]), m.CloseLevelWarnings);
-        m.SettingBackButton = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main]));
-        m.StoreBackButton = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], []));
-
-        m.ProfilePanelButton = ProfileButton(kit, bar, screens, profile);
+        // Created in drawing order: the left buttons, the profile pill, the titles (the store's covers the rest).
+        var left = new Dictionary<MenuScreen, SceneObject>
+        {
+            [MenuScreen.Main] = Left(kit, bar, "settingButton", UiIcon.Gear, m.OpenSetting, MenuKit.Switch([screens.Main], [screens.Settings]), m.SoundBtn),
+            [MenuScreen.Stable] = Back(kit, bar, "HorseStableBackButton", m.OpenMainMenu,
+                MenuKit.Switch([screens.Stable, screens.StatCard], [screens.Main]), m.showSelectedJockey),
+            [MenuScreen.Upgrades] = Back(kit, bar, "HorseUpgradeBackButton", m.OpenStable,
+                MenuKit.Switch([screens.Upgrades, m.Upgrades.upgradeInfoPanel], [screens.Stable]), () => BackFromUpgrades(m, screens)),
+            [MenuScreen.GameSelection] = Back(kit, bar, "GameSelectionBackButton", m.OpenMainMenuMode, MenuKit.Switch([screens.GameSelection], [screens.Main])),
+            [MenuScreen.ModeChoice] = Back(kit, bar, "BeginnerExpertBackButton", m.OpenGameSelection,
+                MenuKit.Switch([screens.Career], [screens.GameSelection]), m.BeginnerAndExperBack),
+            [MenuScreen.Countries] = Back(kit, bar, "ModeSelectionBackButton", m.OpenBeginnerExpert,
+                MenuKit.Switch([screens.Countries, m.Countries.UnlockCountryWithAd], [screens.ModeChoice])),
+            [MenuScreen.Jockeys] = Back(kit, bar, "jokeyselectionbackButton", m.OpenMainMenu,
+                MenuKit.Switch([screens.Jockeys], [screens.Main]), () => m.changeJockey(m.Save.Jockeys.CurrentJockey)),
+            [MenuScreen.Levels] = Back(kit, bar, "LevelSelectionBackButton", m.OpenModeSelection,
+                MenuKit.Switch([screens.Levels, screens.LevelDetails], [screens.Countries]), m.CloseLevelWarnings),
+            [MenuScreen.ExpertLevels] = Back(kit, bar, "ExpertLevelSelectionBackButton", m.OpenBeginnerExpert,
+                MenuKit.Switch([screens.ExpertLevels, screens.LevelDetails], [screens.ModeChoice]), m.CloseLevelWarnings),
+            [MenuScreen.Settings] = Back(kit, bar, "SettingBackButton", m.OpenMainMenu, MenuKit.Switch([screens.Settings], [screens.Main])),
+            [MenuScreen.Store] = Back(kit, bar, "StoreBackButton", m.closeStore, MenuKit.Switch([screens.Store], [])),
+        };
+        var title = new Dictionary<MenuScreen, SceneObject> { [MenuScreen.Main] = ProfileButton(kit, bar, screens, profile) };
         kit.BoardChooser = BoardChooser(ui, bar);
-        m.HorseStableTitle = Title(ui, bar, "HorseStableTitle", "STABLE");
-        m.HorseUpgradeTitle = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
-        m.GameSelectionTitle = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
-        m.BeginnerExpertTitle = Title(ui, bar, "BeginnerExpertTitle", "CHOOSE A MODE");
-        m.ModeSelectionTitle = Title(ui, bar, "ModeSelectionTitle", "CHOOSE A COUNTRY");
-        m.LevelSelectionTitle = Title(ui, bar, "LevelSelectionTitle", "LEVELS");
-        m.ExpertLevelSelectionTitle = Title(ui, bar, "ExpertLevelSelectionTitle", "EXPERT LEVELS");
-        m.SettingTitle = Title(ui, bar, "SettingTitle", "SETTINGS");
-        m.jokeySelectionTitle = Title(ui, bar, "jokeySelectionTitle", "JOCKEYS");
-        m.StoreTitle = CoveringTitle(ui, bar, "StoreTitle", "COIN STORE");
+        title[MenuScreen.Stable] = Title(ui, bar, "HorseStableTitle", "STABLE");
+        title[MenuScreen.Upgrades] = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
+        title[MenuScreen.GameSelection] = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
+        title[MenuScreen.ModeChoice] = Title(ui, bar, "BeginnerExpertTitle", "CHOOSE A MODE");
+        title[MenuScreen.Countries] = Title(ui, bar, "ModeSelectionTitle", "CHOOSE A COUNTRY");
+        title[MenuScreen.Levels] = Title(ui, bar, "LevelSelectionTitle", "LEVELS");
+        title[MenuScreen.ExpertLevels] = Title(ui, bar, "ExpertLevelSelectionTitle", "EXPERT LEVELS");
+        title[MenuScreen.Settings] = Title(ui, bar, "SettingTitle", "SETTINGS");
+        title[MenuScreen.Jockeys] = Title(ui, bar, "jokeySelectionTitle", "JOCKEYS");
+        title[MenuScreen.Store] = CoveringTitle(ui, bar, "StoreTitle", "COIN STORE");
+        foreach (var screen in Enum.GetValues<MenuScreen>()) m.Context.TopBar.Add(screen, left[screen], title[screen]);
 
         var pill = ui.Panel(bar, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Right, 150, 0, 360, 96);
         pill.RaycastTarget = false;
         ui.Icon(pill.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 8, 0, 84, 84);
-        m.TotalBucks = ui.Label(pill.Owner, "TotalBucks", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
+        m.Context.Coins.TotalBucks = ui.Label(pill.Owner, "TotalBucks", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
         kit.On(ui.Button(bar, "OpenStore", "+", ButtonStyle.Success, 100), m.OpenStore, before: MenuKit.Switch([], [screens.Store]))
             .Place(UiAnchor.Right, 36, 0, 100, 100);
         return bar;
@@ -70,7 +75,7 @@ internal static class MenuTopBar
     /// <summary>Opened from a level's warning, the upgrades lead back into the level flow through the beginner button.</summary>
     private static void BackFromUpgrades(MainMenuManager m, MenuScreens screens)
     {
-        if (m.fromLevelSelection) MenuKit.Switch([], [screens.Career, screens.ModeChoice])();
+        if (m.Upgrades.fromLevelSelection) MenuKit.Switch([], [screens.Career, screens.ModeChoice])();
         m.backfromUpgradeBtn();
         m.RemoveUpgradeNotification();
         m.checkHorse();
@@ -114,7 +119,7 @@ internal static class MenuTopBar
     {
         var ui = kit.Ui;
         var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 600);
-        button.OnClick.AddListener(() => kit.Menu.buttonclickAudiosource?.Play());
+        button.OnClick.AddListener(() => kit.Menu.Context.Sounds.buttonclickAudiosource?.Play());
         button.Place(UiAnchor.Center, 0, 0, 600, 116);
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.SetActive(false);

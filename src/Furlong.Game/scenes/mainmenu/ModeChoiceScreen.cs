@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -16,30 +16,31 @@ internal static class ModeChoiceScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var locks = m.Modes;
         var root = screens.ModeChoice;
 
         var beginner = ChoiceCard.Build(ui, root, "career.beginner", "career.beginnerBlurb", UiIcon.Star, -420, ButtonStyle.Primary);
         kit.On(beginner, m.StartBeginnerMode, before: MenuKit.Switch([root], [screens.Countries]));
-        m.startModeBtn = beginner;
+        m.Upgrades.startModeBtn = beginner;
 
         var expert = ChoiceCard.Build(ui, root, "career.expert", "career.expertBlurb", UiIcon.Trophy, 420, ButtonStyle.Danger);
         kit.On(expert, m.StartExpertMode, before: MenuKit.Switch([root], []));
-        m.ExpertModeButton = expert;
-        m.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
+        locks.ExpertModeButton = expert;
+        locks.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
         // The veil catches presses on the locked card and explains the lock.
-        kit.On(ui.Button(m.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
+        kit.On(ui.Button(locks.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
             .Find("Face")!.SetActive(false);
-        var veilHit = m.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
+        var veilHit = locks.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
         veilHit.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
         veilHit.SetAsFirstSibling();
 
         var video = ChoiceCard.VideoOffer(ui, expert.Owner);
         kit.On(video, m.WatchVideoUnlockExpert);
-        video.Owner.Name = nameof(MainMenuManager.ExperModeAdButton);
+        video.Owner.Name = "ExperModeAdButton";
         video.Owner.SetActive(false);
-        m.ExperModeAdButton = video.Owner;
+        locks.ExperModeAdButton = video.Owner;
 
-        m.ExpertModeInfoPanel = InfoPanel(ui, root);
+        locks.ExpertModeInfoPanel = InfoPanel(ui, root);
     }
 
     private static SceneObject InfoPanel(UiKit ui, SceneObject root)

@@ -5,7 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Audio;
-using Furlong.Game.Menus;
+using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -126,9 +126,9 @@ internal static class ProfileScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         ui.Translate(ui.Label(left, "RaceNameLabel", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 620, 440, 44), "profile.raceName");
-        m.showName = ui.Label(left, "showName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Place(UiAnchor.Top, 0, 666, 440, 56);
-        m.showName.Wrap = false;
-        m.showName.Overflow = TextOverflow.Shrink;
+        m.Shell.showName = ui.Label(left, "showName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Text, bold: true).Place(UiAnchor.Top, 0, 666, 440, 56);
+        m.Shell.showName.Wrap = false;
+        m.Shell.showName.Overflow = TextOverflow.Shrink;
         kit.On(ui.Translate(ui.Button(left, "Button", "", ButtonStyle.Secondary, 440), "profile.changeRaceName"), m.OpenNamePanel,
             before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.Top, 0, 730, 440, 96);
     }

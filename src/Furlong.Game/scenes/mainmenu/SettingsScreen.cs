@@ -2,7 +2,6 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -17,6 +16,7 @@ internal static class SettingsScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var settings = m.Settings;
         var root = screens.Settings;
         var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
         window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
@@ -26,18 +26,18 @@ internal static class SettingsScreen
         tabStack.Vertical = true;
         tabStack.Spacing = 20f;
         tabStack.StretchCross = true;
-        m.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
-        m.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
 
         var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
-        m.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", m.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
-        m.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", m.GraphicSelectedBar, m.GraphicsTabBtn,
+        settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
+        settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", settings.GraphicSelectedBar, m.GraphicsTabBtn,
             ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
-        m.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", m.controslSeletedBar, m.ManualControlsTabBtn,
+        settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", settings.controslSeletedBar, m.ManualControlsTabBtn,
             ("AUTOMATIC", 0), ("MANUAL", 1)));
-        m.settingpanel.Add(LanguagePage(kit, pages));
+        settings.settingpanel.Add(LanguagePage(kit, pages));
 
         kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
             .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
@@ -78,7 +78,7 @@ internal static class SettingsScreen
         foreach (var (label, value) in choices)
         {
             var button = ui.PrimaryButton(row, label, choose, value, 320);
-            button.OnClick.AddListener(() => kit.Menu.selectedSound?.Play());
+            button.OnClick.AddListener(() => kit.Menu.Context.Sounds.selectedSound?.Play());
             highlights.Add(Highlight(ui, button.Owner));
         }
         page.SetActive(false);
@@ -101,8 +101,8 @@ internal static class SettingsScreen
             int language = n;
             var button = ui.PrimaryButton(grid.Owner, names[n], m.LanguageTabBtn, language, 320);
             button.OnClick.AddListener(() => m.setLanguage(language));
-            button.OnClick.AddListener(() => m.selectedSound?.Play());
-            m.languageSlectedBar.Add(Highlight(ui, button.Owner));
+            button.OnClick.AddListener(() => m.Context.Sounds.selectedSound?.Play());
+            m.Settings.languageSlectedBar.Add(Highlight(ui, button.Owner));
         }
         page.SetActive(false);
         return page;

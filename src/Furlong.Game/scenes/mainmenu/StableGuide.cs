@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
@@ -26,20 +27,20 @@ internal static class StableGuide
         UiKit.Wire(skip, guide.CancelTutorial).Place(UiAnchor.Top, 250, -10, 260, 90);
         guide.nextpointer = Hand(ui, nextButton.Owner, "nextpointer", fromAbove: true);
         // The stat card sits above the buy and select buttons, so their hands point in from the left.
-        guide.unlockpointer = Hand(ui, m.unlockhorse!.Owner, "unlockpointer", fromAbove: false);
-        guide.selectpointer = Hand(ui, m.selecthorse!.Owner, "selectpointer", fromAbove: false);
+        guide.unlockpointer = Hand(ui, m.Stable.unlockhorse!.Owner, "unlockpointer", fromAbove: false);
+        guide.selectpointer = Hand(ui, m.Stable.selecthorse!.Owner, "selectpointer", fromAbove: false);
 
-        guide.upgradebutton = m.upgradeHorse;
-        guide.getfreecoinbutton = m.BuyHorseRewardBtn;
-        guide.back = m.HorseStableBackButton!.GetComponent<Button>();
+        guide.upgradebutton = m.Stable.upgradeHorse;
+        guide.getfreecoinbutton = m.Stable.BuyHorseRewardBtn;
+        guide.back = m.Context.TopBar.Left(MenuScreen.Stable)!.GetComponent<Button>();
         guide.prev = Find(screens.Stable, nameof(MainMenuManager.previousHorseBtn));
         guide.next = nextButton;
-        guide.select = m.selecthorse;
+        guide.select = m.Stable.selecthorse;
 
         stableButton.OnClick.AddListener(guide.Stablepointeroff);
         nextButton.OnClick.AddListener(guide.Nextpointeroff);
-        m.unlockhorse.OnClick.AddListener(guide.Unlockpointeroff);
-        m.selecthorse.OnClick.AddListener(guide.Selectpointeroff);
+        m.Stable.unlockhorse.OnClick.AddListener(guide.Unlockpointeroff);
+        m.Stable.selecthorse.OnClick.AddListener(guide.Selectpointeroff);
     }
 
     private static Button Find(SceneObject screen, string name) =>

@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Menus;
 using Furlong.Game.Models;
 using Furlong.Game.Scenes.Ui;
 
@@ -17,9 +16,10 @@ internal static class StableScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
+        var stable = m.Stable;
         var panel = screens.Stable;
-        m.horseselectionPanel = panel;
-        m.HorseSelectionPanel = panel;
+        stable.horseselectionPanel = panel;
+        stable.horseselectionPanel = panel;
 
         kit.On(ui.IconButton(panel, "previousHorseBtn", UiIcon.ArrowLeft, ButtonStyle.Gold, 130), m.previousHorseBtn)
             .Place(UiAnchor.Left, 40, 40, 130, 130);
@@ -34,7 +34,7 @@ internal static class StableScreen
         var row = swatches.AddComponent<StackLayout>();
         row.Vertical = false;
         row.Spacing = 18f;
-        for (int i = 0; i < m.horseMats.Count; i++)
+        for (int i = 0; i < stable.horseMats.Count; i++)
         {
             var swatch = kit.On(ui.IconButton(swatches, "Button", UiIcon.HorseHead, ButtonStyle.Secondary, 84), m.changeHorseTexture, i);
             RectTransform.Of(swatch.Owner).SizeDelta = new System.Numerics.Vector2(84, 84);
@@ -48,14 +48,14 @@ internal static class StableScreen
         var price = ui.PriceButton(actions, 0, m.unlockHorse, 340);
         price.Owner.Name = "unlockhorse";
         price.Place(UiAnchor.TopLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.unlockhorse = price;
-        m.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
-        m.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Button(actions, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.BuyHorseRewardAd),
+        stable.unlockhorse = price;
+        stable.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        stable.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Button(actions, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.BuyHorseRewardAd),
             "BuyHorseRewardBtn").Place(UiAnchor.TopRight, 0, 0, 340, UiTheme.ButtonHeight);
-        m.upgradeHorse = Named(kit.On(ui.Button(actions, "Button", "UPGRADE", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), m.OpenHorseUpgrade,
+        stable.upgradeHorse = Named(kit.On(ui.Button(actions, "Button", "UPGRADE", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), m.OpenHorseUpgrade,
             MenuKit.Switch([panel], [screens.Upgrades])), "upgradeHorse").Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.selecthorse = Named(kit.On(ui.Button(actions, "Button", "SELECT", ButtonStyle.Primary, 340, UiIcon.Check), m.selectHorse,
-            after: () => kit.Toast?.Show(m.Content.Horses.Horses[m.selectedHorse].Name + " will race next.")), "selecthorse")
+        stable.selecthorse = Named(kit.On(ui.Button(actions, "Button", "SELECT", ButtonStyle.Primary, 340, UiIcon.Check), m.selectHorse,
+            after: () => kit.Toast?.Show(m.Content.Horses.Horses[stable.selectedHorse].Name + " will race next.")), "selecthorse")
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
 
     }

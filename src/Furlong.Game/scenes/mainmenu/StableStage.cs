@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Menus;
+using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Models;
 using L = Furlong.Game.Scenes.MainMenu.StableLayout;
 
@@ -19,8 +20,8 @@ internal static class StableStage
         var stage = runtime.CreateObject("Stable");
         Lighting(runtime, stage);
         StableBuilding.Build(stage);
-        Horses(stage, menu, content);
-        JockeyStand(stage, menu, content);
+        Horses(stage, menu.Stable, content);
+        menu.Context.Camera.JokeycamPosition = JockeyStand(stage, menu.Jockeys, content);
 
         var cam = stage.CreateChild("Main Camera");
         var camera = cam.AddComponent<Camera>();
@@ -29,7 +30,7 @@ internal static class StableStage
         var (position, lookAt) = L.JockeyCamera;
         cam.Transform.Position = position;
         cam.Transform.LookAt(lookAt);
-        menu.realCam = cam.Transform;
+        menu.Context.Camera.realCam = cam.Transform;
     }
 
     private static void Lighting(Runtime runtime, SceneObject stage)
@@ -46,22 +47,21 @@ internal static class StableStage
         sun.Transform.LocalEulerAngles = new Vector3(48f, 28f, 0f);
     }
 
-    private static void Horses(SceneObject stage, MainMenuManager menu, GameContent content)
+    private static void Horses(SceneObject stage, StableRoom stable, GameContent content)
     {
-        menu.horseMats = CoatPalette.CreateMaterials();
+        stable.horseMats = CoatPalette.CreateMaterials();
         var anchors = stage.CreateChild("Horse Camera Anchors");
         for (int i = 0; i < content.Horses.Count; i++)
         {
             var entry = content.Horses.Horses[i];
-            var horse = HorseBuilder.Build(stage.Runtime, "Horse " + i, menu.horseMats[entry.Coat], stage);
+            var horse = HorseBuilder.Build(stage.Runtime, "Horse " + i, stable.horseMats[entry.Coat], stage);
             horse.SetSaddleClothColor(SilksPalette.BootsStripColor[i % SilksPalette.BootsStripColor.Count]);
             var figure = StableFigure.Of(horse);
             figure.Transform.Position = L.HorseSpot(i);
             figure.Transform.LocalEulerAngles = new Vector3(0f, L.HorseYaw, 0f);
-            menu.PlayerHorse.Add(figure.Owner);
-            menu.horseFigures.Add(figure);
-            menu.horsePrices.Add(entry.Price);
-            menu.HorsesSpecs.Add(new MainMenuManager.HorseSpecs
+            stable.horseFigures.Add(figure);
+            stable.horsePrices.Add(entry.Price);
+            stable.HorsesSpecs.Add(new HorseSpecs
             {
                 defaultspeed = entry.Defaultspeed, maximumSpeed = entry.MaximumSpeed,
                 TotalStamina = entry.TotalStamina, StaminaTime = entry.StaminaTime,
@@ -71,11 +71,12 @@ internal static class StableStage
             var (position, lookAt) = L.HorseCamera(i);
             anchor.Transform.Position = position;
             anchor.Transform.LookAt(lookAt);
-            menu.camsPos.Add(anchor.Transform);
+            stable.camsPos.Add(anchor.Transform);
         }
     }
 
-    private static void JockeyStand(SceneObject stage, MainMenuManager menu, GameContent content)
+    /// <summary>The jockey stand with every rider; returns the camera anchor in front of it.</summary>
+    private static Transform JockeyStand(SceneObject stage, JockeyRoom room, GameContent content)
     {
         var stand = stage.CreateChild("Jockey Stand");
         stand.Transform.Position = L.JockeyStand;
@@ -93,16 +94,15 @@ internal static class StableStage
             var rider = StableFigure.Of(RiderBuilder.Build(stage.Runtime, entry.Model, 0, stand));
             rider.Transform.LocalPosition = new Vector3(0f, 0.26f, 0f);
             rider.Transform.LocalEulerAngles = new Vector3(0f, 162f, 0f);
-            menu.TotalJockeys.Add(rider.Owner);
-            menu.jockeyFigures.Add(rider);
-            menu.jockeys.Add(entry);
-            menu.jockeyPrice.Add(entry.Price);
+            room.TotalJockeys.Add(rider.Owner);
+            room.jockeyFigures.Add(rider);
+            room.jockeys.Add(entry);
         }
 
         var anchor = stage.CreateChild("JokeycamPosition");
         var (position, lookAt) = L.JockeyCamera;
         anchor.Transform.Position = position;
         anchor.Transform.LookAt(lookAt);
-        menu.JokeycamPosition = anchor.Transform;
+        return anchor.Transform;
     }
 }

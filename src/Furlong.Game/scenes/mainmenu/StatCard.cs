@@ -2,7 +2,6 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
-using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
@@ -14,24 +13,35 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// </summary>
 internal static class StatCard
 {
+    /// <summary>Bar ranges: the display values of the best horse fully upgraded fit inside them.</summary>
+    public const float SpeedBarMax = 160f, MaxSpeedBarMax = 180f, StaminaBarMax = 240f, PowerBarMax = 200f;
+
     public static void Build(MenuKit kit, SceneObject root)
     {
         var ui = kit.Ui;
-        var m = kit.Menu;
-        var card = ui.Window(root, "Card", "HORSE", new Vector2(700, 520));
-        card.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520);
-        m.horseNameText = card.Title;
-        card.Title.Owner.Name = "horseNameText";
-        var rows = ui.Node(card.Content, "Stats");
+        var card = kit.Menu.Stable.Card;
+        var window = ui.Window(root, "Card", "HORSE", new Vector2(700, 520));
+        window.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520);
+        card.horseNameText = window.Title;
+        window.Title.Owner.Name = "horseNameText";
+        var rows = ui.Node(window.Content, "Stats");
         var stack = rows.AddComponent<StackLayout>();
         stack.Vertical = true;
         stack.Spacing = 12f;
         stack.StretchCross = true;
-        (m.SpeedSlider, m.PrespeedText) = Row(ui, rows, "SpeedSlider", "SPEED", UiTheme.Gold, "PrespeedText");
-        (m.maxSpeedSlider, m.PremaxSpeedText) = Row(ui, rows, "maxSpeedSlider", "TOP SPEED", UiTheme.Orange, "PremaxSpeedText");
-        (m.StaminaSlider, m.PreStaminaText) = Row(ui, rows, "StaminaSlider", "STAMINA", UiTheme.Green, "PreStaminaText");
-        (m.PowerSlider, m.PrePowerText) = Row(ui, rows, "PowerSlider", "POWER", UiTheme.Teal, "PrePowerText");
-        m.horseSpecs = root;
+        StatBar speed, max, stamina, power;
+        (speed, card.PrespeedText) = Row(ui, rows, "SpeedSlider", "SPEED", UiTheme.Gold, "PrespeedText");
+        (max, card.PremaxSpeedText) = Row(ui, rows, "maxSpeedSlider", "TOP SPEED", UiTheme.Orange, "PremaxSpeedText");
+        (stamina, card.PreStaminaText) = Row(ui, rows, "StaminaSlider", "STAMINA", UiTheme.Green, "PreStaminaText");
+        (power, card.PrePowerText) = Row(ui, rows, "PowerSlider", "POWER", UiTheme.Teal, "PrePowerText");
+        card.DrawBars = shown =>
+        {
+            speed.Set(shown.SpeedBar, SpeedBarMax, shown.SpeedNumber);
+            max.Set(shown.MaxSpeedBar, MaxSpeedBarMax, shown.MaxSpeedNumber);
+            stamina.Set(shown.StaminaBar, StaminaBarMax, shown.StaminaNumber);
+            power.Set(shown.PowerBar, PowerBarMax, shown.PowerNumber);
+        };
+        card.horseSpecs = root;
     }
 
     private static (StatBar Bar, Text Preview) Row(UiKit ui, SceneObject rows, string barName, string label, Color fill, string previewName)

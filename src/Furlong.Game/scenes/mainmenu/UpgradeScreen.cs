@@ -18,35 +18,32 @@ internal static class UpgradeScreen
     {
         var ui = kit.Ui;
         var m = kit.Menu;
-        m.HorseUpgradePanel = panel;
+        var shop = m.Upgrades;
+        shop.HorseUpgradePanel = panel;
 
         var pieces = ui.Node(panel, "Pieces").Place(UiAnchor.TopLeft, 40, 190, 340, 840);
         var stack = pieces.AddComponent<StackLayout>();
         stack.Vertical = true;
         stack.Spacing = 16f;
         stack.StretchCross = true;
-        m.halterNf = Piece(kit, pieces, UpgradePart.Halter, m.HalterBtn);
-        m.reinsNf = Piece(kit, pieces, UpgradePart.Reins, m.ReinsBtn);
-        m.saddleNf = Piece(kit, pieces, UpgradePart.Saddle, m.SaddleBtn);
-        m.stirrupNf = Piece(kit, pieces, UpgradePart.Stirrup, m.StirrupBtn);
-        m.heelNf = Piece(kit, pieces, UpgradePart.Heel, m.HeelBtn);
-        m.bitNf = Piece(kit, pieces, UpgradePart.Bit, m.BitBtn);
+        var handlers = new Action[] { m.HalterBtn, m.ReinsBtn, m.SaddleBtn, m.StirrupBtn, m.HeelBtn, m.BitBtn };
+        foreach (var part in UpgradeParts.All) shop.Dots[(int)part] = Piece(kit, pieces, part, handlers[(int)part]);
 
         var info = ui.Window(panel, "upgradeInfoPanel", "NEXT STEP", new Vector2(700, 320));
         info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 320);
-        m.upgradeInfoPanel = info.Root;
-        m.UpgradeNameLevel = info.Title;
+        shop.upgradeInfoPanel = info.Root;
+        shop.UpgradeNameLevel = info.Title;
         info.Title.Owner.Name = "UpgradeNameLevel";
         info.Title.Overflow = TextOverflow.Shrink;
         info.Title.Wrap = false;
-        m.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true)
+        shop.UpgradeStepName = ui.Label(info.Content, "UpgradeStepName", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Left, 0, 0, 290, UiTheme.ButtonHeight);
         var buy = ui.PriceButton(info.Content, 0, m.UpgradeBtn, 320);
-        buy.OnClick.AddListener(() => m.buttonclickAudiosource?.Play());
+        buy.OnClick.AddListener(() => m.Context.Sounds.buttonclickAudiosource?.Play());
         buy.Place(UiAnchor.Right, 0, 0, 320, UiTheme.ButtonHeight);
         buy.Owner.Name = "UpgradeButton";
-        m.UpgradeButton = buy.Owner;
-        m.upgradePrice = buy.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        shop.UpgradeButton = buy.Owner;
+        shop.upgradePrice = buy.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
         info.Root.SetActive(false);
     }
 
@@ -59,7 +56,7 @@ internal static class UpgradeScreen
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.GetComponent<Text>()!.Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
         var level = ui.Label(face, "Level", "", UiTheme.Body, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(0, 0, 24, 0);
-        kit.Menu.pieceLevelTexts.Add(level);
+        kit.Menu.Upgrades.pieceLevelTexts.Add(level);
         var dot = ui.Image(button.Owner, part.ToString().ToLowerInvariant() + "Nf", UiTheme.Red, ui.Atlas.Circle).Place(UiAnchor.TopRight, -10, -10, 44, 44);
         dot.RaycastTarget = false;
         ui.Label(dot.Owner, "Mark", "!", UiTheme.Small, bold: true);

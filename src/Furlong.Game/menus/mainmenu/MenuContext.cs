@@ -1,0 +1,32 @@
+using Furlong.Engine;
+using Furlong.Game.Content;
+using Furlong.Game.Progress;
+
+namespace Furlong.Game.Menus.MainMenu;
+
+/// <summary>
+/// What every part of the menu shares: the runtime, the typed save, the content tables, and the coin
+/// counter, camera glide, sounds, top bar and short notices the parts all drive.
+/// </summary>
+public sealed class MenuContext
+{
+    public MenuContext(Runtime runtime, GameContent content)
+    {
+        Runtime = runtime;
+        Content = content;
+        Save = new SaveData(runtime.Prefs);
+        Coins = new CoinCounter(Save);
+    }
+
+    public Runtime Runtime { get; }
+    public SaveData Save { get; }
+
+    /// <summary>The content tables (a test may swap them after the start).</summary>
+    public GameContent Content { get; set; }
+
+    public CoinCounter Coins { get; }
+    public MenuCamera Camera { get; } = new();
+    public MenuSounds Sounds { get; } = new();
+    public TopBar TopBar { get; } = new();
+    public MenuNotices Notices { get; } = new();
+}
