@@ -44,9 +44,9 @@ for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
 
 {
     var (runtime, host) = NewRace(seed: 1);
-    host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 3600);
+    host.RunUntil(() => GameplayManager.Live(runtime) is { raceStart: true }, 3600);
     host.RunFrames(120);
-    var race = GameplayManager.gamemanager!;
+    var race = GameplayManager.Live(runtime)!;
     var times = new List<double>(8000);
     long bytes = 0;
     int allocating = 0;
@@ -73,7 +73,7 @@ for (int seed = 1; seed <= 3; seed++)
     var cpu = Process.GetCurrentProcess().TotalProcessorTime;
     var (runtime, host) = NewRace(seed);
     RunToTheEnd(host);
-    var race = GameplayManager.gamemanager!;
+    var race = GameplayManager.Live(runtime)!;
     double used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
     double game = runtime.Time.Time;
     Console.WriteLine(

@@ -75,7 +75,7 @@ public sealed class CareerAutopilot : IAutopilot
 
     private void RaceFrame()
     {
-        var race = GameplayManager.gamemanager;
+        var race = GameplayManager.Live(_runtime);
         if (!race.IsAlive())
         {
             if (Now - _stageSince >= RaceAppearsWithin) Enter(Stage.NoRace);

@@ -51,7 +51,7 @@ public sealed class RaceAutopilot : IAutopilot
             WaitForNextScene();
             return;
         }
-        var race = GameplayManager.gamemanager;
+        var race = GameplayManager.Live(_runtime);
         if (!race.IsAlive()) return;
         if (!ReferenceEquals(race, _race)) NewRace(race!);
         if (race!.LevelCompletebool) AfterFinish();

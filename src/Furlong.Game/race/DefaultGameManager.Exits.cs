@@ -30,7 +30,7 @@ public sealed partial class DefaultGameManager
         IsAlreadyPaused = false;
         ShowLoadingPanel();
         Runtime.Device.StartActivityIndicator();
-        GameplayManager.ShowCutScene_Bool = true;
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
         LoadSceneAsync(Runtime.Scenes.ActiveSceneName);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class DefaultGameManager
         IsAlreadyPaused = false;
         if (showBoxBanner) AdsManager.Live(Runtime)?.showBoxBanner();
         LoadingLevel?.SetActive(true);
-        GameplayManager.ShowCutScene_Bool = true;
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
         LoadSceneAsync(SceneNames.MainMenu);
         Runtime.Device.StartActivityIndicator();
     }

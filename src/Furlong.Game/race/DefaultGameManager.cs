@@ -14,8 +14,8 @@ public sealed partial class DefaultGameManager : Behaviour
     private const float SecondBannerDelay = 5f;
     private const float BoxBannerHideDelay = 2f;
 
-    /// <summary>The first live companion; the ad grants reach the race through it.</summary>
-    public static DefaultGameManager? GM_instance;
+    /// <summary>The first live companion of <paramref name="runtime"/>; the ad grants reach the race through it.</summary>
+    public static DefaultGameManager? Live(Runtime runtime) => runtime.Services.Live<DefaultGameManager>();
 
     public SceneObject? three, two, one, go;
     public SceneObject? speedparticles;
@@ -37,7 +37,7 @@ public sealed partial class DefaultGameManager : Behaviour
 
     protected override void Awake()
     {
-        if (!GM_instance.IsAlive()) GM_instance = this;
+        Runtime.Services.Publish(this);
         _save = new SaveData(Runtime.Prefs);
     }
 
@@ -77,6 +77,6 @@ public sealed partial class DefaultGameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (GM_instance == this) GM_instance = null;
+        Runtime.Services.Clear(this);
     }
 }

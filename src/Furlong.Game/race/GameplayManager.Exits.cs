@@ -17,7 +17,7 @@ public sealed partial class GameplayManager
     public void Continue()
     {
         Time.TimeScale = 1f;
-        ShowCutScene_Bool = true;
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
         var handOver = _save.RaceToMenu;
         if (_save.MenuToRace.CurrentMode == 1) handOver.Mode = 1;
         if (win)

@@ -63,7 +63,7 @@ public sealed partial class GameplayManager
     {
         if (flagMaterial != null && currentCountry >= 0 && currentCountry < countryFlagTextures.Count)
             flagMaterial.Texture = countryFlagTextures[currentCountry];
-        if (ShowCutScene_Bool && CutScene != null)
+        if (Runtime.Services.Get<CutSceneFlag>().Show && CutScene != null)
         {
             CutScene.SetActive(true);
             camScript?.Owner.SetActive(false);

@@ -16,11 +16,8 @@ namespace Furlong.Game.Race;
 /// </summary>
 public sealed partial class GameplayManager : Behaviour
 {
-    /// <summary>The live race controller; callers test it with <c>IsAlive()</c>.</summary>
-    public static GameplayManager? gamemanager;
-
-    /// <summary>Whether the next race plays its intro cut scene; true at program start.</summary>
-    public static bool ShowCutScene_Bool = true;
+    /// <summary>The live race controller of <paramref name="runtime"/>, if any.</summary>
+    public static GameplayManager? Live(Runtime runtime) => runtime.Services.Live<GameplayManager>();
 
     /// <summary>One lane's rider as the boards show it.</summary>
     public sealed class gamePlayerData
@@ -140,7 +137,7 @@ public sealed partial class GameplayManager : Behaviour
 
     protected override void Awake()
     {
-        gamemanager = this;
+        Runtime.Services.Set(this);
         _save = new SaveData(Runtime.Prefs);
         ReadStartKeys();
     }
@@ -159,6 +156,6 @@ public sealed partial class GameplayManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (gamemanager == this) gamemanager = null;
+        Runtime.Services.Clear(this);
     }
 }

@@ -37,8 +37,8 @@ public class AutoplayTests
         using var game = new GameRuntime(prefs, seed: seed);
         game.Host.BeforeFrame += Autopilots.Create(Autopilots.Race, game.Runtime, Content)!.BeforeFrame;
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
-        Assert.True(game.Host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 60 * 15));
-        var race = GameplayManager.gamemanager!;
+        Assert.True(game.Host.RunUntil(() => GameplayManager.Live(game.Runtime) is { raceStart: true }, 60 * 15));
+        var race = GameplayManager.Live(game.Runtime)!;
         int jumps = 0;
         race.currentPlayerHorse!.Horse!.Jumped += () => jumps++;
         double gun = game.Runtime.Time.Time;

@@ -19,9 +19,10 @@ public class RaceSceneTests
         using var game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(name);
         game.Host.RunSeconds(6.5f); // past the intro film
-        Assert.True(GameplayManager.gamemanager.IsAlive());
-        Assert.True(DefaultGameManager.GM_instance.IsAlive());
-        Assert.Same(GameplayManager.gamemanager!.LevelScript[1], GameplayManager.gamemanager.currentlevelScript);
+        var race = GameplayManager.Live(game.Runtime);
+        Assert.True(race.IsAlive());
+        Assert.True(DefaultGameManager.Live(game.Runtime).IsAlive());
+        Assert.Same(race!.LevelScript[1], race.currentlevelScript);
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public class RaceSceneTests
         Assert.NotEqual(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
         f.Seconds(0.3f);
         Assert.Equal(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
-        Assert.False(GameplayManager.gamemanager.IsAlive());
+        Assert.False(GameplayManager.Live(f.Runtime).IsAlive());
     }
 
     [Fact]

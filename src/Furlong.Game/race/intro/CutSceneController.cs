@@ -39,6 +39,6 @@ public sealed class CutSceneController : Behaviour, ITriggerHandler
     {
         Runtime.Scenes.LoadScene(SceneNames.GamePlayAlias);
         LoadingScreen?.SetActive(true);
-        GameplayManager.ShowCutScene_Bool = false;
+        Runtime.Services.Get<CutSceneFlag>().Show = false;
     }
 }

@@ -17,7 +17,7 @@ public sealed class DistanceSensorFitter : Behaviour
 
     protected override void Update()
     {
-        var race = GameplayManager.gamemanager;
+        var race = GameplayManager.Live(Runtime);
         if (!race.IsAlive() || !race!.currentPlayerHorse.IsAlive()) return;
         var sensor = race.currentPlayerHorse!.Owner.CreateChild(SensorName);
         sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);

@@ -23,7 +23,7 @@ public class ExitTests
         var game = new GameRuntime(prefs);
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
         game.Host.RunFrames(2);
-        companion = DefaultGameManager.GM_instance!;
+        companion = DefaultGameManager.Live(game.Runtime)!;
         return game;
     }
 
@@ -41,7 +41,8 @@ public class ExitTests
         string exit, string scene, int currentLevel, int modeAndBalance, bool cutSceneNext)
     {
         using var game = RaceScene(out var companion);
-        GameplayManager.ShowCutScene_Bool = false;
+        var cutScene = game.Runtime.Services.Get<CutSceneFlag>();
+        cutScene.Show = false;
         game.Runtime.Time.TimeScale = 0f; // a pause or the skip-level panel must not stop an exit
         typeof(DefaultGameManager).GetMethod(exit)!.Invoke(companion, null);
         game.Host.RunFrames(1);
@@ -56,8 +57,7 @@ public class ExitTests
         Assert.Equal(currentLevel, game.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(modeAndBalance, game.Prefs.GetInt("currentMode"));
         Assert.Equal(modeAndBalance, game.Prefs.GetInt("balance"));
-        Assert.Equal(cutSceneNext, GameplayManager.ShowCutScene_Bool);
-        GameplayManager.ShowCutScene_Bool = true;
+        Assert.Equal(cutSceneNext, cutScene.Show);
     }
 
     [Theory]
@@ -107,6 +107,6 @@ public class ExitTests
         f.Frames(1);
         Assert.Equal(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
         Assert.True(f.Runtime.Ui.InputEnabled);
-        Assert.True(GameplayManager.ShowCutScene_Bool);
+        Assert.True(f.Runtime.Services.Get<CutSceneFlag>().Show);
     }
 }

@@ -55,8 +55,8 @@ public class CustomeCastTests
         using var game = new GameRuntime(seed: 4);
         game.Host.BeforeFrame += Autopilots.Create(Autopilots.Race, game.Runtime, content)!.BeforeFrame;
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
-        Assert.True(game.Host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 60 * 20));
-        var race = GameplayManager.gamemanager!;
+        Assert.True(game.Host.RunUntil(() => GameplayManager.Live(game.Runtime) is { raceStart: true }, 60 * 20));
+        var race = GameplayManager.Live(game.Runtime)!;
         var banner = game.Runtime.FindObject(nameof(CustomeCast.RemainingDistance))!;
         var line = race.currentlevelScript!.GetComponent<Furlong.Game.Race.World.LevelTrack>()!.FinishLineObject!;
 

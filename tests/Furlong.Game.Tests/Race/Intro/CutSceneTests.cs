@@ -116,11 +116,11 @@ public class CutSceneTests
         bool coveredAtClick = false;
         skip.GetComponent<Engine.UI.Button>()!.OnClick.AddListener(() => coveredAtClick = loading.ActiveSelf);
         Assert.True(f.Race.Finger().Tap(skip));
-        Assert.True(f.Race.Until(() => !GameplayManager.ShowCutScene_Bool, 0.2f));
+        Assert.True(f.Race.Until(() => !f.Race.Runtime.Services.Get<CutSceneFlag>().Show, 0.2f));
         Assert.True(coveredAtClick, "the loading cover did not go up");
         f.Race.Frames(1);
         Assert.Equal(SceneNames.GamePlay, f.Race.Runtime.Scenes.ActiveSceneName);
-        var race = GameplayManager.gamemanager!;
+        var race = GameplayManager.Live(f.Race.Runtime)!;
         Assert.NotSame(first, race);
         Assert.False(race.CutScene!.ActiveSelf);
         Assert.True(f.Race.Until(() => race.StartingPanel!.ActiveInHierarchy, 3f), "the reloaded race did not set up at once");
