@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Furlong.Game.Common;
-using Furlong.Game.Race;
 
 namespace Furlong.Game.Content;
 

@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;
 

@@ -1,6 +1,5 @@
 using Furlong.Engine;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;
 

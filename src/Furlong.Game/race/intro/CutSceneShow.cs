@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Game.Progress;
+using Furlong.Game.Race;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// The intro cut scene's director. When the cut scene starts it reads the level to be raced, shows as

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
+using Furlong.Game.Race;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// Sets the cut scene on the course the race is about to run: when the cut scene starts it activates

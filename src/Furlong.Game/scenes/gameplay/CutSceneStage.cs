@@ -9,6 +9,7 @@ using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;

@@ -5,7 +5,9 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Gameplay;
 

@@ -3,6 +3,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Gameplay;
 
 namespace Furlong.Game.Tests.Race.Intro;

@@ -3,6 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Race.Intro;

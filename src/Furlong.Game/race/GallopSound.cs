@@ -1,7 +1,6 @@
 using Furlong.Engine;
-using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>The player's hoofbeats: the gallop loop plays while the horse moves, louder and quicker with its speed.</summary>
 public sealed class GallopSound : Behaviour

@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>The back key pauses a running race and resumes a paused one, as the on-screen buttons do.</summary>
 internal sealed class PauseKey : Behaviour

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>
 /// Once the player's horse is spawned, gives it a small trigger sphere on the "Animal" layer for the

@@ -1,11 +1,11 @@
 using System.Text;
-using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Engine;
 using Furlong.Game.Content;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>The level-complete panel's line under the title: "LEVEL COMPLETE!" after a win, the place after a loss, in the saved language.</summary>
 internal sealed class ResultInfoLine : Behaviour
