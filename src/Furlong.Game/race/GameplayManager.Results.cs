@@ -40,9 +40,11 @@ public sealed partial class GameplayManager
     public SceneObject? ScoreandWinningPanel;
     public SceneObject? CongratulationPanel;
 
-    /// <summary>The prize of the level number raced, always from the normal table (expert levels pay the same).</summary>
-    public int LevelPrize =>
-        currentLevel >= 0 && currentLevel < LevelScript.Count && LevelScript[currentLevel] is { } level ? level.winningPrice : 0;
+    /// <summary>The prize a win pays by level number, the same whichever table is raced.</summary>
+    public IReadOnlyList<int> Prizes = [];
+
+    /// <summary>The prize of the level number raced.</summary>
+    public int LevelPrize => currentLevel >= 1 && currentLevel <= Prizes.Count ? Prizes[currentLevel - 1] : 0;
 
     /// <summary>Win on place 1, else a loss; either way the fame bonus and the coins are paid.</summary>
     private void DecideResult(int place)

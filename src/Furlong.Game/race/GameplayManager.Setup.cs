@@ -88,7 +88,7 @@ public sealed partial class GameplayManager
             SetButtonControls();
             _flyBy = StartRoutine(ShowEnviornment());
             Schedule(_showStartingPanel, StartingPanelDelay);
-            startPrizeText?.SetNumber(currentlevelScript?.winningPrice ?? 0);
+            startPrizeText?.SetNumber(LevelPrize);
             HideInputBtns();
             balance = _save.MenuToRace.Balance;
             CheckSound();

@@ -136,7 +136,7 @@ public sealed partial class GameplayManager
         yield return HalfBeat;
 
         if (startEndSource != null) startEndSource.Clip = winningCrowdSoud;
-        if (currentLevel is 3 or 5 or 9 && currentPlayerHorse?.ai != null)
+        if (currentlevelScript is { aiTakeover: true } && currentPlayerHorse?.ai != null)
         {
             currentPlayerHorse.ai.Enabled = true;
             currentPlayerHorse.Agent?.SetActive(true);

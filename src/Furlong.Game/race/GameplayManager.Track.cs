@@ -7,7 +7,6 @@ namespace Furlong.Game.Race;
 public sealed partial class GameplayManager
 {
     private const int CoinsPerPickup = 2;
-    private const int TutorialJumpLevel = 2;
 
     /// <summary>Coin pickups collected in this race (2 per pickup).</summary>
     public int CurrentCoins;
@@ -18,11 +17,11 @@ public sealed partial class GameplayManager
     /// <summary>The player's horse takes jump markers by itself on <see cref="RaceMode.Auto"/> and <see cref="RaceMode.SemiAuto"/> levels.</summary>
     public bool PlayerJumpsByItself => Mode != RaceMode.Manual;
 
-    /// <summary>The jump button. On level 2 the jump also ends the hold and jump lessons for this race.</summary>
+    /// <summary>The jump button. On a jump-lesson level the jump also ends the hold and jump lessons for this race.</summary>
     public void horseJump()
     {
         currentPlayerHorse?.Horse?.Jump();
-        if (currentLevel != TutorialJumpLevel) return;
+        if (currentlevelScript is not { jumpLesson: true }) return;
         Lessons?.CanceltutorialSecondstep1();
         startboost2 = false;
         boost1Btn?.OnPointerUp.RemoveListener(_boost2Up);

@@ -12,6 +12,7 @@ internal static class LevelObjects
 {
     public static void Build(Runtime runtime, LevelTable levels, IRaceWorld world, GameplayManager race)
     {
+        race.Prizes = levels.Prizes;
         Fill(runtime, levels.Normal, "LevelScript", race.LevelScript, world, race);
         Fill(runtime, levels.Expert, "ExpertLevelScript", race.ExpertLevelScript, world, race);
     }
@@ -30,7 +31,8 @@ internal static class LevelObjects
             data.opponentmaxSpeed = entry.OpponentmaxSpeed;
             data.StartingCameraPosition = entry.StartingCameraPosition;
             data.racingModes = entry.RacingModes;
-            data.winningPrice = entry.WinningPrice;
+            data.aiTakeover = entry.AiTakeover;
+            data.jumpLesson = entry.JumpLesson;
             data.startMsg = entry.StartMsg;
             data.setcontrols = entry.Setcontrols;
             world.AddCourse(level, entry, parts => Wire(race, data, parts));

@@ -27,7 +27,7 @@ public class PayoutTests
         for (int i = 0; i < pickups; i++) r.Race.AddExtraCoins();
         r.Finish(won ? 0 : 1);
 
-        int prize = GameRuntime.Content.Levels.Entry(Level, expert: false).WinningPrice;
+        int prize = GameRuntime.Content.Levels.Prize(Level);
         int paidPrize = won ? prize : 0, coins = pickups * 2 * GameplayManager.CoinValue;
         Assert.Equal(StartingBucks + paidPrize + fame + coins, r.Prefs.GetInt("TotalBucks"));
         Assert.Equal(paidPrize.ToString(), r.Race.winningbonus!.Value);
@@ -43,14 +43,14 @@ public class PayoutTests
     }
 
     [Fact]
-    public void The_expert_table_pays_the_normal_levels_prize()
+    public void The_expert_table_pays_the_levels_prize()
     {
         using var r = new ResultRace(Level, p => p.SetInt("ExpertNormalMode", 1));
         Assert.Same(r.Race.ExpertLevelScript[Level], r.Race.currentlevelScript);
-        r.Race.currentlevelScript!.winningPrice = 99999;
+        int prize = GameRuntime.Content.Levels.Prize(Level);
         r.Finish();
-        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice.ToString(), r.Race.winningbonus!.Value);
-        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice + 500, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(prize.ToString(), r.Race.winningbonus!.Value);
+        Assert.Equal(prize + 500, r.Prefs.GetInt("TotalBucks"));
     }
 
     [Fact]
