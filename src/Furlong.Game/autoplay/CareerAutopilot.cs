@@ -81,7 +81,7 @@ public sealed class CareerAutopilot : IAutopilot
             if (Now - _stageSince >= RaceAppearsWithin) Enter(Stage.NoRace);
             return;
         }
-        if (race!.LevelCompletebool) Enter(Stage.Result);
+        if (race!.Result.Decided) Enter(Stage.Result);
         else _driver.BeforeFrame();
     }
 

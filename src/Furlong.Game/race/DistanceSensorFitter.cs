@@ -17,8 +17,8 @@ public sealed class DistanceSensorFitter : Behaviour
     protected override void Update()
     {
         var race = GameplayManager.Live(Runtime);
-        if (!race.IsAlive() || !race!.currentPlayerHorse.IsAlive()) return;
-        var sensor = race.currentPlayerHorse!.Owner.CreateChild(SensorName);
+        if (!race.IsAlive() || !race!.Field.Player.IsAlive()) return;
+        var sensor = race.Field.Player!.Owner.CreateChild(SensorName);
         sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);
         sensor.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         sensor.AddComponent<KinematicMover>();

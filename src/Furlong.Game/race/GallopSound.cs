@@ -11,7 +11,7 @@ public sealed class GallopSound : Behaviour
 
     protected override void Update()
     {
-        if (Race is not { soundOn: true, hoofSource: { } source, playerHorse: { } horse }) return;
+        if (Race is not { Audio: { SoundOn: true, Hooves: var source }, Field.PlayerHorse: { } horse }) return;
         float share = MathUtil.Clamp01(horse.Speed / FullSpeed);
         source.Volume = 0.9f * share;
         source.Pitch = 0.8f + 0.45f * share;

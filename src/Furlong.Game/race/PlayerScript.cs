@@ -97,7 +97,6 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
             case PickupBuilder.MagnetTag:
                 if (GM == null) break;
                 GM.ShowIcons();
-                GM.GotMagnet = true;
                 volume.SetActive(false);
                 Schedule(_hidingMagnet, MagnetSeconds);
                 break;
@@ -124,7 +123,6 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
     public void HidingMagnet()
     {
         if (GM == null) return;
-        GM.GotMagnet = false;
-        GM.MagnetIcon?.SetActive(false);
+        GM.Pickups.ShowMagnet(false);
     }
 }

@@ -35,7 +35,7 @@ public sealed class CutSceneShow : Behaviour
     protected override void OnEnable()
     {
         loadedlevel = new SaveData(Runtime.Prefs).MenuToRace.CurrentLevelAtRaceStart;
-        var table = race?.LevelScript;
+        var table = race?.Level.Normal;
         leveldataScript = table != null && loadedlevel >= 0 && loadedlevel < table.Count ? table[loadedlevel] : null;
         totalhorseanimatedHorses = leveldataScript?.opponents ?? 0;
         ShowHorses();

@@ -14,7 +14,7 @@ internal sealed class PauseKey : Behaviour
     protected override void Update()
     {
         if (!Runtime.Input.BackPressed || companion == null) return;
-        if (companion.pausePanel is { ActiveInHierarchy: true }) companion.ResumeBtn();
+        if (companion.Screen.Dialogs.Pause.ActiveInHierarchy) companion.ResumeBtn();
         else if (controls is { ActiveInHierarchy: true }) companion.PauseBtn();
     }
 }

@@ -26,12 +26,12 @@ internal sealed class ResultInfoLine : Behaviour
     protected override void OnEnable()
     {
         int language = new SaveData(Runtime.Prefs).Settings.Language;
-        if (_race.win)
+        if (_race.Result.Won)
         {
             _text.Value = _translations.Text(WinKey, language);
             return;
         }
-        _line.Clear().Append(_translations.Text(PlaceKey, language)).Append(_race.playerPlace);
+        _line.Clear().Append(_translations.Text(PlaceKey, language)).Append(_race.Result.Place);
         _text.SetText(_line);
     }
 }

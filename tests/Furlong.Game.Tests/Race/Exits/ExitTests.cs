@@ -46,11 +46,11 @@ public class ExitTests
         game.Runtime.Time.TimeScale = 0f; // a pause or the skip-level panel must not stop an exit
         typeof(DefaultGameManager).GetMethod(exit)!.Invoke(companion, null);
         game.Host.RunFrames(1);
-        Assert.True(game.Runtime.Ui.IsVisible(companion.LoadingLevel!));
-        Assert.True(game.Runtime.Ui.IsVisible(companion.taptocontinuetxt!));
+        Assert.True(game.Runtime.Ui.IsVisible(companion.Screen.Loading.Panel!));
+        Assert.True(game.Runtime.Ui.IsVisible(companion.Screen.Loading.Tip!));
 
         game.Host.RunFrames(RealFramesOfLoadingPanel - 10);
-        Assert.Null(companion.operation);
+        Assert.Null(companion.Loading.Operation);
         Assert.True(game.Host.RunUntil(() => game.Runtime.Scenes.ActiveSceneName != SceneNames.GamePlay || !companion.IsAlive(), 300));
 
         Assert.Equal(scene, game.Runtime.Scenes.ActiveSceneName);
@@ -92,12 +92,12 @@ public class ExitTests
         prefs.SetInt("currentMode", currentMode);
         using var f = new RaceFixture(prefs);
         f.Frames(2);
-        f.Race.win = won;
+        f.Race.Result.Won = won;
         f.Runtime.Time.TimeScale = 0.3f;
         f.Race.Continue();
 
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.True(f.Visible(f.Companion.LoadingLevel));
+        Assert.True(f.Visible(f.Companion.Screen.Loading.Panel));
         Assert.False(f.Runtime.Ui.InputEnabled);
         Assert.Equal(currentLevel, prefs.GetInt("CurrentLevel"));
         Assert.Equal(direct, prefs.GetInt("Direct"));

@@ -12,7 +12,7 @@ internal sealed class CutSceneFixture : IDisposable
     public CutSceneFixture(int? opponents = null)
     {
         Race = new RaceFixture();
-        if (opponents is { } count) Race.Race.LevelScript[1]!.opponents = count;
+        if (opponents is { } count) Race.Race.Level.Normal[1]!.opponents = count;
         Film = CutSceneStage.Build(Race.Runtime, GameRuntime.Content, Race.Race);
         Show = Film.GetComponent<CutSceneShow>()!;
     }
