@@ -50,6 +50,14 @@ public sealed class RaceField
     /// <summary>The player's locomotion (its input and run speed).</summary>
     public HorseController? PlayerHorse => Player?.Horse;
 
+    /// <summary>Spawns from <paramref name="cast"/>, with its silks colours and coats.</summary>
+    public void UseCast(IRaceCast cast)
+    {
+        Cast = cast;
+        SilksColours.AddRange(cast.SilksColours);
+        Coats.AddRange(cast.Coats);
+    }
+
     public float LaneScale(int lane) => lane >= 0 && lane < _laneScales.Count ? _laneScales[lane] : 1f;
 
     /// <summary>The lane <paramref name="horse"/> started in.</summary>

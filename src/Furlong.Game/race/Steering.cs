@@ -9,9 +9,11 @@ public sealed class Steering
     public bool Steered;
 
     /// <summary>By the buttons (true) or by tilting (false).</summary>
-    public bool Buttons;
-    public float ButtonSensitivity = 1f;
-    public float GyroSensitivity = 1f;
+    public bool Buttons = true;
+
+    /// <summary>The left button turns left (negative input), tilt turns the way the device leans.</summary>
+    public float ButtonSensitivity = -0.55f;
+    public float GyroSensitivity = 0.9f;
 
     /// <summary>The last tilt read.</summary>
     public float GyroInput;

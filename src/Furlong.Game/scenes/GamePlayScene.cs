@@ -14,10 +14,6 @@ namespace Furlong.Game.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>Steering: the left button turns left (negative input), tilt turns the way the device leans.</summary>
-    private const float ButtonSensitivity = -0.55f;
-    private const float GyroSensitivity = 0.9f;
-
     public static void Build(Runtime runtime, GameContent content)
     {
         var world = new RaceWorld(content);
@@ -32,16 +28,9 @@ public static class GamePlayScene
         var race = manager.AddComponent<GameplayManager>();
         var companion = manager.AddComponent<DefaultGameManager>();
         var field = race.Field;
-        field.Cast = cast;
-        field.SilksColours.AddRange(cast.SilksColours);
-        field.Coats.AddRange(cast.Coats);
+        field.UseCast(cast);
         RaceCameras.AddLaneOffsets(field, OpponentNameTable.LaneCount);
         for (int i = 0; i < content.OpponentNames.Lanes.Count; i++) field.OpponentNames.Add(content.OpponentNames.Lanes[i].Names);
-        var steering = race.Steering;
-        steering.Buttons = true;
-        steering.ButtonSensitivity = ButtonSensitivity;
-        steering.GyroSensitivity = GyroSensitivity;
-        race.showTutorial = false;
 
         var surroundings = world.BuildEnvironment(runtime, race);
         LevelObjects.Build(runtime, content.Levels, world, race);
