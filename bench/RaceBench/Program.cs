@@ -44,13 +44,13 @@ for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
 
 {
     var (runtime, host) = NewRace(seed: 1);
-    host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 3600);
+    host.RunUntil(() => GameplayManager.Live(runtime) is { Starter.Started: true }, 3600);
     host.RunFrames(120);
-    var race = GameplayManager.gamemanager!;
+    var race = GameplayManager.Live(runtime)!;
     var times = new List<double>(8000);
     long bytes = 0;
     int allocating = 0;
-    while (!race.LevelCompletebool && times.Count < 8000)
+    while (!race.Result.Decided && times.Count < 8000)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         long t = Stopwatch.GetTimestamp();
@@ -62,7 +62,7 @@ for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
     }
     times.Sort();
     Console.WriteLine(
-        $"level {level}, {race.opponentHorse.Count} horses, {times.Count} racing frames: " +
+        $"level {level}, {race.Field.Horses.Count} horses, {times.Count} racing frames: " +
         $"mean {times.Average():0.0} µs, median {times[times.Count / 2]:0.0} µs, p99 {times[(int)(times.Count * 0.99)]:0.0} µs, " +
         $"max {times[^1]:0.0} µs; {(double)bytes / times.Count:0.##} B allocated/frame ({bytes} B in all, in {allocating} frames)");
     runtime.Dispose();
@@ -73,11 +73,11 @@ for (int seed = 1; seed <= 3; seed++)
     var cpu = Process.GetCurrentProcess().TotalProcessorTime;
     var (runtime, host) = NewRace(seed);
     RunToTheEnd(host);
-    var race = GameplayManager.gamemanager!;
+    var race = GameplayManager.Live(runtime)!;
     double used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
     double game = runtime.Time.Time;
     Console.WriteLine(
         $"whole race (seed {seed}): {game:0.0} s of game time in {used:0.000} s CPU ({used * 60.0 / game:0.000} s per 60 s), " +
-        $"{runtime.Time.FrameCount} frames, player place {race.playerPlace}");
+        $"{runtime.Time.FrameCount} frames, player place {race.Result.Place}");
     runtime.Dispose();
 }

@@ -74,13 +74,13 @@ public sealed class CareerAutopilot : IAutopilot
 
     private void RaceFrame()
     {
-        var race = GameplayManager.gamemanager;
+        var race = GameplayManager.Live(_runtime);
         if (!race.IsAlive())
         {
             if (Now - _stageSince >= RaceAppearsWithin) Enter(Stage.NoRace);
             return;
         }
-        if (race!.LevelCompletebool) Enter(Stage.Result);
+        if (race!.Result.Decided) Enter(Stage.Result);
         else _driver.BeforeFrame();
     }
 

@@ -51,11 +51,11 @@ public sealed class RaceAutopilot : IAutopilot
             WaitForNextScene();
             return;
         }
-        var race = GameplayManager.gamemanager;
+        var race = GameplayManager.Live(_runtime);
         if (!race.IsAlive()) return;
         if (!ReferenceEquals(race, _race)) NewRace(race!);
-        if (race!.LevelCompletebool) AfterFinish();
-        else if (!race.raceStart) ThroughTheStart(race);
+        if (race!.Result.Decided) AfterFinish();
+        else if (!race.Starter.Started) ThroughTheStart(race);
         else Drive(race);
     }
 
@@ -94,9 +94,9 @@ public sealed class RaceAutopilot : IAutopilot
             FindMarkers(_runtime, _markers);
             _markersFound = true;
         }
-        var horse = race.currentPlayerHorse;
+        var horse = race.Field.Player;
         if (horse?.Horse == null) return;
-        float stamina = race.staminaBar?.Value ?? 0f;
+        float stamina = race.Screen.Meters.Stamina.Value;
 
         var jump = _controls.Get(nameof(GameplayManager.horseJump));
         if (_finger.CanPress(jump) && MarkerAhead(horse))
@@ -129,7 +129,7 @@ public sealed class RaceAutopilot : IAutopilot
     /// </summary>
     private bool GoodMomentToTap(GameplayManager race, bool ready)
     {
-        float value = race.boostSlider?.Value ?? 0f;
+        float value = race.Screen.Boost.Slider.Value;
         bool moving = value != _lastSlider;
         _sliderStill = ready && !moving ? _sliderStill + _runtime.Time.UnscaledDeltaTime : 0f;
         _lastSlider = value;

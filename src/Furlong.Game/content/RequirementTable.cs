@@ -39,7 +39,7 @@ public sealed record RequirementTable(IReadOnlyList<LevelRequirements> AllLevelS
             var c = check.Entry($"allLevelSpecs[{i}] {r.Name}");
             c.NotEmpty(r.Name, "name");
             c.HorseStats(r.Defaultspeed, r.MaximumSpeed, r.TotalStamina, r.StaminaTime);
-            c.Require(r.WinPrize == levels.Normal[i].WinningPrice, "winPrize", $"is {r.WinPrize}, the level pays {levels.Normal[i].WinningPrice}");
+            c.Require(r.WinPrize == levels.Prize(i + 1), "winPrize", $"is {r.WinPrize}, the level pays {levels.Prize(i + 1)}");
             c.Range(r.RequiredhalterLevel, 0, MaxEquipmentLevel, "requiredhalterLevel");
             c.Range(r.RequiredReinsLevel, 0, MaxEquipmentLevel, "requiredReinsLevel");
             c.Range(r.RequiredSaddleLevel, 0, MaxEquipmentLevel, "requiredSaddleLevel");

@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;
 
@@ -27,10 +26,10 @@ public sealed partial class DefaultGameManager
 
     public void RestartLevel()
     {
-        IsAlreadyPaused = false;
+        Pause.AfterFrame = false;
         ShowLoadingPanel();
         Runtime.Device.StartActivityIndicator();
-        GameplayManager.ShowCutScene_Bool = true;
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
         LoadSceneAsync(Runtime.Scenes.ActiveSceneName);
     }
 
@@ -68,7 +67,7 @@ public sealed partial class DefaultGameManager
 
     public void LoadMiniGame()
     {
-        LoadingLevel?.SetActive(true);
+        Screen.Loading.Panel.SetActive(true);
         LoadSceneAsync(SceneNames.MiniGameMenu);
     }
 
@@ -79,14 +78,14 @@ public sealed partial class DefaultGameManager
     {
         _save.MenuToRace.CurrentMode = 0;
         _save.MenuToRace.Balance = 0;
-        IsAlreadyPaused = false;
+        Pause.AfterFrame = false;
         if (showBoxBanner) AdsManager.Live(Runtime)?.showBoxBanner();
-        LoadingLevel?.SetActive(true);
-        GameplayManager.ShowCutScene_Bool = true;
+        Screen.Loading.Panel.SetActive(true);
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
         LoadSceneAsync(SceneNames.MainMenu);
         Runtime.Device.StartActivityIndicator();
     }
 
     /// <summary>The level being raced: the controller's, or the saved one when the controller is gone.</summary>
-    private int CurrentLevelNumber => gm.IsAlive() ? gm!.currentLevel : _save.MenuToRace.CurrentLevelAtRaceStart;
+    private int CurrentLevelNumber => gm.IsAlive() ? gm!.Level.Number : _save.MenuToRace.CurrentLevelAtRaceStart;
 }

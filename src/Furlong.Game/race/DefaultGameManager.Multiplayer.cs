@@ -8,8 +8,6 @@ namespace Furlong.Game.Race;
 // The results of the race scene's multiplayer configuration: fireworks, the end board, the podium and the ad rhythm.
 public sealed partial class DefaultGameManager
 {
-    public StatBoard? MultiplayerStartPanel;
-    public StatBoard? EndResultsMultiplayer;
     public FinishLine? multiplayerFinish;
 
     /// <summary>The player crossed first: the podium shows.</summary>
@@ -20,12 +18,12 @@ public sealed partial class DefaultGameManager
     private IEnumerator MultiplayerResults()
     {
         yield return FirstBeat;
-        yield return Fireworks();
+        yield return FireworkBursts();
         FillEndBoard();
-        gm?.AudienceClap?.Play();
+        gm?.Audio.Applause.Play();
         yield return FirstBeat;
 
-        var board = EndResultsMultiplayer?.Owner;
+        var board = Screen.Dialogs.MultiplayerEnd.Owner;
         if (showstage)
         {
             stageComplete?.SetActive(true);
@@ -58,9 +56,10 @@ public sealed partial class DefaultGameManager
     /// </summary>
     private void FillEndBoard()
     {
-        if (multiplayerFinish == null || EndResultsMultiplayer == null || gm == null) return;
+        if (multiplayerFinish == null || gm == null) return;
         var crossed = multiplayerFinish.horses;
-        var slots = EndResultsMultiplayer.players;
+        var endBoard = Screen.Dialogs.MultiplayerEnd;
+        var slots = endBoard.players;
         bool playerPlaced = false;
         for (int k = 0; k < crossed.Count && k < slots.Count; k++)
         {
@@ -68,12 +67,12 @@ public sealed partial class DefaultGameManager
             if (!playerPlaced && horse.Owner.Name.Contains("Player", StringComparison.Ordinal))
             {
                 playerPlaced = true;
-                slots[k].Value = EndResultsMultiplayer.playerName;
+                slots[k].Value = endBoard.playerName;
                 if (k == 0) showstage = true;
                 continue;
             }
-            int lane = gm.opponentHorse.IndexOf(horse);
-            if (lane >= 0 && lane < gm.gamePlayers.Length) slots[k].Value = gm.gamePlayers[lane].Name;
+            int lane = gm.Field.Horses.IndexOf(horse);
+            if (lane >= 0 && lane < gm.Field.Riders.Length) slots[k].Value = gm.Field.Riders[lane].Name;
         }
     }
 }

@@ -7,12 +7,6 @@ namespace Furlong.Game.Race;
 // The result screen's rewards: the prize button, the double prize and the level skip by rewarded ad.
 public sealed partial class DefaultGameManager
 {
-    /// <summary>Message shown when no ad can be played.</summary>
-    public SceneObject? NoAd;
-
-    /// <summary>Shown after a skipped level, over a paused race.</summary>
-    public SceneObject? newlevelcomplete;
-
     /// <summary>The double-prize button: a rewarded ad that pays the prize again.</summary>
     public void showAdForWinningReward()
     {
@@ -36,35 +30,36 @@ public sealed partial class DefaultGameManager
     private void PayPrizeAgain()
     {
         if (gm == null) return;
-        int prize = gm.LevelPrize;
+        int prize = gm.Level.Prize;
         _save.Currency.TotalBucks += prize;
-        gm.Total?.SetNumber(gm.totalBonus + prize);
-        gm.winningbonus?.SetNumber(prize);
-        get2xReward?.SetActive(false);
-        GetWiningReward?.SetActive(false);
+        var result = Screen.Result;
+        result.Total.SetNumber(gm.Result.Bonus + prize);
+        result.Prize.SetNumber(prize);
+        result.DoublePrize.SetActive(false);
+        result.ClaimPrize.SetActive(false);
     }
 
     /// <summary>The skip-level ad's grant: the next level opens and its panel waits over a paused race.</summary>
     public void RewardedNextLevel()
     {
-        gm?.UpdateLevel();
+        gm?.Result.RaiseLevels();
         ShowLoadingPanel();
-        if (gm != null) _save.MenuToRace.CurrentLevel = gm.currentLevel + 1;
-        if (newlevelcomplete == null) return;
-        newlevelcomplete.SetAsLastSibling();
-        if (newlevelcomplete.ActiveSelf) return;
-        newlevelcomplete.SetActive(true);
+        if (gm != null) _save.MenuToRace.CurrentLevel = gm.Level.Number + 1;
+        var skipped = Screen.Dialogs.SkippedLevel;
+        skipped.SetAsLastSibling();
+        if (skipped.ActiveSelf) return;
+        skipped.SetActive(true);
         Time.TimeScale = 0f;
-        IsAlreadyPaused = true;
+        Pause.AfterFrame = true;
     }
 
     public void adNotAvailable()
     {
-        if (NoAd == null) return;
-        NoAd.SetActive(true);
-        NoAd.SetAsLastSibling();
+        var noAd = Screen.Dialogs.NoAd;
+        noAd.SetActive(true);
+        noAd.SetAsLastSibling();
     }
 
     /// <summary>The no-ad message's close button.</summary>
-    public void CloseNoAd() => NoAd?.SetActive(false);
+    public void CloseNoAd() => Screen.Dialogs.NoAd.SetActive(false);
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Furlong.Engine;
 using Furlong.Engine.Routines;
 using Furlong.Game.Ads;
-using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Rewards;
 
@@ -19,14 +18,11 @@ public sealed partial class DefaultGameManager
     private static readonly Wait FireworkAfter = Wait.Seconds(0.5f);
     private static readonly Wait PodiumHold = Wait.Seconds(6f);
 
-    public SceneObject? LevelCompletePanel;
-
-    /// <summary>Shows the level-complete panel's winner or loser part.</summary>
-    public ShowUiWithMe? levelCompleteSwitch;
-    public SceneObject? particle1, Particle2, particle3;
+    /// <summary>The winners' podium with its camera, handed over by its builder.</summary>
     public SceneObject? stageComplete;
-    public SceneObject? GetWiningReward;
-    public SceneObject? get2xReward;
+
+    /// <summary>The three firework bursts, handed over by their builder.</summary>
+    public IReadOnlyList<SceneObject> Fireworks = [];
 
     /// <summary>The win sequence has started.</summary>
     public bool once;
@@ -42,7 +38,7 @@ public sealed partial class DefaultGameManager
     {
         if (once) return;
         once = true;
-        if (levelCompleteSwitch != null) levelCompleteSwitch.IAmWinner = true;
+        Screen.Result.Switch.IAmWinner = true;
         StartRoutine(showComplete());
     }
 
@@ -51,72 +47,68 @@ public sealed partial class DefaultGameManager
     {
         if (failonce) return;
         failonce = true;
-        if (levelCompleteSwitch != null) levelCompleteSwitch.IAmWinner = false;
+        Screen.Result.Switch.IAmWinner = false;
         StartRoutine(showfail());
     }
 
     /// <summary>About nine seconds from the finish to the level-complete panel (or the shuffle reward after odd levels).</summary>
     private IEnumerator showComplete()
     {
-        gm?.UpdateLevel();
-        gm?.AudienceClap?.Play();
+        gm?.Result.RaiseLevels();
+        gm?.Audio.Applause.Play();
         int level = _save.MenuToRace.CurrentLevel;
         MarkFinished(_save, level);
-        get2xReward?.SetActive(_save.FirstRun.PlayservicesAvailable == 1 && Runtime.Device.MemoryMb >= DoublePrizeMemoryMb);
-        OptionalPanels?.SetActive(false);
+        Screen.Result.DoublePrize.SetActive(_save.FirstRun.PlayservicesAvailable == 1 && Runtime.Device.MemoryMb >= DoublePrizeMemoryMb);
+        Screen.Controls.OptionalPanels.SetActive(false);
         yield return FirstBeat;
 
-        yield return Fireworks();
+        yield return FireworkBursts();
 
         stageComplete?.SetActive(true);
         yield return PodiumHold;
 
-        LevelCompletePanel?.SetAsLastSibling();
-        if (gm.IsAlive() && gm!.playerHorse != null && gm.currentPlayerHorse.IsAlive()) gm.playerHorse.Vertical = 0f;
+        var panel = Screen.Result.Panel;
+        panel.SetAsLastSibling();
+        if (gm.IsAlive() && gm!.Field.Player.IsAlive() && gm.Field.PlayerHorse is { } horse) horse.Vertical = 0f;
 
         if (level % 2 == 1 && level <= LastShuffleLevel)
         {
-            if (ShuffleRewardManager.Live(Runtime) is { } shuffle) shuffle.OpenShufflePanel(LevelCompletePanel);
+            if (ShuffleRewardManager.Live(Runtime) is { } shuffle) shuffle.OpenShufflePanel(panel);
             // Without a shuffle reward the panel would stay hidden behind the podium and the player
             // could not go on: show it instead.
-            else LevelCompletePanel?.SetActive(true);
+            else panel.SetActive(true);
         }
         else if (!onceAd)
         {
             onceAd = true;
-            LevelCompletePanel?.SetActive(true);
+            panel.SetActive(true);
             ShowResultAds();
         }
     }
 
     /// <summary>Three bursts a fifth of a second apart, held a second, then gone.</summary>
-    private IEnumerator Fireworks()
+    private IEnumerator FireworkBursts()
     {
-        particle1?.SetActive(true);
-        yield return FireworkGap;
-        Particle2?.SetActive(true);
-        yield return FireworkGap;
-        particle3?.SetActive(true);
-        yield return FireworkHold;
-        particle1?.SetActive(false);
-        Particle2?.SetActive(false);
-        particle3?.SetActive(false);
+        for (int i = 0; i < Fireworks.Count; i++)
+        {
+            Fireworks[i].SetActive(true);
+            yield return i < Fireworks.Count - 1 ? FireworkGap : FireworkHold;
+        }
+        for (int i = 0; i < Fireworks.Count; i++) Fireworks[i].SetActive(false);
         yield return FireworkAfter;
     }
 
     /// <summary>A second after the finish: the panel in front, an interstitial, the loss music.</summary>
     private IEnumerator showfail()
     {
-        gm?.AudienceClap?.Play();
-        OptionalPanels?.SetActive(false);
+        gm?.Audio.Applause.Play();
+        Screen.Controls.OptionalPanels.SetActive(false);
         yield return FirstBeat;
-        if (LevelCompletePanel != null)
-        {
-            LevelCompletePanel.SetAsLastSibling();
-            LevelCompletePanel.SetActive(true);
-        }
+        var panel = Screen.Result.Panel;
+        panel.SetAsLastSibling();
+        panel.SetActive(true);
         ShowResultAds();
-        gm?.musicSource?.Play();
+        gm?.Audio.Music.Play();
         MarkFinished(_save, _save.MenuToRace.CurrentLevel);
     }
 

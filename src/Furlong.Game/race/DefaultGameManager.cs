@@ -1,27 +1,28 @@
 using Furlong.Engine;
 using Furlong.Game.Ads;
+using Furlong.Game.Common;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Race;
 
 /// <summary>
-/// The race controller's companion on the same object: the countdown pictures, the speed particles of
-/// the hold boost, the banners of a race, and (in partial files by concern) the pause screen, the
-/// scene exits with their loading panel, and the result sequences.
+/// The race controller's companion on the same object: the banners of a race, and (in partial files by
+/// concern) the pause screen, the scene exits with their loading panel, the result sequences with their
+/// podium and fireworks, the rewards, and the multiplayer boards.
 /// </summary>
 public sealed partial class DefaultGameManager : Behaviour
 {
     private const float SecondBannerDelay = 5f;
     private const float BoxBannerHideDelay = 2f;
 
-    /// <summary>The first live companion; the ad grants reach the race through it.</summary>
-    public static DefaultGameManager? GM_instance;
+    /// <summary>The first live companion of <paramref name="runtime"/>; the ad grants reach the race through it.</summary>
+    public static DefaultGameManager? Live(Runtime runtime) => runtime.Services.Live<DefaultGameManager>();
 
-    public SceneObject? three, two, one, go;
-    public SceneObject? speedparticles;
+    public readonly PauseHold Pause = new();
 
-    /// <summary>The race's on-screen controls, hidden during the results.</summary>
-    public SceneObject? OptionalPanels;
+    /// <summary>The race screen, handed over by its builder.</summary>
+    public RaceScreen Screen { get; private set; } = null!;
+    public SceneLoad Loading { get; private set; } = null!;
 
     public GameplayManager? gm;
 
@@ -35,15 +36,22 @@ public sealed partial class DefaultGameManager : Behaviour
         _hideBoxBanner = HideBoxBanner;
     }
 
+    /// <summary>Takes the race screen; the exits load behind its loading panel.</summary>
+    public void Attach(RaceScreen screen)
+    {
+        Screen = screen;
+        Loading = new SceneLoad(this, screen.Loading);
+    }
+
     protected override void Awake()
     {
-        if (!GM_instance.IsAlive()) GM_instance = this;
+        Runtime.Services.Publish(this);
         _save = new SaveData(Runtime.Prefs);
     }
 
     protected override void Start()
     {
-        IsAlreadyPaused = false;
+        Pause.AfterFrame = false;
         Time.TimeScale = 1f;
         Runtime.Device.StopActivityIndicator();
         gm = GetComponent<GameplayManager>();
@@ -54,29 +62,18 @@ public sealed partial class DefaultGameManager : Behaviour
         Schedule(_hideBoxBanner, BoxBannerHideDelay);
     }
 
-    /// <summary>Shows countdown picture <paramref name="n"/> alone (3, 2, 1, or 0 for "Go").</summary>
-    public void ShowCountdown(int n)
-    {
-        three?.SetActive(n == 3);
-        two?.SetActive(n == 2);
-        one?.SetActive(n == 1);
-        go?.SetActive(n == 0);
-    }
+    /// <summary>The loading panel, on and in front of everything.</summary>
+    public void ShowLoadingPanel() => Loading.ShowPanel();
 
-    public void HideCountdown()
-    {
-        three?.SetActive(false);
-        two?.SetActive(false);
-        one?.SetActive(false);
-        go?.SetActive(false);
-    }
+    /// <summary>Loading panel, banners, four seconds of real time, then the held background load, released at 0.85.</summary>
+    public void LoadSceneAsync(string scene) => Loading.Load(scene);
+
+    /// <summary>Lets the held load activate; acts once per scene.</summary>
+    public void AllowSceneLoad() => Loading.Release();
 
     private void ShowSecondBanner() => AdsManager.Live(Runtime)?.showSecondBanner();
 
     private void HideBoxBanner() => AdsManager.Live(Runtime)?.hideBoxBanner();
 
-    protected override void OnDestroy()
-    {
-        if (GM_instance == this) GM_instance = null;
-    }
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
 }

@@ -38,7 +38,7 @@ public sealed class FinishLine : Component
     public void startfinish()
     {
         finishmultiplayer = true;
-        GM?.jumpPanel?.SetActive(false);
+        GM?.Screen.Controls.JumpPanel.SetActive(false);
         var companion = GM?.Companion;
         if (companion == null) return;
         companion.multiplayerFinish = this;

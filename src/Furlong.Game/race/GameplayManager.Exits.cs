@@ -1,6 +1,5 @@
 using Furlong.Engine;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Race;
 
@@ -9,6 +8,7 @@ public sealed partial class GameplayManager
 {
     private const float DirectLoadDelay = 3f;
     private const int StableGuideLevel = 13;
+    private const int LastLevel = Content.CountryTable.LevelsPerCountry;
 
     private readonly Action _loadMainMenu;
     private readonly Action _reloadScene;
@@ -17,17 +17,17 @@ public sealed partial class GameplayManager
     public void Continue()
     {
         Time.TimeScale = 1f;
-        ShowCutScene_Bool = true;
-        var handOver = _save.RaceToMenu;
-        if (_save.MenuToRace.CurrentMode == 1) handOver.Mode = 1;
-        if (win)
+        Runtime.Services.Get<CutSceneFlag>().Show = true;
+        var handOver = Save.RaceToMenu;
+        if (Save.MenuToRace.CurrentMode == 1) handOver.Mode = 1;
+        if (Result.Won)
         {
-            _save.MenuToRace.CurrentLevel = currentLevel + 1;
+            Save.MenuToRace.CurrentLevel = Level.Number + 1;
             handOver.Direct = 2;
         }
         else handOver.Direct = 1;
-        if (currentLevel == LastLevel) _save.MenuToRace.EnvironmentNo = 1;
-        if (_save.MenuToRace.BeginnerModeStart == 0 && currentLevel == StableGuideLevel) handOver.Stable = 1;
+        if (Level.Number == LastLevel) Save.MenuToRace.EnvironmentNo = 1;
+        if (Save.MenuToRace.BeginnerModeStart == 0 && Level.Number == StableGuideLevel) handOver.Stable = 1;
         Companion?.ShowLoadingPanel();
         Runtime.Device.StartActivityIndicator();
         Runtime.Ui.InputEnabled = false;
@@ -45,7 +45,7 @@ public sealed partial class GameplayManager
     public void RematchMultiplayer()
     {
         var companion = Companion;
-        companion?.LoadingLevel?.SetActive(true);
+        companion?.Screen.Loading.Panel.SetActive(true);
         companion?.showVideoAd();
         companion?.ShowLoadingPanel();
         Time.TimeScale = 1f;

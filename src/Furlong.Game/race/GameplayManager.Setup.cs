@@ -1,7 +1,5 @@
 using System.Collections;
 using Furlong.Engine;
-using Furlong.Engine.Audio;
-using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Routines;
 using Furlong.Game.Ads;
@@ -10,68 +8,30 @@ using Furlong.Game.Progress;
 
 namespace Furlong.Game.Race;
 
-// Scene start, level choice and the environment fly-by before the start.
+// Scene start: the flag, the intro film or the setup: level, horses, values, controls and the fly-by.
 public sealed partial class GameplayManager
 {
     private const float CutSceneSeconds = 6f;
     private const float StartingPanelDelay = 2f;
-    private static readonly Wait FlyByShot = Wait.Seconds(1f);
-    private static readonly Wait FlyByHold = Wait.Seconds(3f);
-    private static readonly Wait FlyByFade = Wait.Seconds(1f);
+    private static readonly Wait SpawnStep = Wait.Seconds(0.003f);
     private static readonly Wait ValuesDelay = Wait.Seconds(1f);
 
-    public int currentLevel;
-    public int currentCountry;
-
-    /// <summary>0 races the normal table, 1 the expert table.</summary>
-    public int currentmode;
-    public levelData? currentlevelScript;
-    public int currentHorseno;
-    public int currentjockeyno;
-    public int currentjockeycolor;
-
-    /// <summary>1 when the player races a horse below the level's requirements (opponents run faster).</summary>
-    public int balance;
-
-    /// <summary>False when the saved settings switch sound off.</summary>
-    public bool soundOn = true;
-
-    /// <summary>The next fly-by point to show.</summary>
-    public int currentcamno;
-
-    private Routine? _flyBy;
     private readonly Action _afterCutScene;
     private readonly Action _showStartingPanel;
 
-    /// <summary>Reads the hand-over keys; a debug start takes the scene's own level and country instead.</summary>
-    private void ReadStartKeys()
-    {
-        if (Debugging)
-        {
-            currentLevel = manuallevel;
-            currentCountry = manualCountry;
-            _save.MenuToRace.BeginnerModeStart = manualmode;
-            return;
-        }
-        currentLevel = _save.MenuToRace.CurrentLevelAtRaceStart;
-        currentCountry = _save.MenuToRace.CurrentCountry;
-        currentmode = _save.MenuToRace.ExpertNormalModeAtRaceStart;
-    }
-
-    /// <summary>The first frame: flag, intro cut scene or setup, banner, skip button.</summary>
+    /// <summary>The first frame: flag, intro cut scene or setup, banner.</summary>
     private void OnSceneStart()
     {
-        if (flagMaterial != null && currentCountry >= 0 && currentCountry < countryFlagTextures.Count)
-            flagMaterial.Texture = countryFlagTextures[currentCountry];
-        if (ShowCutScene_Bool && CutScene != null)
+        int country = Level.Country;
+        if (flagMaterial != null && country >= 0 && country < countryFlagTextures.Count) flagMaterial.Texture = countryFlagTextures[country];
+        if (Runtime.Services.Get<CutSceneFlag>().Show && CutScene != null)
         {
             CutScene.SetActive(true);
-            camScript?.Owner.SetActive(false);
+            Cameras.Follow.Owner.SetActive(false);
             Schedule(_afterCutScene, CutSceneSeconds);
         }
         else AfterCutSceneCode();
         AdsManager.Live(Runtime)?.hideBoxBanner();
-        skipLevelBtn?.SetActive(_save.MenuToRace.BeginnerModeBool != 1 || currentLevel > 1);
     }
 
     /// <summary>Builds the race once the intro is over: level, horses, values, buttons and the fly-by.</summary>
@@ -80,18 +40,18 @@ public sealed partial class GameplayManager
         try
         {
             CutScene?.SetActive(false);
-            camScript?.Owner.SetActive(true);
-            controlsNo = 0;
-            _save.MenuToRace.ManualControls = 0;
-            StartRoutine(SetLevelEnviornment());
+            Cameras.Follow.Owner.SetActive(true);
+            Starter.ControlOption = 0;
+            Save.MenuToRace.ManualControls = 0;
+            StartRoutine(SpawnField());
             StartRoutine(SetValues());
-            SetButtonControls();
-            _flyBy = StartRoutine(ShowEnviornment());
+            Controls.ShowForMode(Mode, Save);
+            FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
             Schedule(_showStartingPanel, StartingPanelDelay);
-            startPrizeText?.SetNumber(currentlevelScript?.winningPrice ?? 0);
-            HideInputBtns();
-            balance = _save.MenuToRace.Balance;
-            CheckSound();
+            Screen.Start.PrizeText.SetNumber(Level.Prize);
+            Controls.Hide();
+            Level.Balance = Save.MenuToRace.Balance;
+            Audio.ApplySetting(Save.Settings.Sound);
         }
         catch (Exception e)
         {
@@ -100,39 +60,27 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>Picks the level and spawns one horse per step, the player's on its drawn lane.</summary>
-    private IEnumerator SetLevelEnviornment()
+    private IEnumerator SpawnField()
     {
-        currentHorseno = _save.Horses.SelectedHorse;
-        currentjockeyno = _save.Jockeys.CurrentJockey;
-        currentjockeycolor = _save.Jockeys.Color(currentjockeyno);
-        Defaultspeed = _save.Horses.Speed(currentHorseno, StatReader.CareerRace);
-        maximumspeed = _save.Horses.MaxSpeed(currentHorseno, StatReader.CareerRace);
-        TotalStamina = _save.Horses.Stamina(currentHorseno, StatReader.CareerRace);
-        power = _save.Horses.Power(currentHorseno, StatReader.CareerRace);
+        Field.ReadPlayer(Save);
+        var horses = Save.Horses;
+        int horse = Field.HorseNo;
+        Speed.Read(horses.Speed(horse, StatReader.CareerRace), horses.MaxSpeed(horse, StatReader.CareerRace), horses.Power(horse, StatReader.CareerRace));
+        Stamina.Left = horses.Stamina(horse, StatReader.CareerRace);
 
-        var table = currentmode == 0 ? LevelScript : ExpertLevelScript;
-        var level = table[currentLevel]!;
-        level.Owner.SetActive(true);
-        currentlevelScript = level;
-
-        int lanes = level.opponents + 1;
-        opponentHorse.Clear();
-        gamePlayers = new gamePlayerData[lanes];
-        for (int i = 0; i < lanes; i++) gamePlayers[i] = new gamePlayerData();
-        playerSpawnPosition = RaceSetupRules.PlayerLane(level.opponents, Runtime.Random);
-        startHorseNoText?.SetNumber(playerSpawnPosition + 1);
-        jockeyMaterialNo = Runtime.Random.Range(0, bootsStripColor.Count);
-        _coatCounter = 0;
-        MeasureLanes(level);
-
-        for (int i = 0; i < lanes; i++)
+        var level = Level.Activate();
+        Field.Prepare(level, Runtime.Random);
+        Screen.Start.HorseNoText.SetNumber(Field.PlayerLane + 1);
+        for (int i = 0; i <= level.opponents; i++)
         {
-            var (horse, rider) = i == playerSpawnPosition ? SpawnPlayer(level, i) : SpawnOpponent(level, i);
+            bool player = i == Field.PlayerLane;
+            var (spawned, rider) = player ? Field.SpawnPlayer(level, Save.Currency.RiderName) : Field.SpawnOpponent(level, i, Level.Balance, Runtime.Random);
+            if (player) Cameras.FollowHorse(spawned);
             yield return SpawnStep;
             rider.SetActive(true);
-            if (horse.ai != null) horse.ai.Path = level.WayPoints[i];
-            horse.GM = this;
-            opponentHorse.Add(horse);
+            if (spawned.ai != null) spawned.ai.Path = level.WayPoints[i];
+            spawned.GM = this;
+            Field.Horses.Add(spawned);
         }
     }
 
@@ -146,98 +94,18 @@ public sealed partial class GameplayManager
             layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
             layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Horse);
             layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal);
-            playerHorse = currentPlayerHorse!.Horse;
-            currentspeed = Defaultspeed;
-            _boostLessonDone = _save.Tutorials.FirstBoostLessonDone == 1;
-            if (staminaBar != null)
-            {
-                staminaBar.MaxValue = TotalStamina;
-                staminaBar.Value = TotalStamina;
-            }
-            if (speedBar != null)
-            {
-                speedBar.MinValue = -maximumspeed;
-                speedBar.MaxValue = maximumspeed;
-            }
-            if (Mode != RaceMode.Auto) currentPlayerHorse.Agent?.SetActive(false);
+            var player = Field.Player ?? throw new InvalidOperationException("the player's horse is missing");
+            Speed.Current = Speed.Cruising;
+            Boosts.LessonDone = Save.Tutorials.FirstBoostLessonDone == 1;
+            Stamina.Start(Stamina.Left);
+            var speedBar = Screen.Meters.Speed;
+            speedBar.MinValue = -Speed.Top;
+            speedBar.MaxValue = Speed.Top;
+            if (Mode != RaceMode.Auto) player.Agent?.SetActive(false);
         }
         catch (Exception e)
         {
             Runtime.Log.Warn($"race values: {e.Message}");
         }
-    }
-
-    /// <summary>The pre-race fly-by: each point in turn for 4 seconds between fades, until the race begins.</summary>
-    private IEnumerator ShowEnviornment()
-    {
-        while (true)
-        {
-            try
-            {
-                if (currentcamno >= cameras.Count) currentcamno = 0;
-                var point = cameras[currentcamno];
-                point.SetActive(false);
-                point.SetActive(true);
-                AttachCamera(point);
-            }
-            catch (Exception e) { Runtime.Log.Warn($"fly-by: {e.Message}"); }
-            yield return FlyByShot;
-            try
-            {
-                fadingPanel?.SetActive(false);
-                currentcamno++;
-            }
-            catch (Exception e) { Runtime.Log.Warn($"fly-by: {e.Message}"); }
-            yield return FlyByHold;
-            if (!Race) fadingPanel?.SetActive(true);
-            yield return FlyByFade;
-            if (Race) yield break;
-        }
-    }
-
-    /// <summary>Shows the hold button on hold-to-race levels, the tap boost (and the steering choice) on steered ones.</summary>
-    public void SetButtonControls()
-    {
-        bool steered = Mode != RaceMode.Auto;
-        manual = steered;
-        boost1Btn?.Owner.SetActive(steered);
-        boost2Btn?.Owner.SetActive(!steered);
-        int environment = _save.MenuToRace.EnvironmentNo;
-        if (steered && (environment == 1 || environment == 2)) InputSelectionBtnPanel?.SetActive(true);
-    }
-
-    /// <summary>Hides the race controls (and the steering buttons when they steer).</summary>
-    public void HideInputBtns()
-    {
-        GameplayButtonsPanel?.SetActive(false);
-        for (int i = 0; i < InputBtns.Count; i++) InputBtns[i].SetActive(false);
-        for (int i = 0; i < modeButtons.Count; i++) modeButtons[i].SetActive(false);
-        if (Mode != RaceMode.Auto && useButtons) SetSteeringButtons(false);
-    }
-
-    /// <summary>Silences the race's sources when sound is off.</summary>
-    public void CheckSound()
-    {
-        soundOn = _save.Settings.Sound != 0;
-        if (soundOn) return;
-        Silence(eventsSource);
-        Silence(startEndSource);
-        Silence(musicSource);
-        Silence(crowdSource);
-        Silence(hoofSource);
-        Silence(AudienceClap);
-    }
-
-    private static void Silence(AudioSource? source)
-    {
-        if (source != null) source.Volume = 0f;
-    }
-
-    public void showStartingPanel() => StartingPanel?.SetActive(true);
-
-    private void SetSteeringButtons(bool shown)
-    {
-        Left?.Owner.SetActive(shown);
-        Right?.Owner.SetActive(shown);
     }
 }

@@ -1,118 +1,81 @@
-using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
-using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Progress;
-using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Race;
 
 /// <summary>
-/// The career race controller. Its concerns live in partial files: the setup and spawning, the start
-/// and countdown, the speed law and boosts, the track pickups and jumps, the finish and results board,
-/// and the cameras. This file holds the scene references the composition wires and the frame loop.
+/// The career race controller. Each concern is a part that owns its state: the level raced, the field,
+/// the fly-by, the start, the controls shown, the speed, stamina, boosts and steering, the cameras, the
+/// pickups, the places and the result. The controller holds the parts, runs the frame, keeps every
+/// handler the race screen's buttons call (each forwards to its part) and sets the race up (see the
+/// setup file).
 /// </summary>
 public sealed partial class GameplayManager : Behaviour
 {
-    /// <summary>The live race controller; callers test it with <c>IsAlive()</c>.</summary>
-    public static GameplayManager? gamemanager;
+    private const float AiTakeOverDelay = 1f;
+    private const float FinishingColliderLife = 10f;
 
-    /// <summary>Whether the next race plays its intro cut scene; true at program start.</summary>
-    public static bool ShowCutScene_Bool = true;
+    /// <summary>The live race controller of <paramref name="runtime"/>, if any.</summary>
+    public static GameplayManager? Live(Runtime runtime) => runtime.Services.Live<GameplayManager>();
 
-    /// <summary>One lane's rider as the boards show it.</summary>
-    public sealed class gamePlayerData
-    {
-        public string Name = "";
+    public readonly RaceLevel Level = new();
+    public readonly RaceField Field = new();
+    public readonly FlyBy FlyBy = new();
+    public readonly PlayerSpeed Speed = new();
+    public readonly Stamina Stamina = new();
+    public readonly Steering Steering = new();
+    public readonly StartSequence Starter;
+    public readonly RaceControls Controls;
+    public readonly Boosts Boosts;
+    public readonly RaceResult Result;
 
-        /// <summary>Index into <see cref="bootsStripColor"/> and every rider's colour textures.</summary>
-        public int color;
-    }
+    /// <summary>The race screen, handed over by its builder.</summary>
+    public RaceScreen Screen { get; private set; } = null!;
 
-    /// <summary>The names opponents of one lane take, by rider model.</summary>
-    public sealed class opponentNames
-    {
-        public List<string> names = new();
-    }
+    /// <summary>The race camera, handed over by its builder.</summary>
+    public RaceCameraRig Cameras = null!;
 
-    // Level tables (index = level number; entry 0 unused) and what the scene spawns from.
-    public readonly List<levelData?> LevelScript = new();
-    public readonly List<levelData?> ExpertLevelScript = new();
-    public IRaceCast? cast;
-    public readonly List<Color> bootsStripColor = new();
-    public readonly List<Material> horseMaterial = new();
-    public readonly List<Vector3> camposition = new();
-    public readonly List<Vector3> oppositeCamposition = new();
-    public opponentNames[] OppnentNames = [];
-    public gamePlayerData[] gamePlayers = [];
+    /// <summary>The race's sound, handed over by its builder.</summary>
+    public RaceAudio Audio = null!;
 
-    // Scenery.
+    public Pickups Pickups { get; private set; } = null!;
+    public Places Places { get; private set; } = null!;
+
+    /// <summary>The country flags the level's flag shows, by country.</summary>
     public Material? flagMaterial;
     public readonly List<TextureData> countryFlagTextures = new();
 
-    /// <summary>Fly-by points of the level's track; the race camera is parented under them before the start.</summary>
-    public readonly List<SceneObject> cameras = new();
-
-    /// <summary>The starting gate of the level's track.</summary>
-    public SceneObject? horseGate;
+    /// <summary>The intro film, played before the race while the cut-scene flag is on.</summary>
     public SceneObject? CutScene;
-
-    // Race screen.
-    public SceneObject? StartingPanel;
-    public Text? startPrizeText;
-    public Text? startHorseNoText;
-    public SceneObject? ControlSelectionPanel;
-    public SceneObject? InputSelectionBtnPanel;
-    public SceneObject? showtutsMsg;
-    public SceneObject? fadingPanel;
-    public SceneObject? GameplayButtonsPanel;
-    public readonly List<SceneObject> InputBtns = new();
-    public readonly List<SceneObject> modeButtons = new();
-    public Button? boost1Btn;
-    public Button? boost2Btn;
-    public UI_Controller? Left;
-    public UI_Controller? Right;
-    public SceneObject? jumpPanel;
-    public SceneObject? skipLevelBtn;
-    public Slider? speedBar;
-    public Slider? staminaBar;
-    public Slider? boostSlider;
-    public Image? HighlightedBorder;
-    public Text? boostInfo;
-    public SceneObject? NewTutorialMsgBG;
-    public SceneObject? ThumbPic;
-    public SceneObject? MagnetIcon;
-    public Text? coinText;
-    public Rotate? sliderpart1;
-    public Rotate? sliderpart2;
-    public Color green = new(0.27f, 0.78f, 0.36f);
-    public Color red = new(0.91f, 0.29f, 0.31f);
-    public Color orange = new(1f, 0.55f, 0.1f);
-
-    // Sound: one-shots of the race, the start and finish sounds, the music; crowd and hoofbeats loop.
-    public AudioSource? eventsSource;
-    public AudioSource? startEndSource;
-    public AudioSource? musicSource;
-    public AudioSource? crowdSource;
-    public AudioSource? hoofSource;
-    public AudioSource? AudienceClap;
-    public AudioClip? countdownClip, threeClip, twoClip, oneClip, goClip, gunshotClip, winningCrowdSoud;
-    public AudioClip? perfectPushClip, notPerfectPushClip;
 
     // Lessons: used only when the scene shows them and a lesson component exists.
     public bool showTutorial;
     public IRaceTutorial? tutorial;
 
-    // Debug start of the scene.
-    public bool Debugging;
-    public int manuallevel = 1;
-    public int manualCountry;
-    public int manualmode;
+    /// <summary>The scene's multiplayer configuration: the finish line only records the order and the companion shows the boards.</summary>
+    public bool multiplayer;
 
     private DefaultGameManager? _companion;
-    private SaveData _save = null!;
+    private readonly Action _enableAIProperties;
+    private readonly Action _disableFinishingCollider;
+
+    public GameplayManager()
+    {
+        Starter = new StartSequence(this);
+        Controls = new RaceControls(this);
+        Boosts = new Boosts(this);
+        Result = new RaceResult(this);
+        _afterCutScene = AfterCutSceneCode;
+        _showStartingPanel = () => Screen.Start.StartingPanel.SetActive(true);
+        _enableAIProperties = EnableAIProperties;
+        _disableFinishingCollider = () => Level.Script?.FinishingCollider?.SetActive(false);
+        _loadMainMenu = LoadMainMenuNow;
+        _reloadScene = ReloadSceneNow;
+    }
+
+    internal SaveData Save { get; private set; } = null!;
 
     /// <summary>The lesson component, when the scene shows lessons and has one.</summary>
     public IRaceTutorial? Lessons => showTutorial ? tutorial : null;
@@ -120,29 +83,26 @@ public sealed partial class GameplayManager : Behaviour
     /// <summary>The companion controller on the same object.</summary>
     public DefaultGameManager? Companion => _companion.IsAlive() ? _companion : null;
 
-    public RaceMode Mode => currentlevelScript?.racingModes ?? RaceMode.Auto;
+    public RaceMode Mode => Level.Mode;
 
-    public GameplayManager()
+    /// <summary>The player's horse takes jump markers by itself on <see cref="RaceMode.Auto"/> and <see cref="RaceMode.SemiAuto"/> levels.</summary>
+    public bool PlayerJumpsByItself => Mode != RaceMode.Manual;
+
+    /// <summary>Takes the race screen: the parts that show on it are made for it.</summary>
+    public void Attach(RaceScreen screen)
     {
-        _afterCutScene = AfterCutSceneCode;
-        _showStartingPanel = showStartingPanel;
-        _letsGo = LetsGo;
-        _hideHorseGate = HideHorseGate;
-        _cancelBoostEffect = CancelBoostEffect;
-        _hideBoostMessage = HideBoostMessage;
-        _rearmBoost = RearmBoost;
-        _boost2Up = Boost2Up;
-        _enableAIProperties = EnableAIProperties;
-        _disableFinishingCollider = disableFinishingCollider;
-        _loadMainMenu = LoadMainMenuNow;
-        _reloadScene = ReloadSceneNow;
+        Screen = screen;
+        Pickups = new Pickups(screen.Meters);
+        Places = new Places(screen.Board, Field);
+        Stamina.Bar = screen.Meters.Stamina;
+        Boosts.Slider.Bar = screen.Boost.Slider;
     }
 
     protected override void Awake()
     {
-        gamemanager = this;
-        _save = new SaveData(Runtime.Prefs);
-        ReadStartKeys();
+        Runtime.Services.Set(this);
+        Save = new SaveData(Runtime.Prefs);
+        Level.ReadStartKeys(Save);
     }
 
     protected override void Start()
@@ -153,12 +113,104 @@ public sealed partial class GameplayManager : Behaviour
 
     protected override void Update()
     {
-        if (currentPlayerHorse.IsAlive() && playerHorse != null) DrivePlayerHorse(Time.DeltaTime);
-        if (startboostslider) SweepBoostSlider(Time.DeltaTime);
+        if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
+        if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
+
+    /// <summary>Steering, the run speed and the speed law for one frame.</summary>
+    private void DrivePlayerHorse(float dt)
     {
-        if (gamemanager == this) gamemanager = null;
+        var horse = Field.PlayerHorse!;
+        if (Boosts.Holding) Boosts.HoldFrame();
+        var controls = Screen.Controls;
+        Steering.Steer(horse, controls.Left, controls.Right, Starter.Started, Runtime.Input.Acceleration.X);
+        // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
+        horse.RunSpeed = Speed.Current * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
+        Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
+        Speed.Step(Stamina.InUse, Steering.Steered, dt);
+    }
+
+    // The start panel, the control step and the start message.
+    public void BeginRace() => Starter.Begin();
+    public void CloseStartMessage() => Starter.CloseStartMessage();
+    public void ControlsSet(int no) => Starter.ChooseControls(no);
+    public void LetsStart() => Starter.StartNow();
+    public void LetsGo() => Starter.LetsGo();
+
+    /// <summary>Steering by the left and right buttons (true) or by tilting (false).</summary>
+    public void SlectControls(bool buttons)
+    {
+        Steering.Buttons = buttons;
+        Controls.ShowSteering(buttons);
+    }
+
+    /// <summary>Hides the race controls (and the steering buttons when they steer).</summary>
+    public void HideInputBtns() => Controls.Hide();
+
+    // The boosts.
+    public void Boost2down() => Boosts.PressHold();
+    public void Boost2Up() => Boosts.ReleaseHold();
+    public void Boost2() => Boosts.HoldFrame();
+    public void Boost() => Boosts.Tap();
+
+    /// <summary>The jump button. On a jump-lesson level the jump also ends the hold and jump lessons for this race.</summary>
+    public void horseJump()
+    {
+        Field.PlayerHorse?.Jump();
+        if (Level.Script is not { jumpLesson: true }) return;
+        Lessons?.CanceltutorialSecondstep1();
+        Boosts.Holding = false;
+        Screen.Controls.Tap.OnPointerUp.RemoveListener(Boost2Up);
+        Lessons?.LetsGo();
+        Boosts.HoldReleases = false;
+        Lessons?.CanceltutorialSecondstep1();
+        Screen.Controls.Thumb.SetActive(false);
+    }
+
+    /// <summary>The camera button: the next of the five angles.</summary>
+    public void ChangeCameraangle() => Cameras.ShowNext(Field.Player);
+
+    public void StartFinishActionCam() =>
+        StartRoutine(Cameras.FinishingShot(Field.Player, Level.Script?.StartingCameraPosition ?? 0, Audio.StartEnd, Runtime.Time));
+
+    // What the track reports.
+    public void AddExtraCoins() => Pickups.AddCoins();
+    public void ShowIcons() => Pickups.ShowMagnet(true);
+
+    /// <summary>The player entered the volume before the line: controls away, the finishing shot begins.</summary>
+    public void ReachedFinishingVolume()
+    {
+        Screen.Boost.Slider.Owner.SetActive(false);
+        Controls.Hide();
+        StartFinishActionCam();
+    }
+
+    /// <summary>Records a finisher; the player's arrival decides the race once.</summary>
+    public void CheckPosition(int positionNo, PlayerScript horse)
+    {
+        if (horse.IsPlayer)
+        {
+            if (Save.Tutorials.TutorialNo == 0) Save.Tutorials.TutorialNo = 1;
+            if (!Result.Decided)
+            {
+                if (Mode == RaceMode.Manual) Schedule(_enableAIProperties, AiTakeOverDelay);
+                Result.Decide(positionNo);
+                Schedule(_disableFinishingCollider, FinishingColliderLife);
+            }
+        }
+        Places.Record(horse);
+    }
+
+    /// <summary>On steered levels the AI runs the player's horse on past the line.</summary>
+    private void EnableAIProperties()
+    {
+        var horse = Field.Player;
+        var level = Level.Script;
+        if (horse?.ai == null || level == null) return;
+        horse.ai.ContinueFrom(Field.PlayerLane == 0 ? level.EndingWaypoint1No : level.EndingWaypoint2No);
+        horse.Agent?.SetActive(true);
+        horse.ai.Enabled = true;
     }
 }

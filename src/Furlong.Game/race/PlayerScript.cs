@@ -43,9 +43,6 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
 
     public PathFollower? ai;
 
-    /// <summary>The race controller as the horse found it when it started.</summary>
-    public GameplayManager? GameManangerScript;
-
     /// <summary>True once the race runs.</summary>
     public bool start;
 
@@ -60,11 +57,7 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
 
     public bool IsPlayer => Owner.Name == PlayerName;
 
-    protected override void Start()
-    {
-        Horse ??= GetComponent<HorseController>();
-        GameManangerScript = GameplayManager.gamemanager;
-    }
+    protected override void Start() => Horse ??= GetComponent<HorseController>();
 
     protected override void Update()
     {
@@ -104,7 +97,6 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
             case PickupBuilder.MagnetTag:
                 if (GM == null) break;
                 GM.ShowIcons();
-                GM.GotMagnet = true;
                 volume.SetActive(false);
                 Schedule(_hidingMagnet, MagnetSeconds);
                 break;
@@ -131,7 +123,6 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
     public void HidingMagnet()
     {
         if (GM == null) return;
-        GM.GotMagnet = false;
-        GM.MagnetIcon?.SetActive(false);
+        GM.Pickups.ShowMagnet(false);
     }
 }

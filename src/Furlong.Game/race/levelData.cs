@@ -30,8 +30,11 @@ public sealed class levelData : Component, ILevelTrackTarget
 
     public RaceMode racingModes;
 
-    /// <summary>Coins for winning, shown on the start panel.</summary>
-    public int winningPrice;
+    /// <summary>The AI runs the player's horse from the end of the countdown.</summary>
+    public bool aiTakeover;
+
+    /// <summary>The first jump ends the hold and jump lessons.</summary>
+    public bool jumpLesson;
 
     /// <summary>Waypoint the player's horse continues from after the finish when it started in lane 0.</summary>
     public int EndingWaypoint1No;

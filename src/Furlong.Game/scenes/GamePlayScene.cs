@@ -14,10 +14,6 @@ namespace Furlong.Game.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>Steering: the left button turns left (negative input), tilt turns the way the device leans.</summary>
-    private const float ButtonSensitivity = -0.55f;
-    private const float GyroSensitivity = 0.9f;
-
     public static void Build(Runtime runtime, GameContent content)
     {
         var world = new RaceWorld(content);
@@ -31,38 +27,24 @@ public static class GamePlayScene
         var manager = runtime.CreateObject("GameplayManager");
         var race = manager.AddComponent<GameplayManager>();
         var companion = manager.AddComponent<DefaultGameManager>();
-        race.cast = cast;
-        race.bootsStripColor.AddRange(cast.SilksColours);
-        race.horseMaterial.AddRange(cast.Coats);
-        race.useButtons = true;
-        race.ButtonSensitivity = ButtonSensitivity;
-        race.GyroSensitivity = GyroSensitivity;
-        race.showTutorial = false;
-        RaceCameras.AddLaneOffsets(race, OpponentNameTable.LaneCount);
-        race.OppnentNames = OpponentNames(content.OpponentNames);
+        var field = race.Field;
+        field.UseCast(cast);
+        RaceCameras.AddLaneOffsets(field, OpponentNameTable.LaneCount);
+        for (int i = 0; i < content.OpponentNames.Lanes.Count; i++) field.OpponentNames.Add(content.OpponentNames.Lanes[i].Names);
 
         var surroundings = world.BuildEnvironment(runtime, race);
         LevelObjects.Build(runtime, content.Levels, world, race);
         RaceCameras.Build(runtime, manager, race, surroundings);
         RaceSounds.Build(manager, race);
-        RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race));
-        ResultEffects.Build(runtime, companion);
-        PodiumBuilder.Build(runtime, content, companion, new Progress.SaveData(runtime.Prefs).Horses.SelectedHorse);
+        var screen = RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race.Level));
+        race.Attach(screen);
+        companion.Attach(screen);
+        companion.Fireworks = ResultEffects.Build(runtime);
+        companion.stageComplete = PodiumBuilder.Build(runtime, content, new Progress.SaveData(runtime.Prefs).Horses.SelectedHorse);
         return race;
     }
 
-    private static GameplayManager.opponentNames[] OpponentNames(OpponentNameTable table)
-    {
-        var lanes = new GameplayManager.opponentNames[table.Lanes.Count];
-        for (int i = 0; i < lanes.Length; i++)
-        {
-            lanes[i] = new GameplayManager.opponentNames();
-            lanes[i].names.AddRange(table.Lanes[i].Names);
-        }
-        return lanes;
-    }
-
     /// <summary>The mode of the level the saved keys ask for (the screen's captions depend on it).</summary>
-    private static RaceMode ModeOf(LevelTable levels, GameplayManager race) =>
-        race.currentLevel is >= 1 and <= LevelTable.Levels ? levels.Entry(race.currentLevel, race.currentmode == 1).RacingModes : RaceMode.Auto;
+    private static RaceMode ModeOf(LevelTable levels, RaceLevel level) =>
+        level.Number is >= 1 and <= LevelTable.Levels ? levels.Entry(level.Number, level.Table == 1).RacingModes : RaceMode.Auto;
 }

@@ -28,7 +28,7 @@ public class RaceTablesTests
         for (int level = first + 1; level <= last; level++)
             Assert.True(Content.Requirements.For(level).MinimumHorseno >= Content.Requirements.For(level - 1).MinimumHorseno, $"level {level}");
         Assert.True(Content.Requirements.For(last).MaximumSpeed > Content.Requirements.For(first).MaximumSpeed);
-        Assert.True(Content.Levels.Entry(last, false).WinningPrice > Content.Levels.Entry(first, false).WinningPrice);
+        Assert.True(Content.Levels.Prize(last) > Content.Levels.Prize(first));
     }
 
     [Fact]
@@ -75,6 +75,35 @@ public class RaceTablesTests
         normal[0] = normal[0] with { Track = track, RacingModes = mode };
         var e = Assert.Throws<ContentException>(() => (Content.Levels with { Normal = normal }).Validate(Content.Tracks));
         Assert.Equal(field, e.Field);
+    }
+
+    public static TheoryData<string, string> BrokenQuirksAndPrizes => new()
+    {
+        { "a jump lesson on a course without hurdles", "jumpLesson" },
+        { "an AI takeover of a steered level", "aiTakeover" },
+        { "a level without a prize", "prizes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenQuirksAndPrizes))]
+    public void Level_quirks_fit_their_level_and_every_level_has_a_prize(string broken, string field)
+    {
+        var levels = Content.Levels;
+        var normal = levels.Normal.ToList();
+        var table = broken switch
+        {
+            "a jump lesson on a course without hurdles" => levels with { Normal = Replaced(normal, 0, normal[0] with { Track = "dubai-oval", JumpLesson = true }) },
+            "an AI takeover of a steered level" => levels with { Normal = Replaced(normal, 0, normal[0] with { RacingModes = RaceMode.SemiAuto, AiTakeover = true }) },
+            _ => levels with { Prizes = levels.Prizes.Take(LevelTable.Levels - 1).ToList() },
+        };
+        var e = Assert.Throws<ContentException>(() => table.Validate(Content.Tracks));
+        Assert.Equal(field, e.Field);
+    }
+
+    private static List<LevelEntry> Replaced(List<LevelEntry> entries, int index, LevelEntry entry)
+    {
+        entries[index] = entry;
+        return entries;
     }
 
     [Fact]

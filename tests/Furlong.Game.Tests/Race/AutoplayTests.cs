@@ -37,13 +37,13 @@ public class AutoplayTests
         using var game = new GameRuntime(prefs, seed: seed);
         game.Host.BeforeFrame += Autopilots.Create(Autopilots.Race, game.Runtime, Content)!.BeforeFrame;
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
-        Assert.True(game.Host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 60 * 15));
-        var race = GameplayManager.gamemanager!;
+        Assert.True(game.Host.RunUntil(() => GameplayManager.Live(game.Runtime) is { Starter.Started: true }, 60 * 15));
+        var race = GameplayManager.Live(game.Runtime)!;
         int jumps = 0;
-        race.currentPlayerHorse!.Horse!.Jumped += () => jumps++;
+        race.Field.Player!.Horse!.Jumped += () => jumps++;
         double gun = game.Runtime.Time.Time;
 
-        Assert.True(game.Host.RunUntil(() => race.LevelCompletebool, 60 * 120), "the autopilot did not finish");
+        Assert.True(game.Host.RunUntil(() => race.Result.Decided, 60 * 120), "the autopilot did not finish");
         double raced = game.Runtime.Time.Time - gun, finishedAt = game.Runtime.Time.RealtimeSinceStartup;
         Assert.True(game.Host.RunUntil(() => game.Runtime.Device.QuitRequested, 60 * 10));
         Assert.InRange(game.Runtime.Time.RealtimeSinceStartup - finishedAt, 2.5, 4.0);
@@ -54,6 +54,6 @@ public class AutoplayTests
         Assert.Equal((entry.Opponents + 1).ToString(), game.Runtime.Summary.Get("horses"));
         Assert.InRange(raced, 30.0, 90.0);
         Assert.Equal(Content.Tracks.Get(entry.Track).HurdleDistances.Count, jumps);
-        Assert.True(race.TotalStamina < needs.TotalStamina - 3f, "the autopilot hardly boosted");
+        Assert.True(race.Stamina.Left < needs.TotalStamina - 3f, "the autopilot hardly boosted");
     }
 }

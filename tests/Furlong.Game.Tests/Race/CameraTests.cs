@@ -9,13 +9,13 @@ public class CameraTests
     private static RaceFixture AtStartPanel(int startingCamera)
     {
         var f = new RaceFixture();
-        f.Race.LevelScript[1]!.StartingCameraPosition = startingCamera;
+        f.Race.Level.Normal[1]!.StartingCameraPosition = startingCamera;
         f.ToStartPanel();
         return f;
     }
 
     /// <summary>The anchor (or the follow view) the race camera sits under.</summary>
-    private static string Angle(RaceFixture f) => f.Race.Cam!.Owner.Parent!.Name;
+    private static string Angle(RaceFixture f) => f.Race.Cameras.Cam!.Owner.Parent!.Name;
 
     [Theory]
     [InlineData(0, "PivotCam", 1)]
@@ -28,7 +28,7 @@ public class CameraTests
         using var f = AtStartPanel(startingCamera);
         f.Race.BeginRace();
         Assert.Equal(shown, Angle(f));
-        Assert.Equal(next, f.Race.cameraNo);
+        Assert.Equal(next, f.Race.Cameras.Next);
     }
 
     [Fact]
@@ -40,14 +40,14 @@ public class CameraTests
         for (int i = 0; i < 5; i++)
         {
             f.Race.ChangeCameraangle();
-            seen.Add((Angle(f), f.Race.currentPlayerHorse!.Arrow!.ActiveSelf));
+            seen.Add((Angle(f), f.Race.Field.Player!.Arrow!.ActiveSelf));
         }
         Assert.Equal(
         [
             ("PivotCam", false), ("sideCameraTarget", true), ("HeadCameraTarget", false),
             ("UpperCamTarget", true), ("appositeSideCameraTarget", true),
         ], seen);
-        Assert.Equal(0, f.Race.cameraNo);
+        Assert.Equal(0, f.Race.Cameras.Next);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class CameraTests
         f.Race.BeginRace();
         f.Race.StartFinishActionCam();
         Assert.Equal("sideCameraTarget", Angle(f));
-        Assert.Equal(50f, f.Race.Cam!.FieldOfView);
+        Assert.Equal(50f, f.Race.Cameras.Cam!.FieldOfView);
         f.Seconds(0.42f);
         Assert.Equal(0.3f, f.Runtime.Time.TimeScale);
         double gameAt = f.Runtime.Time.Time;
@@ -67,9 +67,9 @@ public class CameraTests
         f.RealSeconds(0.2f);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.Equal("PivotCam", Angle(f));
-        Assert.Equal(60f, f.Race.Cam.FieldOfView);
-        Assert.Equal(200f, f.Race.cameraTarget!.LocalEulerAngles.Y, 2);
-        Assert.Equal((3f, 0.2f), (f.Race.camScript!.Distance, f.Race.camScript.Height));
+        Assert.Equal(60f, f.Race.Cameras.Cam.FieldOfView);
+        Assert.Equal(200f, f.Race.Cameras.Target!.LocalEulerAngles.Y, 2);
+        Assert.Equal((3f, 0.2f), (f.Race.Cameras.Follow!.Distance, f.Race.Cameras.Follow.Height));
     }
 
     [Fact]
@@ -79,14 +79,14 @@ public class CameraTests
         f.ToGunshot();
         f.Race.StartFinishActionCam();
         f.Seconds(0.42f);
-        f.Race.selectingslidervalue = 0.7f;
+        f.Race.Boosts.Slider.Value = 0.7f;
         f.Race.Boost(); // its lock lasts 3.5 s of game time: 0.9 s of it in slow motion
         f.RealSeconds(2.9f);
-        Assert.False(f.Race.boost1Btn!.Interactable);
+        Assert.False(f.Race.Screen.Controls.Tap!.Interactable);
         f.RealSeconds(3.5f - 0.9f - 0.1f);
-        Assert.False(f.Race.boost1Btn.Interactable);
+        Assert.False(f.Race.Screen.Controls.Tap.Interactable);
         f.RealSeconds(0.3f);
-        Assert.True(f.Race.boost1Btn.Interactable);
+        Assert.True(f.Race.Screen.Controls.Tap.Interactable);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class CameraTests
     {
         using var f = new RaceFixture(memoryMb: memoryMb);
         f.Frames(1);
-        Assert.Equal(farClip, f.Race.Cam!.FarClip);
+        Assert.Equal(farClip, f.Race.Cameras.Cam!.FarClip);
     }
 
     private static MemoryPreferences Prefs(params (string Key, int Value)[] ints)

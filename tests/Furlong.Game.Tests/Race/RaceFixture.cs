@@ -51,16 +51,16 @@ internal sealed class RaceFixture : IDisposable
     public bool Until(Func<bool> condition, float maxSeconds = 30f) => _game.Host.RunUntil(condition, (int)(maxSeconds * 60f));
 
     /// <summary>Up to the start panel: the horses are spawned and the fly-by runs.</summary>
-    public void ToStartPanel() => Assert.True(Until(() => Race.StartingPanel!.ActiveInHierarchy, 5f), "the start panel never showed");
+    public void ToStartPanel() => Assert.True(Until(() => Race.Screen.Start.StartingPanel!.ActiveInHierarchy, 5f), "the start panel never showed");
 
     /// <summary>Presses the start button and the control step's "start now", then runs to the gunshot.</summary>
     public void ToGunshot()
     {
         ToStartPanel();
         Race.BeginRace();
-        if (Race.ControlSelectionPanel!.ActiveInHierarchy) Race.LetsStart();
-        if (Race.showtutsMsg!.ActiveInHierarchy) Race.CloseStartMessage();
-        Assert.True(Until(() => Race.raceStart, 6f), "the race never started");
+        if (Race.Screen.Start.ControlStep!.ActiveInHierarchy) Race.LetsStart();
+        if (Race.Screen.Start.StartMessage!.ActiveInHierarchy) Race.CloseStartMessage();
+        Assert.True(Until(() => Race.Starter.Started, 6f), "the race never started");
     }
 
     public bool Visible(SceneObject? o) => o != null && Runtime.Ui.IsVisible(o);

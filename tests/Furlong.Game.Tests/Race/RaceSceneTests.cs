@@ -19,9 +19,10 @@ public class RaceSceneTests
         using var game = new GameRuntime();
         game.Runtime.Scenes.ActivateNow(name);
         game.Host.RunSeconds(6.5f); // past the intro film
-        Assert.True(GameplayManager.gamemanager.IsAlive());
-        Assert.True(DefaultGameManager.GM_instance.IsAlive());
-        Assert.Same(GameplayManager.gamemanager!.LevelScript[1], GameplayManager.gamemanager.currentlevelScript);
+        var race = GameplayManager.Live(game.Runtime);
+        Assert.True(race.IsAlive());
+        Assert.True(DefaultGameManager.Live(game.Runtime).IsAlive());
+        Assert.Same(race!.Level.Normal[1], race.Level.Script);
     }
 
     [Fact]
@@ -29,15 +30,15 @@ public class RaceSceneTests
     {
         using var f = new RaceFixture();
         f.ToGunshot();
-        Assert.True(f.Until(() => f.Race.LevelCompletebool, 60f));
+        Assert.True(f.Until(() => f.Race.Result.Decided, 60f));
         f.Race.MainMenu();
         f.Frames(2);
-        Assert.True(f.Visible(f.Companion.LoadingLevel));
+        Assert.True(f.Visible(f.Companion.Screen.Loading.Panel));
         f.Seconds(2.8f);
         Assert.NotEqual(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
         f.Seconds(0.3f);
         Assert.Equal(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
-        Assert.False(GameplayManager.gamemanager.IsAlive());
+        Assert.False(GameplayManager.Live(f.Runtime).IsAlive());
     }
 
     [Fact]
@@ -51,11 +52,11 @@ public class RaceSceneTests
         f.Frames(2);
         Assert.Contains("ButtonClick", sounds.Started);
         f.Race.CloseStartMessage();
-        Assert.True(f.Until(() => f.Race.raceStart, 6f));
+        Assert.True(f.Until(() => f.Race.Starter.Started, 6f));
         Assert.True(finger.Hold(f.Runtime.FindObject("boost2Btn")));
         f.Frames(2);
         Assert.Contains("Whoosh", sounds.Started);
-        Assert.True(f.Visible(f.Companion.speedparticles));
+        Assert.True(f.Visible(f.Companion.Screen.Controls.SpeedLines));
     }
 
     [Theory]

@@ -18,17 +18,17 @@ public class RaceSetupTests
     {
         using var f = new RaceFixture();
         f.Frames(1);
-        Assert.Same(f.Race.LevelScript[1], f.Race.currentlevelScript);
-        int lanes = f.Race.currentlevelScript!.opponents + 1;
+        Assert.Same(f.Race.Level.Normal[1], f.Race.Level.Script);
+        int lanes = f.Race.Level.Script!.opponents + 1;
         var counts = new List<int>();
         for (int i = 0; i < lanes + 1; i++)
         {
-            counts.Add(f.Race.opponentHorse.Count);
+            counts.Add(f.Race.Field.Horses.Count);
             f.Frames(1);
         }
         Assert.Equal(Enumerable.Range(0, lanes + 1), counts);
-        Assert.Equal("Player", f.Race.opponentHorse[f.Race.playerSpawnPosition].Name);
-        Assert.Equal(f.Race.playerSpawnPosition + 1, int.Parse(f.Race.startHorseNoText!.Value));
+        Assert.Equal("Player", f.Race.Field.Horses[f.Race.Field.PlayerLane].Name);
+        Assert.Equal(f.Race.Field.PlayerLane + 1, int.Parse(f.Race.Screen.Start.HorseNoText!.Value));
     }
 
     [Fact]
@@ -37,9 +37,9 @@ public class RaceSetupTests
         // Seed 1 draws lane 1 for the player on level 1 (3 opponents): lane 0 is adjacent, lane 2 adjacent, lane 3 two out.
         using var f = new RaceFixture(Save(("balance", 1)));
         f.ToStartPanel();
-        Assert.Equal(1, f.Race.playerSpawnPosition);
-        float o = f.Race.currentlevelScript!.opponentmaxSpeed * RaceTuning.MetresPerSecondPerUnit;
-        float Speed(int lane) => f.Race.opponentHorse[lane].Horse!.RunSpeed;
+        Assert.Equal(1, f.Race.Field.PlayerLane);
+        float o = f.Race.Level.Script!.opponentmaxSpeed * RaceTuning.MetresPerSecondPerUnit;
+        float Speed(int lane) => f.Race.Field.Horses[lane].Horse!.RunSpeed;
         Assert.Equal(o / 1.1f, Speed(0), 3);
         Assert.Equal(o / 1.1f * 1.5f, Speed(2), 3);
         Assert.Equal(o * 1.5f, Speed(3), 3);
@@ -51,11 +51,11 @@ public class RaceSetupTests
     public void A_small_field_puts_the_player_in_the_lane_the_rule_gives(int opponents, int playerLane)
     {
         using var f = new RaceFixture();
-        f.Race.LevelScript[1]!.opponents = opponents;
+        f.Race.Level.Normal[1]!.opponents = opponents;
         f.ToStartPanel();
-        Assert.Equal(playerLane, f.Race.playerSpawnPosition);
-        Assert.Equal(opponents + 1, f.Race.opponentHorse.Count);
-        Assert.Equal("Player", f.Race.opponentHorse[playerLane].Name);
+        Assert.Equal(playerLane, f.Race.Field.PlayerLane);
+        Assert.Equal(opponents + 1, f.Race.Field.Horses.Count);
+        Assert.Equal("Player", f.Race.Field.Horses[playerLane].Name);
     }
 
     [Fact]
@@ -64,13 +64,13 @@ public class RaceSetupTests
         using var f = new RaceFixture(Save(("CurrentLevel", 12), ("jockyColor0", 2)));
         f.ToStartPanel();
         var lanes = GameRuntime.Content.OpponentNames.Lanes;
-        for (int i = 0; i < f.Race.gamePlayers.Length; i++)
+        for (int i = 0; i < f.Race.Field.Riders.Length; i++)
         {
-            if (i == f.Race.playerSpawnPosition) continue;
-            Assert.NotEqual(2, f.Race.gamePlayers[i].color);
-            Assert.Contains(f.Race.gamePlayers[i].Name, lanes[i].Names);
+            if (i == f.Race.Field.PlayerLane) continue;
+            Assert.NotEqual(2, f.Race.Field.Riders[i].Colour);
+            Assert.Contains(f.Race.Field.Riders[i].Name, lanes[i].Names);
         }
-        Assert.Equal(2, f.Race.gamePlayers[f.Race.playerSpawnPosition].color);
+        Assert.Equal(2, f.Race.Field.Riders[f.Race.Field.PlayerLane].Colour);
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public class RaceSetupTests
         Assert.True(layers.GetIgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Horse));
         Assert.True(layers.GetIgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal));
         var horse = GameRuntime.Content.Horses.Horses[0];
-        Assert.Equal(horse.TotalStamina, f.Race.staminaBar!.Value);
-        Assert.Equal(-horse.MaximumSpeed, f.Race.speedBar!.MinValue);
-        Assert.Equal(horse.Defaultspeed, f.Race.currentspeed);
+        Assert.Equal(horse.TotalStamina, f.Race.Screen.Meters.Stamina!.Value);
+        Assert.Equal(-horse.MaximumSpeed, f.Race.Screen.Meters.Speed!.MinValue);
+        Assert.Equal(horse.Defaultspeed, f.Race.Speed.Current);
     }
 
     [Fact]
@@ -98,15 +98,15 @@ public class RaceSetupTests
         var shown = new List<string>();
         for (int i = 0; i < 3; i++)
         {
-            shown.Add(f.Race.Cam!.Owner.Parent!.Name);
+            shown.Add(f.Race.Cameras.Cam!.Owner.Parent!.Name);
             f.Seconds(5f);
         }
         Assert.Equal(["FlyBy0", "FlyBy1", "FlyBy0"], shown);
         f.Race.BeginRace();
         f.Frames(1);
-        Assert.All(f.Race.cameras, p => Assert.False(p.ActiveSelf));
+        Assert.All(f.Race.FlyBy.Points, p => Assert.False(p.ActiveSelf));
         f.Seconds(6f);
-        Assert.DoesNotContain("FlyBy", f.Race.Cam!.Owner.Parent!.Name);
+        Assert.DoesNotContain("FlyBy", f.Race.Cameras.Cam!.Owner.Parent!.Name);
     }
 
     [Theory]

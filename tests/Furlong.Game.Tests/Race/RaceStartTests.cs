@@ -16,8 +16,8 @@ public class RaceStartTests
 
     private static string? Picture(RaceFixture f)
     {
-        var c = f.Companion;
-        foreach (var (name, o) in new[] { ("3", c.three), ("2", c.two), ("1", c.one), ("go", c.go) })
+        var c = f.Race.Screen.Start;
+        foreach (var (name, o) in new[] { ("3", c.Three), ("2", c.Two), ("1", c.One), ("go", c.Go) })
             if (f.Visible(o)) return name;
         return null;
     }
@@ -43,12 +43,12 @@ public class RaceStartTests
             elapsed = at;
             Assert.Equal(picture, Picture(f));
             if (clip.Length > 0) Assert.Contains(clip, sounds.Started);
-            Assert.Equal(started, f.Race.raceStart);
+            Assert.Equal(started, f.Race.Starter.Started);
         }
-        Assert.True(f.Race.currentlevelScript!.anim!.Enabled, "the gate opens on Go");
-        Assert.True(f.Race.horseGate!.ActiveSelf);
+        Assert.True(f.Race.Level.Script!.anim!.Enabled, "the gate opens on Go");
+        Assert.True(f.Race.Starter.Gate!.ActiveSelf);
         f.Seconds(5.1f);
-        Assert.False(f.Race.horseGate.ActiveSelf);
+        Assert.False(f.Race.Starter.Gate.ActiveSelf);
     }
 
     [Fact]
@@ -57,12 +57,12 @@ public class RaceStartTests
         using var waiting = new RaceFixture(Level(3));
         waiting.ToStartPanel();
         waiting.Race.BeginRace();
-        Assert.True(waiting.Visible(waiting.Race.ControlSelectionPanel));
+        Assert.True(waiting.Visible(waiting.Race.Screen.Start.ControlStep));
         waiting.Seconds(2.9f);
         Assert.Null(Picture(waiting));
         waiting.Seconds(0.4f);
         Assert.Equal("3", Picture(waiting));
-        Assert.False(waiting.Visible(waiting.Race.ControlSelectionPanel));
+        Assert.False(waiting.Visible(waiting.Race.Screen.Start.ControlStep));
 
         using var hurried = new RaceFixture(Level(3));
         hurried.ToStartPanel();
@@ -82,9 +82,9 @@ public class RaceStartTests
         using var f = new RaceFixture(Level(level));
         f.ToStartPanel();
         f.Race.BeginRace();
-        Assert.False(f.Visible(f.Race.ControlSelectionPanel));
-        bool message = f.Race.currentlevelScript!.startMsg;
-        Assert.Equal(message, f.Visible(f.Race.showtutsMsg));
+        Assert.False(f.Visible(f.Race.Screen.Start.ControlStep));
+        bool message = f.Race.Level.Script!.startMsg;
+        Assert.Equal(message, f.Visible(f.Race.Screen.Start.StartMessage));
         f.Seconds(0.3f);
         Assert.Equal(message ? null : "3", Picture(f));
         if (!message) return;
@@ -103,11 +103,11 @@ public class RaceStartTests
         f.ToGunshot();
         f.Seconds(1.1f); // the jump panel comes a second after the horses are let go
         Assert.Equal(mode, f.Race.Mode);
-        Assert.Equal(inputButtons, f.Race.InputBtns.Select(f.Visible));
-        Assert.Equal(hold, f.Visible(f.Race.boost2Btn!.Owner));
-        Assert.Equal(!hold, f.Visible(f.Race.boost1Btn!.Owner));
-        Assert.Equal(mode != RaceMode.Auto, f.Visible(f.Race.Left!.Owner) && f.Visible(f.Race.Right!.Owner));
-        Assert.Equal(camera, f.Visible(f.Race.cameraBtn));
+        Assert.Equal(inputButtons, f.Race.Screen.Controls.Inputs.Select(f.Visible));
+        Assert.Equal(hold, f.Visible(f.Race.Screen.Controls.Hold!.Owner));
+        Assert.Equal(!hold, f.Visible(f.Race.Screen.Controls.Tap!.Owner));
+        Assert.Equal(mode != RaceMode.Auto, f.Visible(f.Race.Screen.Controls.Left!.Owner) && f.Visible(f.Race.Screen.Controls.Right!.Owner));
+        Assert.Equal(camera, f.Visible(f.Race.Screen.Controls.CameraButton));
     }
 
     [Theory]
@@ -119,13 +119,13 @@ public class RaceStartTests
         using var f = new RaceFixture(Level(level));
         f.ToGunshot();
         f.Frames(1);
-        var player = f.Race.currentPlayerHorse!;
+        var player = f.Race.Field.Player!;
         Assert.Equal(mode == RaceMode.Auto, player.ai!.Enabled && player.Agent!.ActiveSelf);
         Assert.Equal(mode == RaceMode.Auto ? 0f : 1f, player.Horse!.Vertical);
-        Assert.All(f.Race.opponentHorse.Where(h => h != player), h => Assert.True(h.ai!.Enabled));
-        Assert.DoesNotContain(f.Race.opponentHorse, h => h.start);
+        Assert.All(f.Race.Field.Horses.Where(h => h != player), h => Assert.True(h.ai!.Enabled));
+        Assert.DoesNotContain(f.Race.Field.Horses, h => h.start);
         f.Seconds(1.05f);
-        Assert.All(f.Race.opponentHorse, h => Assert.True(h.start));
-        Assert.True(f.Visible(f.Race.jumpPanel));
+        Assert.All(f.Race.Field.Horses, h => Assert.True(h.start));
+        Assert.True(f.Visible(f.Race.Screen.Controls.JumpPanel));
     }
 }

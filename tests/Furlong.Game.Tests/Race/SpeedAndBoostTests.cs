@@ -30,13 +30,13 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(level);
         var race = f.Race;
-        race.StaminaUse = boosting;
-        race.maxSpeed = race.maximumspeed;
+        race.Stamina.InUse = boosting;
+        race.Speed.Target = race.Speed.Top;
         float from = boosting ? 1.8f : 2.2f;
-        race.currentspeed = from;
+        race.Speed.Current = from;
         f.Seconds(0.5f);
-        Assert.Equal(from + 0.5f * Horse.StaminaTime * shareOfPower, race.currentspeed, 2);
-        Assert.InRange(race.speedBar!.Value - race.currentspeed, -0.02f, 0.02f); // the bar shows the frame before's speed
+        Assert.Equal(from + 0.5f * Horse.StaminaTime * shareOfPower, race.Speed.Current, 2);
+        Assert.InRange(race.Screen.Meters.Speed!.Value - race.Speed.Current, -0.02f, 0.02f); // the bar shows the frame before's speed
     }
 
     [Fact]
@@ -44,17 +44,17 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(AutoLevel);
         var race = f.Race;
-        race.currentspeed = 0.5f;
+        race.Speed.Current = 0.5f;
         f.Frames(1);
-        Assert.Equal(Horse.Defaultspeed, race.currentspeed);
+        Assert.Equal(Horse.Defaultspeed, race.Speed.Current);
 
-        race.currentspeed = race.maximumspeed;
-        race.selectingslidervalue = 0.2f;
+        race.Speed.Current = race.Speed.Top;
+        race.Boosts.Slider.Value = 0.2f;
         race.Boost();
         f.Frames(1);
-        Assert.Equal(race.maximumspeed / 1.3f, race.currentspeed, 4);
+        Assert.Equal(race.Speed.Top / 1.3f, race.Speed.Current, 4);
         f.Frames(1); // the horse runs at the speed the law left the frame before
-        Assert.Equal(race.maximumspeed / 1.3f * RaceTuning.MetresPerSecondPerUnit, race.playerHorse!.RunSpeed, 3);
+        Assert.Equal(race.Speed.Top / 1.3f * RaceTuning.MetresPerSecondPerUnit, race.Field.PlayerHorse!.RunSpeed, 3);
     }
 
     [Theory]
@@ -66,18 +66,18 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(SemiAutoLevel);
         var race = f.Race;
-        race.selectingslidervalue = slider;
+        race.Boosts.Slider.Value = slider;
         race.Boost();
         f.Frames(1);
-        Assert.Equal(message, race.boostInfo!.Value);
-        Assert.True(f.Visible(race.boostInfo.Owner) && f.Visible(race.HighlightedBorder!.Owner));
-        var borders = new Dictionary<string, Engine.Rendering.Color> { ["red"] = race.red, ["green"] = race.green, ["orange"] = race.orange };
-        Assert.Equal(borders[border], race.HighlightedBorder.Color);
-        Assert.Equal(message == "PERFECT !!" ? 0f : 1f, race.boostInfo.Color.R);
+        Assert.Equal(message, race.Screen.Boost.Info!.Value);
+        Assert.True(f.Visible(race.Screen.Boost.Info.Owner) && f.Visible(race.Screen.Boost.Border!.Owner));
+        var borders = new Dictionary<string, Engine.Rendering.Color> { ["red"] = Boosts.Red, ["green"] = Boosts.Green, ["orange"] = Boosts.Orange };
+        Assert.Equal(borders[border], race.Screen.Boost.Border.Color);
+        Assert.Equal(message == "PERFECT !!" ? 0f : 1f, race.Screen.Boost.Info.Color.R);
         Assert.Contains(sound, ((SilentAudioBackend)f.Runtime.Audio.Backend).Started);
-        Assert.Equal(race.maximumspeed / divisor, race.maxSpeed, 5);
-        Assert.Equal(3.5f / divisor, race.timestamina, 5);
-        Assert.Equal(Horse.TotalStamina - 1f, race.TotalStamina);
+        Assert.Equal(race.Speed.Top / divisor, race.Speed.Target, 5);
+        Assert.Equal(3.5f / divisor, race.Boosts.LastDuration, 5);
+        Assert.Equal(Horse.TotalStamina - 1f, race.Stamina.Left);
     }
 
     [Fact]
@@ -85,18 +85,18 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(SemiAutoLevel);
         var race = f.Race;
-        race.selectingslidervalue = 0.7f;
+        race.Boosts.Slider.Value = 0.7f;
         race.Boost();
         double tappedAt = f.Runtime.Time.Time;
         // (seconds after the tap, message shown, border shown, boost ready)
         foreach (var (at, message, border, ready) in new[] { (1.4f, true, true, false), (1.6f, false, true, false), (3.6f, false, false, true) })
         {
             f.Seconds(at - (float)(f.Runtime.Time.Time - tappedAt));
-            Assert.Equal((message, border, ready), (f.Visible(race.boostInfo!.Owner), f.Visible(race.HighlightedBorder!.Owner), race.boost1Btn!.Interactable));
+            Assert.Equal((message, border, ready), (f.Visible(race.Screen.Boost.Info!.Owner), f.Visible(race.Screen.Boost.Border!.Owner), race.Screen.Controls.Tap!.Interactable));
         }
-        Assert.True(race.startboostslider);
-        Assert.InRange(race.selectingslidervalue, 0f, 0.1f);
-        Assert.False(race.StaminaUse); // a perfect boost lasts 3.5 s
+        Assert.True(race.Boosts.Slider.Running);
+        Assert.InRange(race.Boosts.Slider.Value, 0f, 0.1f);
+        Assert.False(race.Stamina.InUse); // a perfect boost lasts 3.5 s
     }
 
     [Fact]
@@ -104,19 +104,19 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(SemiAutoLevel);
         var race = f.Race;
-        race.TotalStamina = 0.3f;
-        race.selectingslidervalue = 0.7f;
+        race.Stamina.Left = 0.3f;
+        race.Boosts.Slider.Value = 0.7f;
         race.Boost();
-        Assert.Equal(-0.7f, race.TotalStamina, 5);
-        Assert.True(race.StaminaUse);
+        Assert.Equal(-0.7f, race.Stamina.Left, 5);
+        Assert.True(race.Stamina.InUse);
         f.Seconds(3.6f);
-        Assert.False(race.StaminaUse);
-        race.selectingslidervalue = 0.95f;
+        Assert.False(race.Stamina.InUse);
+        race.Boosts.Slider.Value = 0.95f;
         race.Boost();
         f.Frames(1);
-        Assert.Equal("LATE !!", race.boostInfo!.Value);
-        Assert.Equal(-0.7f, race.TotalStamina, 5);
-        Assert.False(race.StaminaUse);
+        Assert.Equal("LATE !!", race.Screen.Boost.Info!.Value);
+        Assert.Equal(-0.7f, race.Stamina.Left, 5);
+        Assert.False(race.Stamina.InUse);
     }
 
     [Theory]
@@ -133,21 +133,21 @@ public class SpeedAndBoostTests
         f.Frames(framesHeld);
         finger.Lift();
         f.Frames(1);
-        Assert.Equal(Horse.TotalStamina - 0.1f * slices, f.Race.TotalStamina, 4);
-        Assert.Equal(f.Race.TotalStamina, f.Race.staminaBar!.Value, 4);
+        Assert.Equal(Horse.TotalStamina - 0.1f * slices, f.Race.Stamina.Left, 4);
+        Assert.Equal(f.Race.Stamina.Left, f.Race.Screen.Meters.Stamina!.Value, 4);
         f.Seconds(0.15f);
-        Assert.False(f.Race.StaminaUse, "the boost lapses with the slice after the release");
+        Assert.False(f.Race.Stamina.InUse, "the boost lapses with the slice after the release");
     }
 
     [Fact]
     public void Holding_the_race_button_without_stamina_does_nothing()
     {
         using var f = Racing(AutoLevel);
-        f.Race.TotalStamina = 0f;
+        f.Race.Stamina.Left = 0f;
         f.Race.Boost2down();
         f.Seconds(0.5f);
-        Assert.False(f.Race.StaminaUse);
-        Assert.Equal(Horse.Defaultspeed, f.Race.currentspeed);
+        Assert.False(f.Race.Stamina.InUse);
+        Assert.Equal(Horse.Defaultspeed, f.Race.Speed.Current);
     }
 
     [Fact]
@@ -155,12 +155,12 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(SemiAutoLevel);
         var race = f.Race;
-        race.selectingslidervalue = 0.7f;
+        race.Boosts.Slider.Value = 0.7f;
         race.Boost();
         f.Seconds(1f);
         race.Boost2();
         f.Seconds(0.2f);
-        Assert.False(race.StaminaUse);
+        Assert.False(race.Stamina.InUse);
     }
 
     [Theory]
@@ -170,11 +170,11 @@ public class SpeedAndBoostTests
     {
         using var f = Racing(SemiAutoLevel, lessonDone);
         var race = f.Race;
-        race.startboostslider = true;
+        race.Boosts.Slider.Running = true;
         f.Seconds(1.3f);
-        float slider = race.selectingslidervalue;
+        float slider = race.Boosts.Slider.Value;
         Assert.Equal(stops, f.Runtime.Time.TimeScale == 0f);
-        Assert.Equal(stops, f.Visible(race.NewTutorialMsgBG));
+        Assert.Equal(stops, f.Visible(race.Screen.Boost.Lesson));
         if (!stops)
         {
             Assert.True(slider > 0.75f, "without the lesson the slider sweeps on");
@@ -184,13 +184,13 @@ public class SpeedAndBoostTests
         double frozenAt = f.Runtime.Time.Time;
         f.RealSeconds(2f);
         Assert.Equal(frozenAt, f.Runtime.Time.Time);
-        Assert.Equal(slider, race.selectingslidervalue);
+        Assert.Equal(slider, race.Boosts.Slider.Value);
 
-        new Finger(f.Runtime).Tap(race.boost1Btn!.Owner);
+        new Finger(f.Runtime).Tap(race.Screen.Controls.Tap!.Owner);
         f.Frames(2);
-        Assert.Equal("PERFECT !!", race.boostInfo!.Value);
+        Assert.Equal("PERFECT !!", race.Screen.Boost.Info!.Value);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.False(f.Visible(race.NewTutorialMsgBG));
+        Assert.False(f.Visible(race.Screen.Boost.Lesson));
         Assert.Equal(1, f.Prefs.GetInt("NewTutorial1stTime1"));
     }
 }

@@ -1,10 +1,10 @@
-using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Physics;
+using Furlong.Engine;
 using Furlong.Game.Common;
-using Furlong.Game.Scenes;
+using Furlong.Game.Race;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// On an animated cut-scene horse: when something tagged "CutSceneHorse" (the stop in its stall)
@@ -39,6 +39,6 @@ public sealed class CutSceneController : Behaviour, ITriggerHandler
     {
         Runtime.Scenes.LoadScene(SceneNames.GamePlayAlias);
         LoadingScreen?.SetActive(true);
-        GameplayManager.ShowCutScene_Bool = false;
+        Runtime.Services.Get<CutSceneFlag>().Show = false;
     }
 }

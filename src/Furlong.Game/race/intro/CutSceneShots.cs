@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// The cut scene's camera work: one camera cut between shots at fixed times. A shot glides from one

@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Game.Progress;
+using Furlong.Game.Race;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// The intro cut scene's director. When the cut scene starts it reads the level to be raced, shows as
@@ -34,7 +35,7 @@ public sealed class CutSceneShow : Behaviour
     protected override void OnEnable()
     {
         loadedlevel = new SaveData(Runtime.Prefs).MenuToRace.CurrentLevelAtRaceStart;
-        var table = race?.LevelScript;
+        var table = race?.Level.Normal;
         leveldataScript = table != null && loadedlevel >= 0 && loadedlevel < table.Count ? table[loadedlevel] : null;
         totalhorseanimatedHorses = leveldataScript?.opponents ?? 0;
         ShowHorses();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
+using Furlong.Game.Race;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// Sets the cut scene on the course the race is about to run: when the cut scene starts it activates
@@ -27,8 +28,7 @@ public sealed class GateLineup : Behaviour
     {
         if (race == null || show == null) return;
         race.HideInputBtns();
-        var table = race.currentmode == 0 ? race.LevelScript : race.ExpertLevelScript;
-        if (race.currentLevel < 0 || race.currentLevel >= table.Count || table[race.currentLevel] is not { } level) return;
+        if (race.Level.Chosen is not { } level) return;
         level.Owner.SetActive(true);
         var stalls = level.Spawnpoints;
         if (stalls.Count == 0) return;

@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Physics;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>
 /// Walks a cut-scene horse straight ahead on its physics body until the body is frozen, and feeds the

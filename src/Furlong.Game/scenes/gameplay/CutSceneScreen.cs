@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -20,7 +21,7 @@ internal static class CutSceneScreen
         ui.Image(canvas, "TopBar", Color.Black).Place(UiAnchor.Top, 0, 0, 1920, BarHeight).RaycastTarget = false;
         ui.Image(canvas, "BottomBar", Color.Black).Place(UiAnchor.Bottom, 0, 0, 1920, BarHeight).RaycastTarget = false;
 
-        var black = ui.Image(canvas, nameof(Race.CutSceneShow.BlackScreenPanel), Color.Black);
+        var black = ui.Image(canvas, nameof(CutSceneShow.BlackScreenPanel), Color.Black);
         var fade = black.Owner.AddComponent<FadeOutAfter>();
         fade.Hold = 0.6f;
         fade.Duration = 1.3f;

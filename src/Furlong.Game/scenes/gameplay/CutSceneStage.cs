@@ -9,6 +9,7 @@ using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -56,7 +57,7 @@ internal static class CutSceneStage
 
         // The film ends in place on the race's 6 s schedule; only SKIP loads the race afresh without it, since a
         // reload at every film's end would run the race's setup and the day/night visit twice.
-        var screen = CutSceneScreen.Build(new UiKit(runtime), root, race.currentLevel, controllers[0].LoadGamePlay);
+        var screen = CutSceneScreen.Build(new UiKit(runtime), root, race.Level.Number, controllers[0].LoadGamePlay);
         show.BlackScreenPanel = screen.BlackScreen;
         for (int i = 0; i < controllers.Count; i++) controllers[i].LoadingScreen = screen.Loading;
         race.CutScene = root;

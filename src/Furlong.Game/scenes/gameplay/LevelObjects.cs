@@ -12,8 +12,9 @@ internal static class LevelObjects
 {
     public static void Build(Runtime runtime, LevelTable levels, IRaceWorld world, GameplayManager race)
     {
-        Fill(runtime, levels.Normal, "LevelScript", race.LevelScript, world, race);
-        Fill(runtime, levels.Expert, "ExpertLevelScript", race.ExpertLevelScript, world, race);
+        race.Level.Prizes = levels.Prizes;
+        Fill(runtime, levels.Normal, "LevelScript", race.Level.Normal, world, race);
+        Fill(runtime, levels.Expert, "ExpertLevelScript", race.Level.Expert, world, race);
     }
 
     private static void Fill(Runtime runtime, IReadOnlyList<LevelEntry> table, string name, List<levelData?> into, IRaceWorld world, GameplayManager race)
@@ -30,7 +31,8 @@ internal static class LevelObjects
             data.opponentmaxSpeed = entry.OpponentmaxSpeed;
             data.StartingCameraPosition = entry.StartingCameraPosition;
             data.racingModes = entry.RacingModes;
-            data.winningPrice = entry.WinningPrice;
+            data.aiTakeover = entry.AiTakeover;
+            data.jumpLesson = entry.JumpLesson;
             data.startMsg = entry.StartMsg;
             data.setcontrols = entry.Setcontrols;
             world.AddCourse(level, entry, parts => Wire(race, data, parts));
@@ -40,15 +42,15 @@ internal static class LevelObjects
 
     private static void Wire(GameplayManager race, levelData level, CourseParts parts)
     {
-        race.cameras.Clear();
-        race.cameras.AddRange(parts.FlyByPoints);
-        race.horseGate = parts.Gate;
+        race.FlyBy.Points.Clear();
+        race.FlyBy.Points.AddRange(parts.FlyByPoints);
+        race.Starter.Gate = parts.Gate;
         if (parts.FinishLine != null)
         {
             parts.FinishLine.AddComponent<FinishLine>().GM = race;
             FinishScreen.Build(parts.FinishLine, race.countryFlagTextures);
         }
-        if (!race.Debugging) return;
+        if (!race.Level.Debugging) return;
         for (int i = 0; i < level.WayPoints.Count; i++)
             level.WayPoints[i].Owner.AddComponent<WayPointScript>().waypoints.AddRange(level.WayPoints[i].Points);
     }

@@ -28,7 +28,7 @@ internal static class PodiumBuilder
     private static readonly Color[] ConfettiColours =
         [Color.Rgb(240, 70, 70), Color.Rgb(250, 200, 50), Color.Rgb(70, 160, 240), Color.Rgb(90, 210, 110), Color.Rgb(245, 245, 245)];
 
-    public static void Build(Runtime runtime, GameContent content, DefaultGameManager companion, int playerHorse)
+    public static SceneObject Build(Runtime runtime, GameContent content, int playerHorse)
     {
         var root = runtime.CreateObject("stageComplete");
         root.SetActive(false);
@@ -61,7 +61,7 @@ internal static class PodiumBuilder
         stage.particle2 = Confetti(root, "particle2", new Vector3(1.6f, 5.8f, 0.4f), 2);
         stage.particle3 = Confetti(root, "particle3", new Vector3(0f, 6.2f, -0.4f), 3);
         stage.particle4 = Confetti(root, "particle4", new Vector3(0f, 5.5f, 1f), 4);
-        companion.stageComplete = root;
+        return root;
     }
 
     /// <summary>

@@ -17,9 +17,7 @@ internal static class RaceCameras
         var cam = pivot.CreateChild("Main Camera").AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.NearClip = 0.2f;
-        race.PivotCam = pivot;
-        race.camScript = follow;
-        race.Cam = cam;
+        race.Cameras = new RaceCameraRig(cam, follow);
 
         var device = manager.AddComponent<PerformanceCheck>();
         device.cameras.Add(cam);
@@ -32,13 +30,13 @@ internal static class RaceCameras
     /// so the camera never sits inside a horse running beside the player; a little higher for the outer
     /// lanes, so more of the field stays in view.
     /// </summary>
-    public static void AddLaneOffsets(GameplayManager race, int lanes)
+    public static void AddLaneOffsets(RaceField field, int lanes)
     {
         for (int i = 0; i < lanes; i++)
         {
             float height = 2.9f + 0.08f * i;
-            race.camposition.Add(new Vector3(4f, height, 0.6f));
-            race.oppositeCamposition.Add(new Vector3(-4f, height, 0.6f));
+            field.SideCameraOffsets.Add(new Vector3(4f, height, 0.6f));
+            field.OppositeCameraOffsets.Add(new Vector3(-4f, height, 0.6f));
         }
     }
 }

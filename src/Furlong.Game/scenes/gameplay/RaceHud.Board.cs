@@ -12,19 +12,20 @@ internal static partial class RaceHud
     private const int BoardRows = 8;
     private const float RowHeight = 78f;
 
-    private static void BuildBoard(UiKit ui, SceneObject canvas, GameplayManager race)
+    private static BoardScreen BuildBoard(UiKit ui, SceneObject canvas, GameplayManager race)
     {
         var root = ui.Node(canvas, "scorePanel");
         var window = ui.Window(root, "Window", "RESULTS", new Vector2(860, 960));
         window.Root.Place(UiAnchor.Right, 50, 0, 860, 960);
         var rows = ui.Node(window.Content, "positonPanel").Stretch(0, 0, 0, 150);
-        for (int i = 0; i < BoardRows; i++) BoardRow(ui, rows, race, i);
+        var boardRows = new BoardRow[BoardRows];
+        for (int i = 0; i < BoardRows; i++) boardRows[i] = BoardRow(ui, rows, i);
         ui.Translate(ui.PrimaryButton(window.Content, "CONTINUE", race.Continue, 380), "race.continue").Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
         root.SetActive(false);
-        race.scorePanel = root;
+        return new BoardScreen(root, boardRows);
     }
 
-    private static void BoardRow(UiKit ui, SceneObject rows, GameplayManager race, int index)
+    private static BoardRow BoardRow(UiKit ui, SceneObject rows, int index)
     {
         var row = ui.Panel(rows, "Row" + (index + 1), (index % 2 == 0 ? UiTheme.PanelLight : UiTheme.Panel).WithAlpha(0.9f), 16)
             .Place(UiAnchor.Top, 0, index * (RowHeight + 6f), 780, RowHeight);
@@ -35,14 +36,13 @@ internal static partial class RaceHud
         var data = r.AddComponent<playerpanelData>();
         data.colorImage = ui.Panel(r, "colorImage", UiTheme.Gold, 8).Place(UiAnchor.Left, 100, 0, 54, 54);
         data.colorImage.RaycastTarget = false;
-        race.HorseNoText.Add(ui.Label(r, "HorseNoText", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 170, 0, 80, RowHeight));
+        var horseNo = ui.Label(r, "HorseNoText", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Left, 170, 0, 80, RowHeight);
         data.NameText = ui.Label(r, "NameText", "", UiTheme.Body, TextAnchor.MiddleLeft, bold: true).Stretch(270, 0, 160, 0);
         var you = ui.Panel(r, "you", UiTheme.Orange, 16).Place(UiAnchor.Right, 14, 0, 130, 56);
         you.RaycastTarget = false;
         ui.Label(you.Owner, "Label", "YOU", UiTheme.Small, bold: true);
         you.Owner.SetActive(false);
-        race.you.Add(you.Owner);
-        race.positonPanel.Add(data);
         r.SetActive(false);
+        return new BoardRow(data, horseNo, you.Owner);
     }
 }

@@ -15,37 +15,37 @@ internal static partial class RaceHud
     private const float BoostSize = 250f;
     private const float BoostRight = 90f, BoostBottom = 70f;
 
-    private static void BuildControls(UiKit ui, SceneObject hud, GameplayManager race, RaceMode mode)
+    /// <summary>The tap boost's parts the boost screen shows.</summary>
+    private sealed record TapParts(Slider Slider, Image Border, Text Info);
+
+    private static (ControlsScreen Controls, TapParts Tap) BuildControls(UiKit ui, SceneObject hud, GameplayManager race, RaceMode mode, SceneObject speedLines)
     {
         var panel = ui.Node(hud, "GameplayButtonsPanel");
-        race.GameplayButtonsPanel = panel;
-        BuildBoost(ui, panel, race, mode);
-        BuildSteering(ui, panel, race);
+        var (hold, tap, tapParts) = BuildBoost(ui, panel, race, mode);
+        var left = Steer(ui, panel, "Left", UiIcon.ArrowLeft, 60f);
+        var right = Steer(ui, panel, "Right", UiIcon.ArrowRight, 300f);
 
-        race.jumpPanel = ui.Node(panel, "jumpPanel");
-        var jump = UiKit.Wire(RoundButton(ui, race.jumpPanel, "Button", "JUMP", ButtonStyle.Success, 190f, UiIcon.ArrowUp), race.horseJump);
+        var jumpPanel = ui.Node(panel, "jumpPanel");
+        var jump = UiKit.Wire(RoundButton(ui, jumpPanel, "Button", "JUMP", ButtonStyle.Success, 190f, UiIcon.ArrowUp), race.horseJump);
         jump.Place(UiAnchor.BottomRight, BoostRight + BoostSize + 60f, BoostBottom + 20f, 190, 190);
-        race.jumpPanel.SetActive(false);
+        jumpPanel.SetActive(false);
 
         var cameraGroup = ui.Node(panel, "cameraBtn");
         UiKit.Wire(RoundButton(ui, cameraGroup, "Button", "VIEW", ButtonStyle.Secondary, 130f), race.ChangeCameraangle)
             .Place(UiAnchor.TopRight, 36, 36, 130, 130);
-        race.cameraBtn = cameraGroup;
 
         var caption = ui.Label(panel, "BoostCaption", mode == RaceMode.Auto ? "HOLD TO RACE" : "TAP IN THE GREEN",
             UiTheme.Small, color: UiTheme.Gold, bold: true).Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44);
         var thumb = ui.Icon(panel, UiIcon.PointingHand, 120, Color.White, "ThumbPic").Place(UiAnchor.BottomRight, BoostRight + BoostSize - 40f, BoostBottom - 40f, 120, 120);
-        race.ThumbPic = thumb.Owner;
-        race.InputBtns.Add(caption.Owner);
-        race.InputBtns.Add(thumb.Owner);
-        race.InputBtns.Add(jump.Owner);
         var autoSteer = ui.Panel(panel, "AutoSteer", UiTheme.Night.WithAlpha(0.75f), 32).Place(UiAnchor.BottomLeft, 36, 40, 330, 80);
         autoSteer.RaycastTarget = false;
         ui.Label(autoSteer.Owner, "Label", "AUTO STEER", UiTheme.Small, color: UiTheme.TextMuted, bold: true);
-        race.InputBtns.Add(autoSteer.Owner);
+        SceneObject[] inputs = [caption.Owner, thumb.Owner, jump.Owner, autoSteer.Owner];
+        var controls = new ControlsScreen(hud, panel, inputs, [], tap, hold, left, right, jumpPanel, cameraGroup, thumb.Owner, speedLines);
+        return (controls, tapParts);
     }
 
-    private static void BuildBoost(UiKit ui, SceneObject panel, GameplayManager race, RaceMode mode)
+    private static (Button Hold, Button Tap, TapParts Parts) BuildBoost(UiKit ui, SceneObject panel, GameplayManager race, RaceMode mode)
     {
         var group = ui.Node(panel, "BoostGroup");
 
@@ -53,24 +53,22 @@ internal static partial class RaceHud
         hold.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
         hold.OnPointerDown.AddListener(race.Boost2down);
         hold.OnPointerUp.AddListener(race.Boost2Up);
-        race.boost2Btn = hold;
 
         var tap = RoundButton(ui, group, "boost1Btn", "BOOST", ButtonStyle.Gold, BoostSize, UiIcon.Star);
         tap.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
         tap.OnPointerDown.AddListener(race.Boost);
-        race.boost1Btn = tap;
-        race.sliderpart1 = Spinner(ui, tap.Owner, "sliderpart1", 300f, 80f, UiTheme.Gold.WithAlpha(0.8f));
-        race.sliderpart2 = Spinner(ui, tap.Owner, "sliderpart2", 330f, -50f, Color.White.WithAlpha(0.5f));
-        var border = ui.Image(tap.Owner, "HighlightedBorder", race.green, ui.Atlas.Ring).Place(UiAnchor.Center, 0, 0, BoostSize + 70f, BoostSize + 70f);
+        Spinner(ui, tap.Owner, "sliderpart1", 300f, 80f, UiTheme.Gold.WithAlpha(0.8f));
+        Spinner(ui, tap.Owner, "sliderpart2", 330f, -50f, Color.White.WithAlpha(0.5f));
+        var border = ui.Image(tap.Owner, "HighlightedBorder", Boosts.Green, ui.Atlas.Ring).Place(UiAnchor.Center, 0, 0, BoostSize + 70f, BoostSize + 70f);
         border.RaycastTarget = false;
         border.Owner.SetActive(false);
-        race.HighlightedBorder = border;
 
-        race.boostSlider = BoostSlider(ui, tap.Owner);
-        race.boostInfo = ui.Label(tap.Owner, "boostInfo", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, -90, -190, 640, 70);
-        race.boostInfo.Owner.SetActive(false);
+        var slider = BoostSlider(ui, tap.Owner);
+        var info = ui.Label(tap.Owner, "boostInfo", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, -90, -190, 640, 70);
+        info.Owner.SetActive(false);
         tap.Owner.SetActive(mode != RaceMode.Auto);
         hold.Owner.SetActive(mode == RaceMode.Auto);
+        return (hold, tap, new TapParts(slider, border, info));
     }
 
     /// <summary>The sweeping timing bar above the tap boost: early in red, the perfect window in green, late in orange.</summary>
@@ -98,7 +96,7 @@ internal static partial class RaceHud
         zone.RaycastTarget = false;
     }
 
-    private static Rotate Spinner(UiKit ui, SceneObject parent, string name, float size, float speed, Color color)
+    private static void Spinner(UiKit ui, SceneObject parent, string name, float size, float speed, Color color)
     {
         var ring = ui.Image(parent, name, color, ui.Atlas.Spinner).Place(UiAnchor.Center, 0, 0, size, size);
         ring.RaycastTarget = false;
@@ -106,13 +104,6 @@ internal static partial class RaceHud
         spin.rotate = true;
         spin.rotationAxis = Rotate.Axis.z;
         spin.RotationSpeed = speed;
-        return spin;
-    }
-
-    private static void BuildSteering(UiKit ui, SceneObject panel, GameplayManager race)
-    {
-        race.Left = Steer(ui, panel, "Left", UiIcon.ArrowLeft, 60f);
-        race.Right = Steer(ui, panel, "Right", UiIcon.ArrowRight, 300f);
     }
 
     private static UI_Controller Steer(UiKit ui, SceneObject panel, string name, UiIcon icon, float x)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -11,7 +12,7 @@ internal static partial class RaceHud
 {
     private const string LoadingTip = "Tap BOOST in the green for a PERFECT push!";
 
-    private static void BuildPause(UiKit ui, SceneObject canvas, SceneObject controls, DefaultGameManager companion)
+    private static SceneObject BuildPause(UiKit ui, SceneObject canvas, SceneObject controls, DefaultGameManager companion)
     {
         ui.IconButton(controls, UiIcon.Pause, companion.PauseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.TopLeft, 36, 160, 120, 120);
         var key = canvas.AddComponent<PauseKey>();
@@ -26,18 +27,16 @@ internal static partial class RaceHud
         ui.SecondaryButton(window.Content, "RESTART", companion.RestartLevelPause, 520).Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
         ui.SecondaryButton(window.Content, "MAIN MENU", companion.LoadMainMenuPause, 520).Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
         root.SetActive(false);
-        companion.pausePanel = root;
+        return root;
     }
 
     /// <summary>The loading panel shows a tip while it waits and "LOADING..." once the next scene may start.</summary>
-    private static void BuildLoadingPanel(UiKit ui, SceneObject canvas, DefaultGameManager companion)
+    private static LoadingScreen BuildLoadingPanel(UiKit ui, SceneObject canvas)
     {
         var overlay = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...");
         var tip = ui.Label(overlay.Root, "taptocontinuetxt", LoadingTip, UiTheme.Heading, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, -90, 1400, 90);
         overlay.Line.Owner.SetActive(false);
         overlay.Root.SetActive(false);
-        companion.LoadingLevel = overlay.Root;
-        companion.lodingtxt = overlay.Line.Owner;
-        companion.taptocontinuetxt = tip.Owner;
+        return new LoadingScreen(overlay.Root, overlay.Line.Owner, tip.Owner);
     }
 }

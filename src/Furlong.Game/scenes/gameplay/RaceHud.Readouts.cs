@@ -5,6 +5,7 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -15,35 +16,34 @@ internal static partial class RaceHud
     private static readonly Color SpeedColour = Color.Hex("#3FD0FF");
     private static readonly Color StaminaColour = UiTheme.Green;
 
-    private static void BuildReadouts(UiKit ui, SceneObject panel, GameplayManager race, RaceMode mode)
+    private static (MetersScreen Meters, SceneObject ModeBadge) BuildReadouts(UiKit ui, SceneObject panel, RaceMode mode)
     {
         var meters = ui.Panel(panel, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 980, 150);
         meters.RaycastTarget = false;
-        race.speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 760, 52);
-        race.staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.BottomLeft, 30, 18, 760, 52);
+        var speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 760, 52);
+        var staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.BottomLeft, 30, 18, 760, 52);
         var speed = ui.Label(meters.Owner, "Kmh", "0", UiTheme.Title, TextAnchor.MiddleRight, bold: true).Place(UiAnchor.Right, 60, 8, 140, 90);
         ui.Label(meters.Owner, "Unit", "KM/H", UiTheme.Tiny, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.BottomRight, 20, 6, 110, 30);
         var readout = speed.Owner.AddComponent<SpeedReadout>();
-        readout.Bar = race.speedBar;
+        readout.Bar = speedBar;
         readout.Text = speed;
 
         var coins = ui.Panel(panel, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 36, 300, 100);
         coins.RaycastTarget = false;
         ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 10, 0, 84, 84);
-        race.coinText = ui.Label(coins.Owner, "coinText", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
+        var coinText = ui.Label(coins.Owner, "coinText", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
 
         var magnet = ui.Panel(panel, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 356, 36, 230, 100);
         magnet.RaycastTarget = false;
         ui.Icon(magnet.Owner, UiIcon.Star, 70, UiTheme.Gold).Place(UiAnchor.Left, 14, 0, 70, 70);
         ui.Label(magnet.Owner, "Label", "MAGNET", UiTheme.Small, TextAnchor.MiddleLeft, bold: true).Stretch(92, 0, 10, 0);
         magnet.Owner.SetActive(false);
-        race.MagnetIcon = magnet.Owner;
 
         var badge = ui.Panel(panel, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 180, 48, 250, 76);
         badge.RaycastTarget = false;
         ui.Label(badge.Owner, "Mode", ModeName(mode), UiTheme.Small, bold: true);
         badge.Owner.SetActive(false);
-        race.modeButtons.Add(badge.Owner);
+        return (new MetersScreen(speedBar, staminaBar, coinText, magnet.Owner), badge.Owner);
     }
 
     private static string ModeName(RaceMode mode) => mode switch

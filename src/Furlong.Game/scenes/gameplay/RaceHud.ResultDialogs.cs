@@ -13,12 +13,14 @@ internal static partial class RaceHud
 {
     private const float BoardRowHeight = 96f;
 
-    private static void BuildResultDialogs(UiKit ui, SceneObject canvas, DefaultGameManager companion)
+    /// <summary>The dialogs around the result, and <paramref name="pause"/> (built later, in front of them).</summary>
+    private static Func<SceneObject, DialogScreen> BuildResultDialogs(UiKit ui, SceneObject canvas, DefaultGameManager companion)
     {
-        companion.newlevelcomplete = BuildSkippedLevel(ui, canvas, companion);
-        companion.NoAd = BuildNoAd(ui, canvas, companion);
-        companion.MultiplayerStartPanel = BuildStatBoard(ui, canvas, "MultiplayerStartPanel", "race.riders");
-        companion.EndResultsMultiplayer = BuildStatBoard(ui, canvas, "EndResultsMultiplayer", "race.standings");
+        var skipped = BuildSkippedLevel(ui, canvas, companion);
+        var noAd = BuildNoAd(ui, canvas, companion);
+        var start = BuildStatBoard(ui, canvas, "MultiplayerStartPanel", "race.riders");
+        var end = BuildStatBoard(ui, canvas, "EndResultsMultiplayer", "race.standings");
+        return pause => new DialogScreen(pause, skipped, noAd, start, end);
     }
 
     private static SceneObject BuildSkippedLevel(UiKit ui, SceneObject canvas, DefaultGameManager companion)

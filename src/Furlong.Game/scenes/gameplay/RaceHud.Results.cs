@@ -5,6 +5,7 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -17,7 +18,7 @@ internal static partial class RaceHud
     private const float ExitButtonWidth = 280f;
     private const float RowWidth = 820f, ResultRowHeight = 86f;
 
-    private static void BuildLevelComplete(UiKit ui, SceneObject canvas, GameplayManager race, DefaultGameManager companion)
+    private static ResultScreen BuildLevelComplete(UiKit ui, SceneObject canvas, GameplayManager race, DefaultGameManager companion)
     {
         var root = ui.Node(canvas, "LevelCompletePanel");
         root.SetActive(false);
@@ -25,20 +26,19 @@ internal static partial class RaceHud
         var window = ui.Window(root, "Window", "", ResultWindow);
         window.Root.Place(UiAnchor.Left, 40, 0, ResultWindow.X, ResultWindow.Y);
         var bar = window.Title.Owner.Parent!;
-        race.youwinPanel = Title(ui, bar, "youwinPanel", "race.youWin", UiTheme.Gold, null);
-        race.youloosePanel = Title(ui, bar, "youloosePanel", "race.youLose", UiTheme.Text, UiTheme.RedDark);
+        var winTitle = Title(ui, bar, "youwinPanel", "race.youWin", UiTheme.Gold, null);
+        var lossTitle = Title(ui, bar, "youloosePanel", "race.youLose", UiTheme.Text, UiTheme.RedDark);
         var content = window.Content;
 
-        race.levelCompleteInfoText = ui.Label(content, "levelCompleteInfoText", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, 0, 880, 70);
-        root.AddComponent<ResultInfoLine>().Init(race, race.levelCompleteInfoText, ui.Translations);
+        var infoLine = ui.Label(content, "levelCompleteInfoText", "", UiTheme.Heading, bold: true).Place(UiAnchor.Top, 0, 0, 880, 70);
+        root.AddComponent<ResultInfoLine>().Init(race, infoLine, ui.Translations);
 
         var rows = ui.Node(content, "ScoreandWinningPanel").Place(UiAnchor.Top, 0, 90, RowWidth, 4 * (ResultRowHeight + 8f));
-        race.winningbonus = ScoreRow(ui, rows, 0, "Prize", "race.prize", UiTheme.PanelLight);
-        race.FameBonus = ScoreRow(ui, rows, 1, "Fame", "race.fameBonus", UiTheme.PanelLight);
-        race.Total = ScoreRow(ui, rows, 2, "Total", "race.bonusTotal", UiTheme.TealDark);
-        race.coinsBonusText = ScoreRow(ui, rows, 3, "Coins", "race.coinsCollected", UiTheme.PanelLight);
-        race.ScoreandWinningPanel = rows;
-        race.CongratulationPanel = Congratulation(ui, content);
+        var prize = ScoreRow(ui, rows, 0, "Prize", "race.prize", UiTheme.PanelLight);
+        var fame = ScoreRow(ui, rows, 1, "Fame", "race.fameBonus", UiTheme.PanelLight);
+        var total = ScoreRow(ui, rows, 2, "Total", "race.bonusTotal", UiTheme.TealDark);
+        var coins = ScoreRow(ui, rows, 3, "Coins", "race.coinsCollected", UiTheme.PanelLight);
+        var congratulation = Congratulation(ui, content);
 
         // The winner's part: the prize buttons and the next level; the loser's: the upgrade hint and the
         // level skip by ad. Each has its own way home.
@@ -46,8 +46,7 @@ internal static partial class RaceHud
         var rewards = ui.Node(winner, "Rewards");
         var claim = UiKit.Wire(ui.Button(rewards, "GetWiningReward", "", ButtonStyle.Gold, 360, UiIcon.Trophy), companion.GiveWinningReward);
         ui.Translate(claim, "race.claimPrize");
-        companion.GetWiningReward = claim.Owner;
-        companion.get2xReward = DoublePrize(ui, rewards, companion);
+        var doublePrize = DoublePrize(ui, rewards, companion);
         // The prize buttons sit side by side, centred whichever of them is shown.
         rewards.Place(UiAnchor.Bottom, 0, 160, 760, UiTheme.ButtonHeight);
         rewards.AddComponent(new StackLayout { Vertical = false, StretchCross = false, FitContent = true, Spacing = 40f });
@@ -71,8 +70,7 @@ internal static partial class RaceHud
         resultSwitch.WinnerUI = winner;
         resultSwitch.LooserUI = loser;
         resultSwitch.horseUpgradeOption = hint.Owner;
-        companion.levelCompleteSwitch = resultSwitch;
-        companion.LevelCompletePanel = root;
+        return new ResultScreen(root, resultSwitch, winTitle, lossTitle, infoLine, prize, fame, total, coins, rows, congratulation, claim.Owner, doublePrize);
     }
 
     /// <summary>The title bar's result: gold between two trophies for a win, white on a red bar for a loss.</summary>

@@ -3,6 +3,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -15,40 +16,38 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// </summary>
 internal static partial class RaceHud
 {
-    public static void Build(UiKit ui, GameplayManager race, DefaultGameManager companion, RaceMode mode)
+    public static RaceScreen Build(UiKit ui, GameplayManager race, DefaultGameManager companion, RaceMode mode)
     {
         var canvas = ui.Canvas("RaceCanvas").Owner;
-        companion.speedparticles = BuildSpeedLines(ui, canvas);
+        var speedLines = BuildSpeedLines(ui, canvas);
         var hud = ui.Node(canvas, "OptionalPanels");
-        companion.OptionalPanels = hud;
-        BuildControls(ui, hud, race, mode);
-        BuildReadouts(ui, race.GameplayButtonsPanel!, race, mode);
+        var (controls, tap) = BuildControls(ui, hud, race, mode, speedLines);
+        var (meters, modeBadge) = BuildReadouts(ui, controls.Buttons, mode);
+        controls = controls with { ModeBadges = [modeBadge] };
         RemainingDistanceSign.BuildDisplay(ui, canvas);
 
-        race.fadingPanel = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
-        race.fadingPanel.AddComponent<FadeIn>();
-        race.fadingPanel.SetActive(false);
+        var fade = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
+        fade.AddComponent<FadeIn>();
+        fade.SetActive(false);
 
-        BuildCountdown(ui, canvas, companion);
-        BuildStartPanel(ui, canvas, race);
-        BuildControlStep(ui, canvas, race);
-        BuildStartMessage(ui, canvas, race, mode);
-        BuildBoostLesson(ui, canvas, race);
-        BuildBoard(ui, canvas, race);
-        BuildLevelComplete(ui, canvas, race, companion);
-        BuildResultDialogs(ui, canvas, companion);
-        BuildPause(ui, canvas, race.GameplayButtonsPanel!, companion);
-        BuildLoadingPanel(ui, canvas, companion);
-        AddPressSounds(canvas, race);
+        var start = BuildStart(ui, canvas, race, mode, fade);
+        var boost = new BoostScreen(tap.Slider, tap.Border, tap.Info, BuildBoostLesson(ui, canvas));
+        var board = BuildBoard(ui, canvas, race);
+        var result = BuildLevelComplete(ui, canvas, race, companion);
+        var dialogs = BuildResultDialogs(ui, canvas, companion);
+        var pause = BuildPause(ui, canvas, controls.Buttons, companion);
+        var loading = BuildLoadingPanel(ui, canvas);
+        AddPressSounds(canvas, race.Audio, controls);
+        return new RaceScreen(start, controls, boost, meters, board, result, dialogs(pause), loading);
     }
 
     /// <summary>
     /// Every button answers a press with a sound: a click for panels, steering and the camera, a whoosh for
     /// the hold button and the jump; the tap boost plays its grade's sound itself.
     /// </summary>
-    private static void AddPressSounds(SceneObject canvas, GameplayManager race)
+    private static void AddPressSounds(SceneObject canvas, RaceAudio audio, ControlsScreen controls)
     {
-        if (race.eventsSource is not { } source) return;
+        var source = audio.Events;
         var bank = SoundBank.Shared;
         var click = bank.Get(SoundNames.ButtonClick);
         var whoosh = bank.Get(SoundNames.Whoosh);
@@ -56,8 +55,8 @@ internal static partial class RaceHud
         Action whooshSound = () => source.PlayOneShot(whoosh);
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
-            if (button == race.boost1Btn) continue;
-            if (button == race.boost2Btn || button.Name == nameof(GameplayManager.horseJump)) button.OnPointerDown.AddListener(whooshSound);
+            if (button == controls.Tap) continue;
+            if (button == controls.Hold || button.Name == nameof(GameplayManager.horseJump)) button.OnPointerDown.AddListener(whooshSound);
             else if (button.GetComponent<UI_Controller>() != null) button.OnPointerDown.AddListener(clickSound);
             else button.OnClick.AddListener(clickSound);
         }

@@ -11,23 +11,24 @@ internal static class RaceSounds
     public static void Build(SceneObject manager, GameplayManager race)
     {
         var bank = SoundBank.Shared;
-        race.eventsSource = Source(manager, null);
-        race.startEndSource = Source(manager, null);
-        race.musicSource = Source(manager, bank.Get(SoundNames.LossSting));
-        race.crowdSource = Source(manager, bank.Get(SoundNames.CrowdMurmur), loop: true, volume: 0.55f);
-        race.AudienceClap = Source(manager, bank.Get(SoundNames.Clapping));
-        race.hoofSource = Source(manager, bank.Get(SoundNames.GallopTurf), loop: true, volume: 0f);
+        race.Audio = new RaceAudio
+        {
+            Events = Source(manager, null),
+            StartEnd = Source(manager, null),
+            Music = Source(manager, bank.Get(SoundNames.LossSting)),
+            Crowd = Source(manager, bank.Get(SoundNames.CrowdMurmur), loop: true, volume: 0.55f),
+            Applause = Source(manager, bank.Get(SoundNames.Clapping)),
+            Hooves = Source(manager, bank.Get(SoundNames.GallopTurf), loop: true, volume: 0f),
+            Three = bank.Get(SoundNames.Three),
+            Two = bank.Get(SoundNames.Two),
+            One = bank.Get(SoundNames.One),
+            Go = bank.Get(SoundNames.Go),
+            Gunshot = bank.Get(SoundNames.Gunshot),
+            CrowdCheer = bank.Get(SoundNames.CrowdCheer),
+            PerfectPush = bank.Get(SoundNames.PerfectPush),
+            NotPerfectPush = bank.Get(SoundNames.NotPerfectPush),
+        };
         manager.AddComponent<GallopSound>().Race = race;
-
-        race.countdownClip = bank.Get(SoundNames.Three);
-        race.threeClip = bank.Get(SoundNames.Three);
-        race.twoClip = bank.Get(SoundNames.Two);
-        race.oneClip = bank.Get(SoundNames.One);
-        race.goClip = bank.Get(SoundNames.Go);
-        race.gunshotClip = bank.Get(SoundNames.Gunshot);
-        race.winningCrowdSoud = bank.Get(SoundNames.CrowdCheer);
-        race.perfectPushClip = bank.Get(SoundNames.PerfectPush);
-        race.notPerfectPushClip = bank.Get(SoundNames.NotPerfectPush);
     }
 
     private static AudioSource Source(SceneObject manager, AudioClip? clip, bool loop = false, float volume = 1f)

@@ -4,6 +4,7 @@ using Furlong.Engine.Physics;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
 using Furlong.Game.Race.World;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;

@@ -17,13 +17,12 @@ internal static class ResultEffects
     private static readonly Color[] BurstColours = [Color.Rgb(255, 206, 70), Color.Rgb(255, 70, 110), Color.Rgb(80, 220, 255)];
     private static readonly Vector3[] BurstPlaces = [new(-12f, 9f, 26f), new(-2f, 11.5f, 30f), new(-7f, 6.5f, 23f)];
 
-    public static void Build(Runtime runtime, DefaultGameManager companion)
+    /// <summary>The bursts, inactive, in the order they go off.</summary>
+    public static IReadOnlyList<SceneObject> Build(Runtime runtime)
     {
         var root = runtime.CreateObject("Fireworks");
         var pop = SoundBank.Shared.Get(SoundNames.FireworkPop);
-        companion.particle1 = Burst(root, "particle1", 0, pop);
-        companion.Particle2 = Burst(root, "Particle2", 1, pop);
-        companion.particle3 = Burst(root, "particle3", 2, pop);
+        return [Burst(root, "particle1", 0, pop), Burst(root, "Particle2", 1, pop), Burst(root, "particle3", 2, pop)];
     }
 
     private static SceneObject Burst(SceneObject root, string name, int index, AudioClip pop)

@@ -23,7 +23,7 @@ public class ExitTests
         var game = new GameRuntime(prefs);
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
         game.Host.RunFrames(2);
-        companion = DefaultGameManager.GM_instance!;
+        companion = DefaultGameManager.Live(game.Runtime)!;
         return game;
     }
 
@@ -41,23 +41,23 @@ public class ExitTests
         string exit, string scene, int currentLevel, int modeAndBalance, bool cutSceneNext)
     {
         using var game = RaceScene(out var companion);
-        GameplayManager.ShowCutScene_Bool = false;
+        var cutScene = game.Runtime.Services.Get<CutSceneFlag>();
+        cutScene.Show = false;
         game.Runtime.Time.TimeScale = 0f; // a pause or the skip-level panel must not stop an exit
         typeof(DefaultGameManager).GetMethod(exit)!.Invoke(companion, null);
         game.Host.RunFrames(1);
-        Assert.True(game.Runtime.Ui.IsVisible(companion.LoadingLevel!));
-        Assert.True(game.Runtime.Ui.IsVisible(companion.taptocontinuetxt!));
+        Assert.True(game.Runtime.Ui.IsVisible(companion.Screen.Loading.Panel!));
+        Assert.True(game.Runtime.Ui.IsVisible(companion.Screen.Loading.Tip!));
 
         game.Host.RunFrames(RealFramesOfLoadingPanel - 10);
-        Assert.Null(companion.operation);
+        Assert.Null(companion.Loading.Operation);
         Assert.True(game.Host.RunUntil(() => game.Runtime.Scenes.ActiveSceneName != SceneNames.GamePlay || !companion.IsAlive(), 300));
 
         Assert.Equal(scene, game.Runtime.Scenes.ActiveSceneName);
         Assert.Equal(currentLevel, game.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(modeAndBalance, game.Prefs.GetInt("currentMode"));
         Assert.Equal(modeAndBalance, game.Prefs.GetInt("balance"));
-        Assert.Equal(cutSceneNext, GameplayManager.ShowCutScene_Bool);
-        GameplayManager.ShowCutScene_Bool = true;
+        Assert.Equal(cutSceneNext, cutScene.Show);
     }
 
     [Theory]
@@ -92,12 +92,12 @@ public class ExitTests
         prefs.SetInt("currentMode", currentMode);
         using var f = new RaceFixture(prefs);
         f.Frames(2);
-        f.Race.win = won;
+        f.Race.Result.Won = won;
         f.Runtime.Time.TimeScale = 0.3f;
         f.Race.Continue();
 
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.True(f.Visible(f.Companion.LoadingLevel));
+        Assert.True(f.Visible(f.Companion.Screen.Loading.Panel));
         Assert.False(f.Runtime.Ui.InputEnabled);
         Assert.Equal(currentLevel, prefs.GetInt("CurrentLevel"));
         Assert.Equal(direct, prefs.GetInt("Direct"));
@@ -107,6 +107,6 @@ public class ExitTests
         f.Frames(1);
         Assert.Equal(SceneNames.MainMenu, f.Runtime.Scenes.ActiveSceneName);
         Assert.True(f.Runtime.Ui.InputEnabled);
-        Assert.True(GameplayManager.ShowCutScene_Bool);
+        Assert.True(f.Runtime.Services.Get<CutSceneFlag>().Show);
     }
 }

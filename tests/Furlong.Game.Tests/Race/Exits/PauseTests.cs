@@ -25,9 +25,9 @@ public class PauseTests
         using var f = Racing(3, memoryMb);
         f.Runtime.Time.TimeScale = 0.3f; // a slow-motion shot running when the player pauses
         f.Companion.PauseBtn();
-        Assert.True(f.Visible(f.Companion.pausePanel));
+        Assert.True(f.Visible(f.Companion.Screen.Dialogs.Pause));
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
-        Assert.Equal(controlsHidden, !f.Visible(f.Companion.OptionalPanels));
+        Assert.Equal(controlsHidden, !f.Visible(f.Companion.Screen.Controls.OptionalPanels));
 
         f.Runtime.Time.TimeScale = 1f; // something else restarts time during the pause
         f.Frames(1);
@@ -44,19 +44,19 @@ public class PauseTests
     {
         using var f = Racing(1);
         Assert.Equal(RaceMode.Auto, f.Race.Mode);
-        Assert.True(f.Visible(f.Race.boost2Btn!.Owner));
+        Assert.True(f.Visible(f.Race.Screen.Controls.Hold!.Owner));
         f.Companion.PauseBtn();
         f.Seconds(0.5f);
-        float z = f.Race.currentPlayerHorse!.Transform.Position.Z;
+        float z = f.Race.Field.Player!.Transform.Position.Z;
         f.Frames(30);
-        Assert.Equal(z, f.Race.currentPlayerHorse.Transform.Position.Z);
+        Assert.Equal(z, f.Race.Field.Player.Transform.Position.Z);
 
         f.Companion.ResumeBtn();
         f.Frames(2);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.False(f.Visible(f.Companion.pausePanel));
-        Assert.True(f.Visible(f.Race.boost1Btn!.Owner));
-        Assert.False(f.Visible(f.Race.boost2Btn.Owner));
+        Assert.False(f.Visible(f.Companion.Screen.Dialogs.Pause));
+        Assert.True(f.Visible(f.Race.Screen.Controls.Tap!.Owner));
+        Assert.False(f.Visible(f.Race.Screen.Controls.Hold.Owner));
         f.Runtime.NotifyApplicationPause(true);
         f.Runtime.NotifyApplicationPause(false);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
@@ -68,12 +68,12 @@ public class PauseTests
         using var f = Racing(3);
         f.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
         f.Frames(1);
-        Assert.True(f.Companion.ispause);
+        Assert.True(f.Companion.Pause.EveryFrame);
         f.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
         f.Frames(1);
         f.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
         f.Frames(1);
-        Assert.False(f.Companion.ispause);
-        Assert.True(f.Visible(f.Race.GameplayButtonsPanel));
+        Assert.False(f.Companion.Pause.EveryFrame);
+        Assert.True(f.Visible(f.Race.Screen.Controls.Buttons));
     }
 }

@@ -55,14 +55,14 @@ public class CustomeCastTests
         using var game = new GameRuntime(seed: 4);
         game.Host.BeforeFrame += Autopilots.Create(Autopilots.Race, game.Runtime, content)!.BeforeFrame;
         game.Runtime.Scenes.ActivateNow(SceneNames.GamePlay);
-        Assert.True(game.Host.RunUntil(() => GameplayManager.gamemanager is { raceStart: true }, 60 * 20));
-        var race = GameplayManager.gamemanager!;
+        Assert.True(game.Host.RunUntil(() => GameplayManager.Live(game.Runtime) is { Starter.Started: true }, 60 * 20));
+        var race = GameplayManager.Live(game.Runtime)!;
         var banner = game.Runtime.FindObject(nameof(CustomeCast.RemainingDistance))!;
-        var line = race.currentlevelScript!.GetComponent<Furlong.Game.Race.World.LevelTrack>()!.FinishLineObject!;
+        var line = race.Level.Script!.GetComponent<Furlong.Game.Race.World.LevelTrack>()!.FinishLineObject!;
 
         Assert.True(game.Host.RunUntil(() => banner.ActiveSelf, 60 * 90), "the banner never showed");
-        Assert.False(race.LevelCompletebool);
-        float toGo = Vector3.Distance(race.currentPlayerHorse!.Transform.Position, line.Transform.Position);
+        Assert.False(race.Result.Decided);
+        float toGo = Vector3.Distance(race.Field.Player!.Transform.Position, line.Transform.Position);
         Assert.InRange(toGo, 150f, 215f);
         Assert.True(game.Runtime.Ui.IsVisible(banner));
         game.Host.RunSeconds(2.9f);

@@ -1,20 +1,18 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Gameplay;
 
 namespace Furlong.Game.Tests.Race.Intro;
 
-/// <summary>The race on the straight test course with its intro film, the class-wide film switch on for the test and put back after.</summary>
+/// <summary>The race on the straight test course with its intro film.</summary>
 internal sealed class CutSceneFixture : IDisposable
 {
-    private readonly bool _showCutScene = GameplayManager.ShowCutScene_Bool;
-
     public CutSceneFixture(int? opponents = null)
     {
-        GameplayManager.ShowCutScene_Bool = true;
         Race = new RaceFixture();
-        if (opponents is { } count) Race.Race.LevelScript[1]!.opponents = count;
+        if (opponents is { } count) Race.Race.Level.Normal[1]!.opponents = count;
         Film = CutSceneStage.Build(Race.Runtime, GameRuntime.Content, Race.Race);
         Show = Film.GetComponent<CutSceneShow>()!;
     }
@@ -32,6 +30,5 @@ internal sealed class CutSceneFixture : IDisposable
     public void Dispose()
     {
         Race.Dispose();
-        GameplayManager.ShowCutScene_Bool = _showCutScene;
     }
 }

@@ -3,6 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Race.Intro;
@@ -29,11 +30,11 @@ public class CutSceneTests
     {
         using var f = new CutSceneFixture();
         f.Race.Prefs.SetInt("CurrentLevel", 2);
-        f.Race.Race.LevelScript[2]!.opponents = 5;
-        f.Race.Race.ExpertLevelScript[2]!.opponents = 2;
+        f.Race.Race.Level.Normal[2]!.opponents = 5;
+        f.Race.Race.Level.Expert[2]!.opponents = 2;
         f.Race.Frames(2);
         Assert.Equal(2, f.Show.loadedlevel);
-        Assert.Same(f.Race.Race.LevelScript[2], f.Show.leveldataScript);
+        Assert.Same(f.Race.Race.Level.Normal[2], f.Show.leveldataScript);
         Assert.Equal(5, f.Show.totalhorseanimatedHorses);
     }
 
@@ -51,9 +52,9 @@ public class CutSceneTests
         f.Race.Seconds(at);
         Assert.Equal(cover, f.Show.BlackScreenPanel!.ActiveInHierarchy);
         Assert.Equal(film, f.Film.ActiveSelf);
-        Assert.Same(film ? f.Film.GetComponentInChildren<Engine.Rendering.Camera>() : f.Race.Race.Cam, f.ActiveCamera);
-        Assert.Equal(startPanel, f.Race.Visible(f.Race.Race.StartingPanel));
-        Assert.False(f.Race.Visible(f.Race.Race.GameplayButtonsPanel), "the race controls show over the film");
+        Assert.Same(film ? f.Film.GetComponentInChildren<Engine.Rendering.Camera>() : f.Race.Race.Cameras.Cam, f.ActiveCamera);
+        Assert.Equal(startPanel, f.Race.Visible(f.Race.Race.Screen.Start.StartingPanel));
+        Assert.False(f.Race.Visible(f.Race.Race.Screen.Controls.Buttons), "the race controls show over the film");
     }
 
     [Fact]
@@ -70,7 +71,7 @@ public class CutSceneTests
         Assert.True(f.Race.Until(() => body.IsKinematic, 5f), "the lead horse never reached its stop");
         Assert.Same(lead.Anim2, lead.HorseAnimator.Controller);
         Assert.True(lead.Transform.Position.Z > start.Z + 5f, "the horse did not walk forward");
-        var stall = f.Race.Race.LevelScript[1]!.Spawnpoints[0].Position;
+        var stall = f.Race.Race.Level.Normal[1]!.Spawnpoints[0].Position;
         Assert.InRange(System.Numerics.Vector3.Distance(stall, lead.Transform.Position), 0f, 0.4f);
         var halted = lead.Transform.Position;
         f.Race.Seconds(0.5f);
@@ -116,13 +117,13 @@ public class CutSceneTests
         bool coveredAtClick = false;
         skip.GetComponent<Engine.UI.Button>()!.OnClick.AddListener(() => coveredAtClick = loading.ActiveSelf);
         Assert.True(f.Race.Finger().Tap(skip));
-        Assert.True(f.Race.Until(() => !GameplayManager.ShowCutScene_Bool, 0.2f));
+        Assert.True(f.Race.Until(() => !f.Race.Runtime.Services.Get<CutSceneFlag>().Show, 0.2f));
         Assert.True(coveredAtClick, "the loading cover did not go up");
         f.Race.Frames(1);
         Assert.Equal(SceneNames.GamePlay, f.Race.Runtime.Scenes.ActiveSceneName);
-        var race = GameplayManager.gamemanager!;
+        var race = GameplayManager.Live(f.Race.Runtime)!;
         Assert.NotSame(first, race);
         Assert.False(race.CutScene!.ActiveSelf);
-        Assert.True(f.Race.Until(() => race.StartingPanel!.ActiveInHierarchy, 3f), "the reloaded race did not set up at once");
+        Assert.True(f.Race.Until(() => race.Screen.Start.StartingPanel!.ActiveInHierarchy, 3f), "the reloaded race did not set up at once");
     }
 }

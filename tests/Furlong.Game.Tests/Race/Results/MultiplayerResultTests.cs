@@ -17,8 +17,8 @@ public class MultiplayerResultTests
         var rhythm = r.F.Runtime.Services.Get<AdRhythm>();
         rhythm.showAdThisTime = adThisTime;
         r.Finish(playerFirst ? 0 : 1);
-        Assert.False(r.Race.LevelCompletebool);
-        Assert.False(r.Visible(r.Race.jumpPanel));
+        Assert.False(r.Race.Result.Decided);
+        Assert.False(r.Visible(r.Race.Screen.Controls.JumpPanel));
         r.F.Seconds(3.8f);
         Assert.False(r.Companion.stageComplete!.ActiveSelf);
         r.F.Seconds(0.3f);
@@ -27,8 +27,8 @@ public class MultiplayerResultTests
         r.F.Seconds(playerFirst ? 6.2f : 0.2f);
 
         Assert.Equal(shuffleOpened ? 1 : 0, r.Shuffle!.Opened);
-        if (shuffleOpened) Assert.Same(r.Companion.EndResultsMultiplayer!.Owner, r.Shuffle.HiddenPanel);
-        Assert.Equal(boardShown, r.Visible(r.Companion.EndResultsMultiplayer!.Owner));
+        if (shuffleOpened) Assert.Same(r.Companion.Screen.Dialogs.MultiplayerEnd!.Owner, r.Shuffle.HiddenPanel);
+        Assert.Equal(boardShown, r.Visible(r.Companion.Screen.Dialogs.MultiplayerEnd!.Owner));
         Assert.Equal(1, r.Ads!.Count("interstitial2"));
         Assert.Equal(boxBanners, r.Ads.Count("showBox"));
         Assert.Equal(adThisTimeAfter, rhythm.showAdThisTime);
@@ -39,15 +39,15 @@ public class MultiplayerResultTests
     {
         using var r = new ResultRace(3, p => p.SetString("playerName", "Zara"), multiplayer: true);
         r.F.Runtime.Services.Get<AdRhythm>().showAdThisTime = false;
-        var rivals = r.Race.opponentHorse.Where(h => h != r.Race.currentPlayerHorse).ToList();
+        var rivals = r.Race.Field.Horses.Where(h => h != r.Race.Field.Player).ToList();
         r.Line.CheckPosition(rivals[1]);
-        r.Line.CheckPosition(r.Race.currentPlayerHorse!);
+        r.Line.CheckPosition(r.Race.Field.Player!);
         r.Line.CheckPosition(rivals[0]);
         r.F.Seconds(4.2f);
-        var names = r.Companion.EndResultsMultiplayer!.players;
-        Assert.Equal(r.Race.gamePlayers[r.Race.opponentHorse.IndexOf(rivals[1])].Name, names[0].Value);
+        var names = r.Companion.Screen.Dialogs.MultiplayerEnd!.players;
+        Assert.Equal(r.Race.Field.Riders[r.Race.Field.Horses.IndexOf(rivals[1])].Name, names[0].Value);
         Assert.Equal("Zara", names[1].Value);
-        Assert.Equal(r.Race.gamePlayers[r.Race.opponentHorse.IndexOf(rivals[0])].Name, names[2].Value);
+        Assert.Equal(r.Race.Field.Riders[r.Race.Field.Horses.IndexOf(rivals[0])].Name, names[2].Value);
         Assert.Equal("", names[3].Value);
     }
 
@@ -55,7 +55,7 @@ public class MultiplayerResultTests
     public void A_board_shows_the_saved_avatar_in_the_players_slot()
     {
         using var r = new ResultRace(3, p => p.SetInt("dp", 2));
-        var board = r.Companion.MultiplayerStartPanel!;
+        var board = r.Companion.Screen.Dialogs.MultiplayerStart!;
         board.playerindex = 4;
         board.Owner.SetActive(true);
         Assert.Equal(2, board.currentDp);

@@ -27,30 +27,30 @@ public class PayoutTests
         for (int i = 0; i < pickups; i++) r.Race.AddExtraCoins();
         r.Finish(won ? 0 : 1);
 
-        int prize = GameRuntime.Content.Levels.Entry(Level, expert: false).WinningPrice;
-        int paidPrize = won ? prize : 0, coins = pickups * 2 * GameplayManager.CoinValue;
+        int prize = GameRuntime.Content.Levels.Prize(Level);
+        int paidPrize = won ? prize : 0, coins = pickups * 2 * RaceResult.CoinValue;
         Assert.Equal(StartingBucks + paidPrize + fame + coins, r.Prefs.GetInt("TotalBucks"));
-        Assert.Equal(paidPrize.ToString(), r.Race.winningbonus!.Value);
-        Assert.Equal(fameText, r.Race.FameBonus!.Value);
-        Assert.Equal((paidPrize + fame).ToString(), r.Race.Total!.Value);
-        Assert.Equal(coins.ToString(), r.Race.coinsBonusText!.Value);
-        Assert.Equal(won ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f), r.Race.levelCompleteInfoText!.Color);
-        Assert.Equal(won, r.Race.youwinPanel!.ActiveSelf);
-        Assert.Equal(!won, r.Race.youloosePanel!.ActiveSelf);
-        Assert.True(r.Visible(r.Race.scorePanel));
+        Assert.Equal(paidPrize.ToString(), r.Race.Screen.Result.Prize!.Value);
+        Assert.Equal(fameText, r.Race.Screen.Result.Fame!.Value);
+        Assert.Equal((paidPrize + fame).ToString(), r.Race.Screen.Result.Total!.Value);
+        Assert.Equal(coins.ToString(), r.Race.Screen.Result.Coins!.Value);
+        Assert.Equal(won ? new Color(0f, 1f, 0f, 1f) : new Color(1f, 0f, 0f, 1f), r.Race.Screen.Result.InfoLine!.Color);
+        Assert.Equal(won, r.Race.Screen.Result.WinTitle!.ActiveSelf);
+        Assert.Equal(!won, r.Race.Screen.Result.LossTitle!.ActiveSelf);
+        Assert.True(r.Visible(r.Race.Screen.Board.Panel));
         Assert.Equal(r.Prefs.GetInt("TotalBucks").ToString(), r.F.Runtime.Summary.Get("bucks"));
         Assert.Equal((pickups * 2).ToString(), r.F.Runtime.Summary.Get("coins"));
     }
 
     [Fact]
-    public void The_expert_table_pays_the_normal_levels_prize()
+    public void The_expert_table_pays_the_levels_prize()
     {
         using var r = new ResultRace(Level, p => p.SetInt("ExpertNormalMode", 1));
-        Assert.Same(r.Race.ExpertLevelScript[Level], r.Race.currentlevelScript);
-        r.Race.currentlevelScript!.winningPrice = 99999;
+        Assert.Same(r.Race.Level.Expert[Level], r.Race.Level.Script);
+        int prize = GameRuntime.Content.Levels.Prize(Level);
         r.Finish();
-        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice.ToString(), r.Race.winningbonus!.Value);
-        Assert.Equal(r.Race.LevelScript[Level]!.winningPrice + 500, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(prize.ToString(), r.Race.Screen.Result.Prize!.Value);
+        Assert.Equal(prize + 500, r.Prefs.GetInt("TotalBucks"));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class PayoutTests
         using var r = new ResultRace(Level);
         r.Finish();
         int paid = r.Prefs.GetInt("TotalBucks");
-        r.Race.CheckPosition(2, r.Race.currentPlayerHorse!);
+        r.Race.CheckPosition(2, r.Race.Field.Player!);
         Assert.Equal(paid, r.Prefs.GetInt("TotalBucks"));
     }
 }

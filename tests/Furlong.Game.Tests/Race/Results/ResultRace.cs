@@ -34,12 +34,12 @@ internal sealed class ResultRace : IDisposable
     {
         var line = Line;
         for (int i = 0, put = 0; put < rivalsFirst; i++)
-            if (Race.opponentHorse[i] != Race.currentPlayerHorse)
+            if (Race.Field.Horses[i] != Race.Field.Player)
             {
-                line.CheckPosition(Race.opponentHorse[i]);
+                line.CheckPosition(Race.Field.Horses[i]);
                 put++;
             }
-        line.CheckPosition(Race.currentPlayerHorse!);
+        line.CheckPosition(Race.Field.Player!);
         F.Frames(1);
     }
 

@@ -12,7 +12,7 @@ public class RewardTests
         var r = new ResultRace(Level, p => p.SetInt("PlayservicesAvailable", 1), ads: ads);
         r.Finish(won ? 0 : 1);
         r.F.Seconds(9.2f);
-        Assert.True(r.Visible(r.Companion.LevelCompletePanel));
+        Assert.True(r.Visible(r.Companion.Screen.Result.Panel));
         return r;
     }
 
@@ -20,16 +20,16 @@ public class RewardTests
     public void The_prize_button_pays_the_prize_once_more_and_both_prize_buttons_go()
     {
         using var r = WonAndShown();
-        int before = r.Prefs.GetInt("TotalBucks"), prize = r.Race.LevelPrize;
+        int before = r.Prefs.GetInt("TotalBucks"), prize = r.Race.Level.Prize;
         var finger = r.F.Finger();
         Assert.True(finger.Tap(r.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.GiveWinningReward))));
         r.F.Frames(2);
         Assert.Contains("ButtonClick", ((Furlong.Engine.Audio.SilentAudioBackend)r.F.Runtime.Audio.Backend).Started);
         Assert.Equal(before + prize, r.Prefs.GetInt("TotalBucks"));
-        Assert.Equal((r.Race.totalBonus + prize).ToString(), r.Race.Total!.Value);
-        Assert.Equal(prize.ToString(), r.Race.winningbonus!.Value);
-        Assert.False(r.Visible(r.Companion.GetWiningReward));
-        Assert.False(r.Visible(r.Companion.get2xReward));
+        Assert.Equal((r.Race.Result.Bonus + prize).ToString(), r.Race.Screen.Result.Total!.Value);
+        Assert.Equal(prize.ToString(), r.Race.Screen.Result.Prize!.Value);
+        Assert.False(r.Visible(r.Companion.Screen.Result.ClaimPrize));
+        Assert.False(r.Visible(r.Companion.Screen.Result.DoublePrize));
     }
 
     [Theory]
@@ -42,15 +42,15 @@ public class RewardTests
             Assert.True(withAds.F.Finger().Tap(withAds.F.Runtime.FindObject(button)));
             withAds.F.Frames(2);
             Assert.Equal([request], withAds.Ads!.Calls.Where(c => c.StartsWith("rewarded")));
-            Assert.False(withAds.Visible(withAds.Companion.NoAd));
+            Assert.False(withAds.Visible(withAds.Companion.Screen.Dialogs.NoAd));
         }
         using var without = Shown(won, ads: false);
         Assert.True(without.F.Finger().Tap(without.F.Runtime.FindObject(button)));
         without.F.Frames(2);
-        Assert.True(without.Visible(without.Companion.NoAd));
+        Assert.True(without.Visible(without.Companion.Screen.Dialogs.NoAd));
         Assert.True(without.F.Finger().Tap(without.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.CloseNoAd))));
         without.F.Frames(2);
-        Assert.False(without.Visible(without.Companion.NoAd));
+        Assert.False(without.Visible(without.Companion.Screen.Dialogs.NoAd));
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class RewardTests
         using var r = WonAndShown(ads: true);
         int before = r.Prefs.GetInt("TotalBucks");
         r.Companion.AdGiveWinningRewardDouble();
-        Assert.Equal(before + r.Race.LevelPrize, r.Prefs.GetInt("TotalBucks"));
-        Assert.False(r.Companion.get2xReward!.ActiveSelf);
-        Assert.False(r.Companion.GetWiningReward!.ActiveSelf);
+        Assert.Equal(before + r.Race.Level.Prize, r.Prefs.GetInt("TotalBucks"));
+        Assert.False(r.Companion.Screen.Result.DoublePrize!.ActiveSelf);
+        Assert.False(r.Companion.Screen.Result.ClaimPrize!.ActiveSelf);
     }
 
     [Fact]
@@ -73,9 +73,9 @@ public class RewardTests
         Assert.Equal(2, r.Prefs.GetInt("dubailevels", 1));
         Assert.Equal(Level + 1, r.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(0f, r.F.Runtime.Time.TimeScale);
-        Assert.True(r.Companion.IsAlreadyPaused);
-        Assert.True(r.Visible(r.Companion.newlevelcomplete));
-        Assert.True(r.Companion.LoadingLevel!.ActiveSelf);
-        Assert.True(r.Companion.newlevelcomplete!.SiblingIndex > r.Companion.LoadingLevel.SiblingIndex);
+        Assert.True(r.Companion.Pause.AfterFrame);
+        Assert.True(r.Visible(r.Companion.Screen.Dialogs.SkippedLevel));
+        Assert.True(r.Companion.Screen.Loading.Panel!.ActiveSelf);
+        Assert.True(r.Companion.Screen.Dialogs.SkippedLevel!.SiblingIndex > r.Companion.Screen.Loading.Panel.SiblingIndex);
     }
 }

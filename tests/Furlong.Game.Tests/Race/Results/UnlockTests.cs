@@ -45,8 +45,8 @@ public class UnlockTests
         r.Finish();
         Assert.Equal(unlockedAfter, r.Prefs.GetInt(unlockKey));
         Assert.Equal(modes, r.Prefs.GetInt(modesKey));
-        Assert.Equal(congratulation, r.Race.CongratulationPanel!.ActiveSelf);
-        Assert.Equal(!congratulation, r.Race.ScoreandWinningPanel!.ActiveSelf);
+        Assert.Equal(congratulation, r.Race.Screen.Result.Congratulation!.ActiveSelf);
+        Assert.Equal(!congratulation, r.Race.Screen.Result.Score!.ActiveSelf);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class UnlockTests
         using (var first = new ResultRace(9, p => p.SetInt("ExpertNormalMode", 0)))
         {
             first.Finish();
-            Assert.True(first.Race.CongratulationPanel!.ActiveSelf);
+            Assert.True(first.Race.Screen.Result.Congratulation!.ActiveSelf);
             unlocked = first.Prefs.GetInt("DubaiLevelsUnlocked");
         }
         using var again = new ResultRace(9, p =>
@@ -66,8 +66,8 @@ public class UnlockTests
             p.SetInt("ModesUnlocked", 7);
         });
         again.Finish();
-        Assert.False(again.Race.CongratulationPanel!.ActiveSelf);
-        Assert.True(again.Race.ScoreandWinningPanel!.ActiveSelf);
+        Assert.False(again.Race.Screen.Result.Congratulation!.ActiveSelf);
+        Assert.True(again.Race.Screen.Result.Score!.ActiveSelf);
         Assert.Equal(7, again.Prefs.GetInt("ModesUnlocked"));
         Assert.Equal(10, again.Prefs.GetInt("DubaiLevelsUnlocked"));
     }

@@ -17,16 +17,16 @@ public class WinSequenceTests
         r.Finish();
         var sounds = (SilentAudioBackend)r.F.Runtime.Audio.Backend;
         Assert.Contains("Clapping", sounds.Started);
-        Assert.False(r.Visible(c.OptionalPanels));
+        Assert.False(r.Visible(c.Screen.Controls.OptionalPanels));
         Assert.Equal(1, r.Prefs.GetInt("firsttime2"));
 
         r.F.Seconds(1.05f);
-        Assert.True(c.particle1!.ActiveSelf);
-        Assert.False(c.Particle2!.ActiveSelf);
+        Assert.True(c.Fireworks[0]!.ActiveSelf);
+        Assert.False(c.Fireworks[1]!.ActiveSelf);
         r.F.Seconds(0.4f);
-        Assert.True(c.Particle2.ActiveSelf && c.particle3!.ActiveSelf);
+        Assert.True(c.Fireworks[1].ActiveSelf && c.Fireworks[2]!.ActiveSelf);
         r.F.Seconds(1.05f);
-        Assert.False(c.particle1.ActiveSelf || c.Particle2.ActiveSelf || c.particle3.ActiveSelf);
+        Assert.False(c.Fireworks[0].ActiveSelf || c.Fireworks[1].ActiveSelf || c.Fireworks[2].ActiveSelf);
         Assert.False(c.stageComplete!.ActiveSelf);
         r.F.Seconds(0.5f);
         Assert.True(c.stageComplete.ActiveSelf);
@@ -40,13 +40,13 @@ public class WinSequenceTests
         Assert.Equal(3, stage.players[2].CurrentTexture);
 
         r.F.Seconds(5.8f);
-        Assert.False(r.Visible(c.LevelCompletePanel));
+        Assert.False(r.Visible(c.Screen.Result.Panel));
         Assert.DoesNotContain("interstitial2", r.Ads!.Calls);
         r.F.Seconds(0.3f);
-        Assert.True(r.Visible(c.LevelCompletePanel));
+        Assert.True(r.Visible(c.Screen.Result.Panel));
         Assert.Equal(1, r.Ads.Count("interstitial2"));
         Assert.Equal(1, r.Ads.Count("showBox"));
-        Assert.Equal(0f, r.Race.playerHorse!.Vertical);
+        Assert.Equal(0f, r.Race.Field.PlayerHorse!.Vertical);
     }
 
     [Theory]
@@ -60,8 +60,8 @@ public class WinSequenceTests
         r.Finish();
         r.F.Seconds(9.2f);
         Assert.Equal(opened ? 1 : 0, r.Shuffle?.Opened ?? 0);
-        if (opened) Assert.Same(r.Companion.LevelCompletePanel, r.Shuffle!.HiddenPanel);
-        Assert.Equal(panelShown, r.Visible(r.Companion.LevelCompletePanel));
+        if (opened) Assert.Same(r.Companion.Screen.Result.Panel, r.Shuffle!.HiddenPanel);
+        Assert.Equal(panelShown, r.Visible(r.Companion.Screen.Result.Panel));
         Assert.Equal(level % 2 == 0 ? 1 : 0, r.Ads!.Count("interstitial2"));
     }
 
@@ -74,9 +74,9 @@ public class WinSequenceTests
         using var r = new ResultRace(2, p => p.SetInt("PlayservicesAvailable", playServices), memoryMb: memoryMb);
         r.Finish();
         r.F.Seconds(9.2f);
-        Assert.True(r.Visible(r.Companion.LevelCompletePanel));
-        Assert.Equal(shown, r.Visible(r.Companion.get2xReward));
-        Assert.True(r.Visible(r.Companion.GetWiningReward));
+        Assert.True(r.Visible(r.Companion.Screen.Result.Panel));
+        Assert.Equal(shown, r.Visible(r.Companion.Screen.Result.DoublePrize));
+        Assert.True(r.Visible(r.Companion.Screen.Result.ClaimPrize));
     }
 
     [Fact]
@@ -85,11 +85,11 @@ public class WinSequenceTests
         using var r = new ResultRace(2, p => p.SetInt("PlayservicesAvailable", 1));
         r.Finish();
         r.F.Seconds(9.2f);
-        var bar = r.Companion.get2xReward!.GetComponentInChildren<Furlong.Game.Race.RewardSlider>()!;
+        var bar = r.Companion.Screen.Result.DoublePrize!.GetComponentInChildren<Furlong.Game.Race.RewardSlider>()!;
         r.F.Seconds(5f);
         Assert.InRange(bar.rewardSlider!.Value, 0.45f, 0.55f);
         r.F.Seconds(5.2f);
-        Assert.False(r.Visible(r.Companion.get2xReward));
+        Assert.False(r.Visible(r.Companion.Screen.Result.DoublePrize));
     }
 
     [Fact]
@@ -99,13 +99,13 @@ public class WinSequenceTests
         r.Finish(2);
         var sounds = (SilentAudioBackend)r.F.Runtime.Audio.Backend;
         Assert.Contains("Clapping", sounds.Started);
-        Assert.False(r.Visible(r.Companion.OptionalPanels));
+        Assert.False(r.Visible(r.Companion.Screen.Controls.OptionalPanels));
         r.F.Seconds(0.9f);
-        Assert.False(r.Visible(r.Companion.LevelCompletePanel));
+        Assert.False(r.Visible(r.Companion.Screen.Result.Panel));
         r.F.Seconds(0.2f);
-        Assert.True(r.Visible(r.Companion.LevelCompletePanel));
-        Assert.True(r.Visible(r.Companion.levelCompleteSwitch!.LooserUI));
-        Assert.False(r.Visible(r.Companion.levelCompleteSwitch.WinnerUI));
+        Assert.True(r.Visible(r.Companion.Screen.Result.Panel));
+        Assert.True(r.Visible(r.Companion.Screen.Result.Switch!.LooserUI));
+        Assert.False(r.Visible(r.Companion.Screen.Result.Switch.WinnerUI));
         Assert.Equal(1, r.Ads!.Count("interstitial2"));
         Assert.Equal(0, r.Shuffle!.Opened);
         Assert.True(sounds.IsPlaying("LossSting"));

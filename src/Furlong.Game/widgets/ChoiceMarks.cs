@@ -1,6 +1,6 @@
 using Furlong.Engine;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Widgets;
 
 /// <summary>Shows the mark of every option that is chosen now (the control step's choices).</summary>
 public sealed class ChoiceMarks : Behaviour

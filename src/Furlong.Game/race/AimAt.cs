@@ -1,6 +1,6 @@
 using Furlong.Engine;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>Keeps a camera anchor looking at its target (the horse it films), wherever the anchor was put.</summary>
 public sealed class AimAt : Behaviour

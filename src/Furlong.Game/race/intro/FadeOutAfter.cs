@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Tweening;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Intro;
 
 /// <summary>Each time it is shown its group stays opaque for <see cref="Hold"/> seconds, then fades out over <see cref="Duration"/>.</summary>
 public sealed class FadeOutAfter : Behaviour

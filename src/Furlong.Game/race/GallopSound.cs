@@ -1,7 +1,6 @@
 using Furlong.Engine;
-using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>The player's hoofbeats: the gallop loop plays while the horse moves, louder and quicker with its speed.</summary>
 public sealed class GallopSound : Behaviour
@@ -12,7 +11,7 @@ public sealed class GallopSound : Behaviour
 
     protected override void Update()
     {
-        if (Race is not { soundOn: true, hoofSource: { } source, playerHorse: { } horse }) return;
+        if (Race is not { Audio: { SoundOn: true, Hooves: var source }, Field.PlayerHorse: { } horse }) return;
         float share = MathUtil.Clamp01(horse.Speed / FullSpeed);
         source.Volume = 0.9f * share;
         source.Pitch = 0.8f + 0.45f * share;

@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Tweening;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>Fades its group in over <see cref="Duration"/> each time it is shown (the fly-by's cut to black).</summary>
 public sealed class FadeIn : Behaviour

@@ -1,8 +1,8 @@
-using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Engine;
 using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>Shows the speed bar's value (race units) as kilometres an hour.</summary>
 public sealed class SpeedReadout : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Tweening;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>Each time its picture appears it pops in: from large to its size with a springy ease.</summary>
 public sealed class CountdownPop : Behaviour

@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Models;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>The player's horse standing beside a podium, built the first time that podium shows (only the winner's ever does).</summary>
 internal sealed class PodiumHorse : Behaviour

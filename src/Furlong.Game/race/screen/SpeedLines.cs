@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>
 /// The speed streaks of the hold boost: white lines that shoot out from the middle of the screen toward

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race;
 
 /// <summary>
 /// Once the player's horse is spawned, gives it a small trigger sphere on the "Animal" layer for the
@@ -17,9 +16,9 @@ public sealed class DistanceSensorFitter : Behaviour
 
     protected override void Update()
     {
-        var race = GameplayManager.gamemanager;
-        if (!race.IsAlive() || !race!.currentPlayerHorse.IsAlive()) return;
-        var sensor = race.currentPlayerHorse!.Owner.CreateChild(SensorName);
+        var race = GameplayManager.Live(Runtime);
+        if (!race.IsAlive() || !race!.Field.Player.IsAlive()) return;
+        var sensor = race.Field.Player!.Owner.CreateChild(SensorName);
         sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);
         sensor.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         sensor.AddComponent<KinematicMover>();

@@ -1,11 +1,11 @@
 using System.Text;
-using Furlong.Engine;
 using Furlong.Engine.UI;
+using Furlong.Engine;
 using Furlong.Game.Content;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>The level-complete panel's line under the title: "LEVEL COMPLETE!" after a win, the place after a loss, in the saved language.</summary>
 internal sealed class ResultInfoLine : Behaviour
@@ -26,12 +26,12 @@ internal sealed class ResultInfoLine : Behaviour
     protected override void OnEnable()
     {
         int language = new SaveData(Runtime.Prefs).Settings.Language;
-        if (_race.win)
+        if (_race.Result.Won)
         {
             _text.Value = _translations.Text(WinKey, language);
             return;
         }
-        _line.Clear().Append(_translations.Text(PlaceKey, language)).Append(_race.playerPlace);
+        _line.Clear().Append(_translations.Text(PlaceKey, language)).Append(_race.Result.Place);
         _text.SetText(_line);
     }
 }

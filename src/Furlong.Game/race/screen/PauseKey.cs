@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Race;
 
-namespace Furlong.Game.Scenes.Gameplay;
+namespace Furlong.Game.Race.Screen;
 
 /// <summary>The back key pauses a running race and resumes a paused one, as the on-screen buttons do.</summary>
 internal sealed class PauseKey : Behaviour
@@ -14,7 +14,7 @@ internal sealed class PauseKey : Behaviour
     protected override void Update()
     {
         if (!Runtime.Input.BackPressed || companion == null) return;
-        if (companion.pausePanel is { ActiveInHierarchy: true }) companion.ResumeBtn();
+        if (companion.Screen.Dialogs.Pause.ActiveInHierarchy) companion.ResumeBtn();
         else if (controls is { ActiveInHierarchy: true }) companion.PauseBtn();
     }
 }

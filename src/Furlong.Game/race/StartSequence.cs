@@ -1,0 +1,212 @@
+using System.Collections;
+using Furlong.Engine.Routines;
+using Furlong.Game.Common;
+
+namespace Furlong.Game.Race;
+
+/// <summary>
+/// The start: the start button ends the fly-by and sets the start camera, then the start message or the
+/// control step (or neither), the 3-2-1-Go countdown, the gunshot, and the horses let go.
+/// </summary>
+public sealed class StartSequence
+{
+    private const float ControlStepSeconds = 3f;
+    private const float HideGateDelay = 5f;
+
+    /// <summary>Farther than a horse runs in the race's first second, before it steps its lane.</summary>
+    private const float FirstSecondRun = 15f;
+    private static readonly Wait CountdownLead = Wait.Seconds(0.2f);
+    private static readonly Wait CountdownBeat = Wait.Seconds(1f);
+    private static readonly Wait HalfBeat = Wait.Seconds(0.5f);
+
+    private readonly GameplayManager _race;
+    private readonly Action _letsGo, _hideGate;
+
+    public StartSequence(GameplayManager race)
+    {
+        _race = race;
+        _letsGo = LetsGo;
+        _hideGate = () => Gate?.SetActive(false);
+    }
+
+    /// <summary>The starting gate of the level's course, hidden a few seconds after the start.</summary>
+    public Engine.SceneObject? Gate;
+
+    /// <summary>The start button was pressed (the fly-by stops).</summary>
+    public bool Begun;
+
+    /// <summary>The start has been given (tilt steering works from now on).</summary>
+    public bool Started;
+
+    /// <summary>Chosen control option, saved as "manualcontrols": 0 hold to race, 1 tap boost.</summary>
+    public int ControlOption;
+
+    private StartScreen Screen => _race.Screen.Start;
+
+    /// <summary>The start button: the fly-by ends, the start camera is set, and the message, the control step or the countdown follows.</summary>
+    public void Begin()
+    {
+        Begun = true;
+        _race.FlyBy.Stop(_race, Screen.Fade);
+        Screen.StartingPanel.SetActive(false);
+
+        var level = _race.Level.Script;
+        int angle = level?.StartingCameraPosition ?? 0;
+        var player = _race.Field.Player;
+        if (angle is 1 or 3 or 4) _race.Cameras.Show(angle, player, next: 0);
+        else _race.Cameras.Show(0, player, next: 1);
+
+        if (level is { startMsg: true })
+        {
+            Screen.StartMessage.SetActive(true);
+            return;
+        }
+        if (level is { setcontrols: false })
+        {
+            Countdown();
+            return;
+        }
+        Screen.ControlStep.SetActive(true);
+        ChooseControls(1);
+        _race.Schedule(_letsGo, ControlStepSeconds);
+    }
+
+    public void CloseStartMessage()
+    {
+        Screen.StartMessage.SetActive(false);
+        Countdown();
+    }
+
+    /// <summary>Control option <paramref name="option"/>: 0 the hold-to-race button, 1 the tap boost.</summary>
+    public void ChooseControls(int option)
+    {
+        ControlOption = option;
+        var save = _race.Save.MenuToRace;
+        save.ManualControls = option;
+        _race.Controls.ShowForOption(option, save.BeginnerModeStart);
+    }
+
+    /// <summary>The control step's "start now": the countdown begins at once.</summary>
+    public void StartNow()
+    {
+        _race.CancelScheduled(_letsGo);
+        LetsGo();
+    }
+
+    public void LetsGo()
+    {
+        Screen.ControlStep.SetActive(false);
+        Countdown();
+    }
+
+    private void Countdown() => _race.StartRoutine(CountdownRoutine());
+
+    /// <summary>3, 2, 1, Go: the gate opens on Go, the gun fires half a second later and the horses are let go.</summary>
+    private IEnumerator CountdownRoutine()
+    {
+        var audio = _race.Audio;
+        audio.Events.Clip = audio.Three;
+        yield return CountdownLead;
+        audio.Events.PlayOneShot(audio.Three);
+        ShowPicture(3);
+        yield return CountdownBeat;
+        audio.Events.PlayOneShot(audio.Two);
+        ShowPicture(2);
+        yield return CountdownBeat;
+        audio.Events.PlayOneShot(audio.One);
+        ShowPicture(1);
+        yield return CountdownBeat;
+        var level = _race.Level.Script;
+        if (level?.anim != null) level.anim.Enabled = true;
+        audio.Events.PlayOneShot(audio.Go);
+        ShowPicture(0);
+        yield return HalfBeat;
+        audio.StartEnd.PlayOneShot(audio.Gunshot);
+        var save = _race.Save.MenuToRace;
+        ControlOption = save.ManualControls;
+        _race.Controls.ShowAtGunshot(save.BeginnerModeStart, ControlOption, _race.Boosts.LessonDone);
+        Started = true;
+        _race.StartRoutine(LetGo());
+        yield return HalfBeat;
+
+        audio.StartEnd.Clip = audio.CrowdCheer;
+        var player = _race.Field.Player;
+        if (level is { aiTakeover: true } && player?.ai != null)
+        {
+            player.ai.Enabled = true;
+            player.Agent?.SetActive(true);
+        }
+        StartLessonsOrSlider();
+        audio.Crowd.Play();
+        ShowPicture(-1);
+        _race.Schedule(_hideGate, HideGateDelay);
+    }
+
+    /// <summary>Countdown picture <paramref name="n"/> alone (3, 2, 1, or 0 for "Go"); none for any other.</summary>
+    private void ShowPicture(int n)
+    {
+        Screen.Three.SetActive(n == 3);
+        Screen.Two.SetActive(n == 2);
+        Screen.One.SetActive(n == 1);
+        Screen.Go.SetActive(n == 0);
+    }
+
+    /// <summary>At the end of the countdown: the hold lesson, or the boost slider in the second control flow.</summary>
+    private void StartLessonsOrSlider()
+    {
+        bool secondFlow = _race.Save.MenuToRace.BeginnerModeStart == 1;
+        var boosts = _race.Boosts;
+        if (!_race.showTutorial)
+        {
+            if (secondFlow) boosts.ShowSlider();
+            return;
+        }
+        var mode = _race.Mode;
+        if (mode == RaceMode.SemiAuto) return;
+        if (!secondFlow)
+        {
+            _race.Lessons?.tutorialSecondstep1();
+            return;
+        }
+        if (ControlOption != 1) return;
+        boosts.ShowSlider();
+        _race.Controls.ShowInput(0, true);
+        if (mode == RaceMode.Auto) _race.Controls.ShowInput(1, true);
+    }
+
+    /// <summary>The player's horse by its own input or the AI, the opponents by the AI; a second later they step their lanes.</summary>
+    private IEnumerator LetGo()
+    {
+        Started = true;
+        var field = _race.Field;
+        var horses = field.Horses;
+        var player = field.Player;
+        for (int i = 0; i < horses.Count; i++) HeadForTheWaypointAhead(horses[i], FirstSecondRun);
+        if (_race.Mode != RaceMode.Auto)
+        {
+            if (field.PlayerHorse != null) field.PlayerHorse.Vertical = 1f;
+        }
+        else if (player?.ai != null) player.ai.Enabled = true;
+        for (int i = 0; i < horses.Count; i++)
+            if (horses[i] != player && horses[i].ai != null) horses[i].ai!.Enabled = true;
+        yield return CountdownBeat;
+        for (int i = 0; i < horses.Count; i++)
+        {
+            horses[i].start = true;
+            HeadForTheWaypointAhead(horses[i], horses[i].ai?.StoppingDistance ?? 0f);
+        }
+        _race.Screen.Controls.JumpPanel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Computes the horse's path points and makes for the first waypoint more than <paramref name="lead"/>
+    /// metres ahead: lane paths begin behind the stalls, and the waypoints a horse passes before it steps
+    /// its lane (the race's first second) must not call it back.
+    /// </summary>
+    private static void HeadForTheWaypointAhead(PlayerScript horse, float lead)
+    {
+        if (horse.ai is not { } follower) return;
+        follower.ComputePath();
+        follower.CurrentWaypoint = RaceSetupRules.WaypointAhead(follower.PathPoints, horse.Transform.Position, horse.Transform.Forward, lead);
+    }
+}
