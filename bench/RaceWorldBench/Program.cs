@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Environment;
 
 // The race world's costs, run by hand: loading and checking the course table, building the shared
 // environment, building each course, and the per-frame cost of a built course with its crowd, flags,

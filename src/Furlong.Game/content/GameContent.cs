@@ -1,4 +1,5 @@
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+
 
 namespace Furlong.Game.Content;
 

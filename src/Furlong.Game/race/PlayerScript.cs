@@ -2,7 +2,8 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Race;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Meshes;
 
 namespace Furlong.Game.Scenes;
 

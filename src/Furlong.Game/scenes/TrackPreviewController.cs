@@ -5,6 +5,9 @@ using Furlong.Engine.Input;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
 namespace Furlong.Game.Scenes;
 

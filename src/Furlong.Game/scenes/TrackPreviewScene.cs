@@ -4,6 +4,8 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes;

@@ -4,6 +4,9 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

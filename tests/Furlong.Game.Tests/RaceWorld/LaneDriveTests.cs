@@ -1,5 +1,6 @@
 using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

@@ -1,5 +1,7 @@
 using Furlong.Engine.Input;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.RaceWorld;

@@ -4,7 +4,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Scenes.Gameplay;
 

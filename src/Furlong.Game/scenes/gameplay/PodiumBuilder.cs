@@ -4,7 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Scenes.Gameplay;
 

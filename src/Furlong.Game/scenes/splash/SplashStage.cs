@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Game.Models;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Meshes;
 
 namespace Furlong.Game.Scenes.Splash;
 

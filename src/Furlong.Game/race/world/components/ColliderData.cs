@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// A knockable part of a hurdle. The first time a horse runs into it the part leaves the horses'
