@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
-using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
+using Furlong.Game.Models;
 
 namespace Furlong.Game.Scenes;
 
@@ -28,16 +29,16 @@ public static partial class RenderCheckScene
     private static void Showcases(SceneObject root)
     {
         var leg = new MeshBuilder { Faceted = false }.Cylinder(0.45f, 0.45f, 1.6f, 16, Color.White).ToMesh("coat swatch");
-        for (int i = 0; i < CoatTextures.Standard.Count; i++)
+        for (int i = 0; i < CoatPalette.Coats.Count; i++)
         {
-            var coat = new Material("coat " + i, texture: CoatTextures.Create(CoatTextures.Standard[i], seed: i + 1));
-            Place(root, "Coat " + CoatTextures.Standard[i].Name, leg, coat, new Vector3(-13 + i * 1.3f, 0.8f, 8));
+            var coat = new Material("coat " + i, texture: CoatPalette.CreateHairTexture(CoatPalette.Coats[i], seed: i + 1));
+            Place(root, "Coat " + CoatPalette.Coats[i].Name, leg, coat, new Vector3(-13 + i * 1.3f, 0.8f, 8));
         }
         var torso = new MeshBuilder { Faceted = false }.Cylinder(0.4f, 0.32f, 0.9f, 16, Color.White).ToMesh("silks swatch");
         var patterns = Enum.GetValues<SilksPattern>();
         for (int i = 0; i < patterns.Length; i++)
         {
-            var silks = new Material("silks " + i, texture: SilksTextures.Create(patterns[i], Color.Rgb(30, 60, 170), Color.Rgb(250, 210, 40)));
+            var silks = new Material("silks " + i, texture: SilksPalette.CreatePatternTexture(patterns[i], Color.Rgb(30, 60, 170), Color.Rgb(250, 210, 40)));
             Place(root, "Silks " + patterns[i], torso, silks, new Vector3(1.5f + i * 1.1f, 0.45f, 8), new Vector3(0, 180, 0));
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 
 namespace Furlong.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Engine.Scenes;
+using Furlong.Game.Art;
 
 namespace Furlong.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 using Furlong.Game.Content;
 
 namespace Furlong.Game.Race.World.Environment;
