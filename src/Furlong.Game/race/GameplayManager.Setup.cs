@@ -2,7 +2,6 @@ using System.Collections;
 using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Locomotion;
-using Furlong.Engine.Physics;
 using Furlong.Engine.Routines;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
@@ -143,9 +142,9 @@ public sealed partial class GameplayManager
         try
         {
             var layers = Runtime.Physics.Layers;
-            layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
-            layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Horse);
-            layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal);
+            layers.IgnoreLayerCollision(GameLayers.KnockedHurdle, GameLayers.Horse);
+            layers.IgnoreLayerCollision(GameLayers.Rider, GameLayers.Horse);
+            layers.IgnoreLayerCollision(GameLayers.Rider, GameLayers.Animal);
             playerHorse = currentPlayerHorse!.Horse;
             currentspeed = Defaultspeed;
             _boostLessonDone = _save.Tutorials.FirstBoostLessonDone == 1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Scenes.Gameplay;
@@ -20,7 +21,7 @@ public sealed class DistanceSensorFitter : Behaviour
         var race = GameplayManager.gamemanager;
         if (!race.IsAlive() || !race!.currentPlayerHorse.IsAlive()) return;
         var sensor = race.currentPlayerHorse!.Owner.CreateChild(SensorName);
-        sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);
+        sensor.Layer = GameLayers.Animal;
         sensor.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         sensor.AddComponent<KinematicMover>();
         var sphere = sensor.AddComponent<SphereCollider>();

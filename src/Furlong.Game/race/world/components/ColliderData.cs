@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race.World.Components;
 
@@ -27,7 +28,7 @@ public sealed class ColliderData : Behaviour, ICollisionHandler
     {
         if (hit || !collision.Object.CompareTag(HorseTag)) return;
         hit = true;
-        Owner.Layer = PhysicsLayers.KnockedHurdle;
+        Owner.Layer = GameLayers.KnockedHurdle;
         AddRigidBody();
     }
 
