@@ -7,6 +7,7 @@ using Furlong.Engine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 const int warmFrames = 300, measuredFrames = 6000;
 var clock = new ManualWallClock();

@@ -6,6 +6,7 @@ using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.Audio;
 

@@ -3,6 +3,7 @@ using Furlong.Game.Race.World;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

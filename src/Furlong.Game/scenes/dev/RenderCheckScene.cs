@@ -5,7 +5,7 @@ using Furlong.Engine.Rendering.Textures;
 using Furlong.Engine.Scenes;
 using Furlong.Game.Art;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// A development stage for the renderer: lit primitives, boxes whose six faces have their own colours

@@ -4,7 +4,7 @@ using Furlong.Engine.Input;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Art;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// Keys of the renderer's check stage: N day/night, 0/1/2 quality level, C next camera view, O orbit

@@ -5,7 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
 using Furlong.Game.Models;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "Paddock": six ridden horses gallop laps of a grass oval with rails and jump two

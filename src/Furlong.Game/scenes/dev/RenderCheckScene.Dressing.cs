@@ -4,7 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Art;
 using Furlong.Game.Models;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>The check stage's dressing: flags, coat and silks swatches, street lamps, confetti and rain.</summary>
 public static partial class RenderCheckScene

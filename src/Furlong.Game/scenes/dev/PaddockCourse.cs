@@ -4,7 +4,7 @@ using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// The paddock's oval: two straights along Z joined by half circles, run anticlockwise seen from
