@@ -3,10 +3,12 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Art;
 using Furlong.Game.Models;
+using Furlong.Game.Race.World.Environment;
+using Furlong.Game.Scenes.Gameplay;
 
 namespace Furlong.Game.Scenes.Dev;
 
-/// <summary>The check stage's dressing: flags, coat and silks swatches, street lamps, confetti and rain.</summary>
+/// <summary>The check stage's dressing: flags, coat and silks swatches, and the race's street lamps, confetti and rain.</summary>
 public static partial class RenderCheckScene
 {
     private static void Flags(SceneObject root)
@@ -43,62 +45,23 @@ public static partial class RenderCheckScene
         }
     }
 
-    /// <summary>Street lamps along the near straight; returns the parent of their lights (shown at night).</summary>
+    /// <summary>
+    /// The race's street lamps along the near straight, as far apart as on the grandstand's apron;
+    /// returns the parent of their lights (shown at night).
+    /// </summary>
     private static SceneObject Lamps(SceneObject root)
     {
-        var postMesh = new MeshBuilder()
-            .Cylinder(0.09f, 0.07f, 4.6f, 8, Color.Rgb(60, 62, 70), Matrix4x4.CreateTranslation(0, 2.3f, 0))
-            .Box(new Vector3(0.9f, 0.08f, 0.1f), Color.Rgb(60, 62, 70), Matrix4x4.CreateTranslation(0.4f, 4.55f, 0))
-            .ToMesh("lamp post");
-        var head = new MeshBuilder().Box(new Vector3(0.42f, 0.16f, 0.3f), Color.White).ToMesh("lamp head");
-        var metal = new Material("lamp post");
-        var glow = new Material("lamp glow", Color.Rgb(255, 226, 160)) { Emission = 1f };
+        var lamps = new StreetLamps();
+        for (float x = -20f; x <= 20f; x += 20f) lamps.Add(new Vector3(x, 0, -0.5f), Vector3.UnitX);
         var lights = root.CreateChild("Street lights");
-        for (int i = 0; i < 6; i++)
-        {
-            var at = new Vector3(-25 + i * 10f, 0, -0.5f);
-            Place(root, "Lamp post " + i, postMesh, metal, at, isStatic: true);
-            Place(root, "Lamp head " + i, head, glow, at + new Vector3(0.8f, 4.45f, 0));
-            var lamp = lights.CreateChild("Lamp " + i);
-            lamp.Transform.LocalPosition = at + new Vector3(0.8f, 4.3f, 0);
-            var light = lamp.AddComponent<Light>();
-            light.Kind = LightKind.Point;
-            light.Color = Color.Rgb(255, 214, 150);
-            light.Range = 12f;
-            light.Intensity = 1.2f;
-        }
+        lamps.AddTo(root, lights, new RaceMaterials(), "Check");
         return lights;
     }
 
-    private static void Confetti(SceneObject root)
-    {
-        var o = root.CreateChild("Confetti");
-        o.Transform.LocalPosition = new Vector3(0, 4.5f, -3);
-        var e = o.AddComponent<ParticleEmitter>();
-        e.Shape = ParticleShape.Flake;
-        e.MaxParticles = 250;
-        e.BoxSize = new Vector3(5, 0.5f, 2);
-        e.Velocity = new Vector3(0, -1.3f, 0);
-        e.VelocityJitter = new Vector3(0.6f, 0.3f, 0.6f);
-        e.Lifetime = 3f;
-        e.Size = 0.12f;
-        e.Color = Color.White;
-        e.Palette = [Color.Rgb(240, 70, 70), Color.Rgb(250, 200, 50), Color.Rgb(70, 160, 240), Color.Rgb(90, 210, 110), Color.Rgb(240, 240, 240)];
-    }
+    /// <summary>A shower of the podium's confetti over the middle of the stage.</summary>
+    private static void Confetti(SceneObject root) =>
+        PodiumBuilder.Confetti(root, "Confetti", new Vector3(0, 4.5f, -3), seed: 1).SetActive(true);
 
-    /// <summary>Rain around the camera, shown at night.</summary>
-    private static SceneObject Rain(SceneObject root)
-    {
-        var o = root.CreateChild("Rain");
-        var e = o.AddComponent<ParticleEmitter>();
-        e.FollowCamera = true;
-        e.MaxParticles = 1500;
-        e.BoxSize = new Vector3(36, 14, 36);
-        e.Velocity = new Vector3(1.2f, -16f, 0.6f);
-        e.VelocityJitter = new Vector3(0.3f, 2f, 0.3f);
-        e.Lifetime = 0.9f;
-        e.Size = 0.025f;
-        e.StreakLength = 0.8f;
-        return o;
-    }
+    /// <summary>The race's rain around the camera, shown at night.</summary>
+    private static SceneObject Rain(SceneObject root) => RaceEnvironmentBuilder.Rain(root);
 }

@@ -84,7 +84,8 @@ public static class RaceEnvironmentBuilder
         render.FogEnd = 520f;
     }
 
-    private static SceneObject Rain(SceneObject root)
+    /// <summary>The race's rain: streaks falling in a box that follows the camera.</summary>
+    internal static SceneObject Rain(SceneObject root)
     {
         var o = root.CreateChild("Rain");
         var e = o.AddComponent<ParticleEmitter>();
