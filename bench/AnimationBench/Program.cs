@@ -9,6 +9,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Models;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 const int Frames = 5000;
 

@@ -7,11 +7,13 @@ using Furlong.Engine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 const int warmFrames = 300, measuredFrames = 6000;
 var clock = new ManualWallClock();
-using var runtime = new Runtime(new RuntimeOptions { Clock = clock, Scenes = SceneCatalog.Create(GameContent.Load()), Seed = 1 });
+using var runtime = new Runtime(new RuntimeOptions { Clock = clock, Scenes = SceneCatalog.Create(GameContent.Load(TrackLayout.Check)), Seed = 1 });
 var host = new HeadlessHost(runtime, clock);
 runtime.Scenes.ActivateNow(UiGalleryScene.Name);
 

@@ -15,10 +15,11 @@ internal static class Track
     private const float InnerRadius = 60f;
     private const float LaneWidth = 2f;
     private const int Waypoints = 48;
+    internal const int KnockedHurdleLayer = 8, HorseLayer = 21;
 
     public static void Build(Runtime runtime, int horses)
     {
-        runtime.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
+        runtime.Physics.Layers.IgnoreLayerCollision(KnockedHurdleLayer, HorseLayer);
         float outer = InnerRadius + Lanes * LaneWidth;
         for (int i = 0; i < 120; i++)
         {
@@ -73,7 +74,7 @@ internal static class Track
 
         float start = MathF.Tau * (index / Lanes) / 10f + 0.02f;
         var o = runtime.CreateObject($"horse {index}");
-        o.Layer = PhysicsLayers.Horse;
+        o.Layer = HorseLayer;
         o.Tag = "Horse";
         o.Transform.Position = Around(start, radius);
         o.Transform.EulerAngles = new Vector3(0f, start * MathUtil.Rad2Deg + 90f, 0f);
@@ -119,6 +120,6 @@ internal sealed class BenchRider : Behaviour, ITriggerHandler, ICollisionHandler
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (collision.Object.CompareTag("hurdle")) collision.Object.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        if (collision.Object.CompareTag("hurdle")) collision.Object.SetLayerRecursively(Track.KnockedHurdleLayer);
     }
 }

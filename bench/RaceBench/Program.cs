@@ -7,6 +7,7 @@ using Furlong.Game.Autoplay;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
+using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 
 // The career race scene, headless, raced by the race autopilot. Run by hand:
@@ -18,7 +19,7 @@ using Furlong.Game.Scenes;
 // 2. Whole races: the scene from its first frame until the autopilot ends the run (three seconds after
 //    the player's finish), in CPU time of this process, and that time per 60 s of game time.
 int level = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 12;
-var content = GameContent.Load();
+var content = GameContent.Load(TrackLayout.Check);
 
 (Runtime Runtime, HeadlessHost Host) NewRace(int seed)
 {

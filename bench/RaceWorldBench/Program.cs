@@ -4,6 +4,8 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
 // The race world's costs, run by hand: loading and checking the course table, building the shared
 // environment, building each course, and the per-frame cost of a built course with its crowd, flags,
@@ -11,9 +13,9 @@ using Furlong.Game.Race.World;
 
 const int BuildRuns = 5, Frames = 5000;
 
-GameContent.Load();
-var content = GameContent.Load();
-Console.WriteLine($"content load (all tables, every course laid out and checked): {TimedMedian(BuildRuns, () => GameContent.Load()):0.0} ms");
+GameContent.Load(TrackLayout.Check);
+var content = GameContent.Load(TrackLayout.Check);
+Console.WriteLine($"content load (all tables, every course laid out and checked): {TimedMedian(BuildRuns, () => GameContent.Load(TrackLayout.Check)):0.0} ms");
 
 Console.WriteLine($"environment build: {TimedMedian(BuildRuns, () => { using var r = new Runtime(); RaceEnvironmentBuilder.Build(r, content); }):0.0} ms");
 

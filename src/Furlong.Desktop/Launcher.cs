@@ -7,6 +7,7 @@ using Furlong.Engine.Timing;
 using Furlong.Game.Autoplay;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Desktop;
@@ -25,7 +26,7 @@ internal static class Launcher
             return PrefsCommand.Run(prefsArgs, store, Console.Out, Console.Error);
 
         GameContent content;
-        try { content = GameContent.Load(); }
+        try { content = GameContent.Load(TrackLayout.Check); }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"furlong: {e.Message}");

@@ -4,6 +4,7 @@ using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests;
@@ -12,7 +13,7 @@ namespace Furlong.Game.Tests;
 internal sealed class GameRuntime : IDisposable
 {
     /// <summary>The content tables are immutable once loaded; every test shares one copy.</summary>
-    public static readonly GameContent Content = GameContent.Load();
+    public static readonly GameContent Content = GameContent.Load(TrackLayout.Check);
 
     public GameRuntime(IPreferences? prefs = null, int memoryMb = DeviceInfo.DefaultMemoryMb, int seed = 1)
     {

@@ -10,22 +10,11 @@ public sealed class PhysicsLayers
     public const int AllMask = ~0;
 
     public const int Default = 0;
-    public const int KnockedHurdle = 8;
-    public const int Rider = 9;
-    public const int Animal = 20;
-    public const int Horse = 21;
 
     private readonly string[] _names = new string[Count];
     private readonly uint[] _ignored = new uint[Count];
 
-    public PhysicsLayers()
-    {
-        _names[Default] = "Default";
-        _names[KnockedHurdle] = "KnockedHurdle";
-        _names[Rider] = "Rider";
-        _names[Animal] = "Animal";
-        _names[Horse] = "Horse";
-    }
+    public PhysicsLayers() => _names[Default] = "Default";
 
     /// <summary>The layer with this name, or -1.</summary>
     public int NameToLayer(string name)

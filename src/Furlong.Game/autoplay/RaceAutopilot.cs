@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
 
 namespace Furlong.Game.Autoplay;
 

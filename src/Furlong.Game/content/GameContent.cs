@@ -1,5 +1,3 @@
-using Furlong.Game.Race.World;
-
 namespace Furlong.Game.Content;
 
 /// <summary>
@@ -8,7 +6,6 @@ namespace Furlong.Game.Content;
 /// </summary>
 public sealed class GameContent
 {
-
     public required CountryTable Countries { get; init; }
     public required HorseTable Horses { get; init; }
     public required JockeyTable Jockeys { get; init; }
@@ -22,7 +19,11 @@ public sealed class GameContent
     /// <summary>The translated texts; the shared table, read and validated when the first content is made.</summary>
     public TranslationTable Translations { get; init; } = TranslationTable.Shared;
 
-    public static GameContent Load()
+    /// <summary>
+    /// Reads and validates every table. <paramref name="trackLayoutCheck"/> lays a course out and names the
+    /// field at fault when it cannot be raced (the race world's <c>TrackLayout.Check</c>).
+    /// </summary>
+    public static GameContent Load(Func<TrackEntry, (string Field, string Problem)?> trackLayoutCheck)
     {
         var content = new GameContent
         {
@@ -41,7 +42,7 @@ public sealed class GameContent
         content.Jockeys.Validate(Models.HumanBuild.Riders.Count);
         content.Upgrades.Validate(content.Horses.Count);
         content.Menu.Validate(content.Horses.Count);
-        content.Tracks.Validate(content.Countries.Countries.Count, TrackLayout.Check);
+        content.Tracks.Validate(content.Countries.Countries.Count, trackLayoutCheck);
         content.Levels.Validate(content.Tracks);
         content.Requirements.Validate(content.Levels, content.Horses.Count);
         content.OpponentNames.Validate();

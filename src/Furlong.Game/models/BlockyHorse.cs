@@ -2,7 +2,6 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Rendering;
-using Furlong.Engine.Rendering.Textures;
 using static Furlong.Game.Models.PaletteMesh;
 using S = Furlong.Game.Models.HorseSwatch;
 

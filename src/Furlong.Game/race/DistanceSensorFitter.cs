@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 
@@ -19,7 +20,7 @@ public sealed class DistanceSensorFitter : Behaviour
         var race = GameplayManager.Live(Runtime);
         if (!race.IsAlive() || !race!.Field.Player.IsAlive()) return;
         var sensor = race.Field.Player!.Owner.CreateChild(SensorName);
-        sensor.Layer = Runtime.Physics.Layers.NameToLayer(CustomeCast.AnimalLayer);
+        sensor.Layer = GameLayers.Animal;
         sensor.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         sensor.AddComponent<KinematicMover>();
         var sphere = sensor.AddComponent<SphereCollider>();

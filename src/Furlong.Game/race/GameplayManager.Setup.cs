@@ -91,9 +91,9 @@ public sealed partial class GameplayManager
         try
         {
             var layers = Runtime.Physics.Layers;
-            layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
-            layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Horse);
-            layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal);
+            layers.IgnoreLayerCollision(GameLayers.KnockedHurdle, GameLayers.Horse);
+            layers.IgnoreLayerCollision(GameLayers.Rider, GameLayers.Horse);
+            layers.IgnoreLayerCollision(GameLayers.Rider, GameLayers.Animal);
             var player = Field.Player ?? throw new InvalidOperationException("the player's horse is missing");
             Speed.Current = Speed.Cruising;
             Boosts.LessonDone = Save.Tutorials.FirstBoostLessonDone == 1;

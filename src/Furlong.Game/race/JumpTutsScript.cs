@@ -1,6 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Race;
 

@@ -2,7 +2,9 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Common;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Race;
 
@@ -106,8 +108,8 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
     public void OnCollisionEnter(Collision collision)
     {
         var hit = collision.Object;
-        if (!hit.CompareTag(HurdleBuilder.HurdleTag) || hit.Layer == PhysicsLayers.KnockedHurdle) return;
-        hit.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        if (!hit.CompareTag(HurdleBuilder.HurdleTag) || hit.Layer == GameLayers.KnockedHurdle) return;
+        hit.SetLayerRecursively(GameLayers.KnockedHurdle);
         HitHurdle();
     }
 

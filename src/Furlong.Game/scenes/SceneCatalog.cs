@@ -3,6 +3,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Scenes;
 

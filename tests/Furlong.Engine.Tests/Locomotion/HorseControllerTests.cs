@@ -87,7 +87,7 @@ public class HorseControllerTests
     public void AWalkingHorseIsStoppedByAHurdleUntilTheHurdleIsKnocked()
     {
         using var f = new PhysicsFixture();
-        f.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
+        f.Physics.Layers.IgnoreLayerCollision(TestLayers.Hurdle, TestLayers.Horse);
         var hurdle = f.Box("hurdle", new Vector3(0f, 0.65f, 5f), new Vector3(6f, 1.3f, 0.2f));
         hurdle.Tag = "hurdle";
         var hurdleSide = f.Listen(hurdle);
@@ -106,7 +106,7 @@ public class HorseControllerTests
         Assert.Same(horse.Owner, Assert.Single(hurdleSide.Collisions).Object);
 
         // What the race does with a hit hurdle: move it out of the horses' way and knock it over.
-        hurdle.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        hurdle.SetLayerRecursively(TestLayers.Hurdle);
         hurdle.AddComponent<Rigidbody>().AddForce(hurdle.Transform.Forward * 5f, ForceMode.VelocityChange);
         f.RunSeconds(3f);
 

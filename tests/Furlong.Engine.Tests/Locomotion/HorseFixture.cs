@@ -14,7 +14,7 @@ internal static class HorseFixture
     public static HorseController Horse(this PhysicsFixture f, string name, Vector3 position, float heading = 0f)
     {
         var o = f.Runtime.CreateObject(name);
-        o.Layer = PhysicsLayers.Horse;
+        o.Layer = TestLayers.Horse;
         o.Transform.Position = position;
         o.Transform.EulerAngles = new Vector3(0f, heading, 0f);
         var capsule = o.AddComponent<CapsuleCollider>();

@@ -14,8 +14,8 @@ public class LayerTests
     public void IgnoredPairsSendNoTriggerNotices(int bodyLayer, int volumeLayer, bool ignore, bool heard)
     {
         using var f = new PhysicsFixture();
-        f.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse, ignore);
-        f.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal, ignore);
+        f.Physics.Layers.IgnoreLayerCollision(TestLayers.Hurdle, TestLayers.Horse, ignore);
+        f.Physics.Layers.IgnoreLayerCollision(TestLayers.Rider, TestLayers.Animal, ignore);
         f.Listen(f.Box("volume", Vector3.Zero, Vector3.One, trigger: true, layer: volumeLayer));
         var ball = f.Ball("ball", new Vector3(0f, 0f, -3f), layer: bodyLayer);
         f.Run(1);
@@ -45,17 +45,17 @@ public class LayerTests
     public void APartMovedToASuppressedLayerNoLongerBlocks()
     {
         using var f = new PhysicsFixture();
-        f.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
+        f.Physics.Layers.IgnoreLayerCollision(TestLayers.Hurdle, TestLayers.Horse);
         var hurdle = f.Box("hurdle", Vector3.Zero, new Vector3(4f, 1f, 0.2f));
         var bar = hurdle.CreateChild("bar");
         bar.AddComponent<BoxCollider>().Size = new Vector3(4f, 0.1f, 0.1f);
-        var horse = f.Ball("horse", new Vector3(0f, 0f, -2f), radius: 0.5f, layer: PhysicsLayers.Horse);
+        var horse = f.Ball("horse", new Vector3(0f, 0f, -2f), radius: 0.5f, layer: TestLayers.Horse);
         var mover = horse.GetComponent<KinematicMover>()!;
         f.Run(1);
 
         mover.Move(new Vector3(0f, 0f, 3f));
         float blockedAt = horse.Transform.Position.Z;
-        hurdle.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        hurdle.SetLayerRecursively(TestLayers.Hurdle);
         mover.Move(new Vector3(0f, 0f, 3f));
 
         Assert.InRange(blockedAt, -0.63f, -0.6f);
@@ -67,10 +67,13 @@ public class LayerTests
     {
         var layers = new PhysicsLayers();
         layers.SetLayerName(12, "Coin");
+        layers.SetLayerName(TestLayers.Animal, "Animal");
+        layers.SetLayerName(TestLayers.Horse, "Horse");
 
         Assert.Equal(20, layers.NameToLayer("Animal"));
         Assert.Equal(21, layers.NameToLayer("Horse"));
         Assert.Equal(-1, layers.NameToLayer("Nope"));
+        Assert.Equal("Default", layers.LayerToName(PhysicsLayers.Default));
         Assert.Equal("Coin", layers.LayerToName(12));
         Assert.Equal((1 << 12) | (1 << 21), layers.GetMask("Coin", "Horse", "Nope"));
         Assert.Throws<ArgumentOutOfRangeException>(() => layers.IgnoreLayerCollision(32, 0));

@@ -50,10 +50,10 @@ public class RaycastTests
     {
         using var f = new PhysicsFixture();
         f.Box("near trigger", new Vector3(0f, 0f, 3f), Vector3.One, trigger: true);
-        f.Box("animal", new Vector3(0f, 0f, 6f), Vector3.One, layer: PhysicsLayers.Animal);
+        f.Box("animal", new Vector3(0f, 0f, 6f), Vector3.One, layer: TestLayers.Animal);
         f.Box("far", new Vector3(0f, 0f, 9f), Vector3.One);
         var all = new List<RaycastHit>();
-        int animalMask = 1 << PhysicsLayers.Animal;
+        int animalMask = 1 << TestLayers.Animal;
 
         Assert.True(f.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, PhysicsLayers.AllMask, out var hit));
         Assert.Equal("animal", hit.Object.Name);

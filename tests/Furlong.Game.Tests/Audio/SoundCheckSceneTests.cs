@@ -1,10 +1,12 @@
-using Furlong.Game.Content;
 using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Timing;
 using Furlong.Game.Audio;
+using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.Audio;
 
@@ -14,7 +16,7 @@ public class SoundCheckSceneTests
     public void The_sound_check_plays_the_start_sequence_then_music_on_the_race_timings()
     {
         var clock = new ManualWallClock();
-        using var runtime = new Runtime(new RuntimeOptions { Clock = clock, Scenes = SceneCatalog.Create(GameContent.Load()) });
+        using var runtime = new Runtime(new RuntimeOptions { Clock = clock, Scenes = SceneCatalog.Create(GameContent.Load(TrackLayout.Check)) });
         var host = new HeadlessHost(runtime, clock);
         runtime.Scenes.ActivateNow(SoundCheckScene.Name);
         var device = (SilentAudioBackend)runtime.Audio.Backend;

@@ -1,5 +1,6 @@
 using System.Text;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.Content;
 
@@ -8,7 +9,7 @@ public class ContentTests
     [Fact]
     public void Every_embedded_table_loads_and_validates()
     {
-        var content = GameContent.Load();
+        var content = GameContent.Load(TrackLayout.Check);
         Assert.Equal("INDO", content.Countries.Countries[3].LockName);
     }
 

@@ -1,5 +1,6 @@
 using Furlong.Engine.Hosting;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Tests.Menus;

@@ -3,6 +3,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Game.Models;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.Models;
 

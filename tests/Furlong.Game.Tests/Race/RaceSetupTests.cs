@@ -1,5 +1,5 @@
-using Furlong.Engine.Physics;
 using Furlong.Engine.Prefs;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Tests.Race;
@@ -79,11 +79,11 @@ public class RaceSetupTests
         using var f = new RaceFixture();
         f.Frames(30);
         var layers = f.Runtime.Physics.Layers;
-        Assert.False(layers.GetIgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse));
+        Assert.False(layers.GetIgnoreLayerCollision(GameLayers.KnockedHurdle, GameLayers.Horse));
         f.Seconds(1f);
-        Assert.True(layers.GetIgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse));
-        Assert.True(layers.GetIgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Horse));
-        Assert.True(layers.GetIgnoreLayerCollision(PhysicsLayers.Rider, PhysicsLayers.Animal));
+        Assert.True(layers.GetIgnoreLayerCollision(GameLayers.KnockedHurdle, GameLayers.Horse));
+        Assert.True(layers.GetIgnoreLayerCollision(GameLayers.Rider, GameLayers.Horse));
+        Assert.True(layers.GetIgnoreLayerCollision(GameLayers.Rider, GameLayers.Animal));
         var horse = GameRuntime.Content.Horses.Horses[0];
         Assert.Equal(horse.TotalStamina, f.Race.Screen.Meters.Stamina!.Value);
         Assert.Equal(-horse.MaximumSpeed, f.Race.Screen.Meters.Speed!.MinValue);

@@ -2,8 +2,12 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
 namespace Furlong.Game.Tests.RaceWorld;
 
@@ -85,7 +89,7 @@ internal sealed class ProbeHorse : Behaviour, ITriggerHandler, ICollisionHandler
     {
         var o = runtime.CreateObject("ProbeHorse");
         o.Tag = ColliderData.HorseTag;
-        o.SetLayerRecursively(PhysicsLayers.Horse);
+        o.SetLayerRecursively(GameLayers.Horse);
         o.Transform.Position = spawn.Position;
         o.Transform.Rotation = spawn.Rotation;
         var capsule = o.AddComponent<CapsuleCollider>();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Common;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Tests.RaceWorld;
 
@@ -25,7 +26,7 @@ public sealed class HurdlePartTests : IDisposable
 
         var data = part.GetComponent<ColliderData>()!;
         Assert.True(data.hit);
-        Assert.Equal(PhysicsLayers.KnockedHurdle, part.Layer);
+        Assert.Equal(GameLayers.KnockedHurdle, part.Layer);
         var body = part.GetComponent<Rigidbody>()!;
         Assert.Equal(2.5f, body.Mass);
         // The part's forward is +Z: a flung part travels that way, a falling one stays where it stood.

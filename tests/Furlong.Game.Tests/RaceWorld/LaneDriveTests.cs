@@ -1,5 +1,6 @@
-using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Common;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.RaceWorld;
 
@@ -63,7 +64,7 @@ public sealed class LaneDriveTests : IDisposable
         {
             Assert.Equal("Panel " + lane, part.Name);
             Assert.True(part.GetComponent<ColliderData>()!.hit);
-            Assert.Equal(PhysicsLayers.KnockedHurdle, part.Layer);
+            Assert.Equal(GameLayers.KnockedHurdle, part.Layer);
         });
         Assert.Equal(1, probe.Count("finishline"));
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

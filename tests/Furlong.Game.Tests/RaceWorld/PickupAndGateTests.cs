@@ -1,7 +1,9 @@
 using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

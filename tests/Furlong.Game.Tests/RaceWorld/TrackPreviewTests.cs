@@ -1,6 +1,9 @@
 using Furlong.Engine.Input;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using Furlong.Game.Content;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

@@ -5,6 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Timing;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Dev;
 
 namespace Furlong.Game.Tests.Scenes;
 

@@ -1,7 +1,7 @@
 namespace Furlong.Engine.Rendering.Textures;
 
 /// <summary>Fills a texture from a function of the pixel's texture coordinates, rows in parallel (every pixel depends only on its own coordinates).</summary>
-internal static class PixelFill
+public static class PixelFill
 {
     public static TextureData Generate(string name, int width, int height, Func<float, float, Color> pixel)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 
 namespace Furlong.Game.Menus.Profile;
 

@@ -1,6 +1,11 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
+using Furlong.Game.Race.World.Scenery;
 
 namespace Furlong.Game.Race.World;
 

@@ -3,8 +3,9 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -22,7 +23,7 @@ internal static class HorseRig
     public static PlayerScript Build(SceneObject root, MeshRenderer coatRenderer, bool player)
     {
         root.Tag = ColliderData.HorseTag;
-        root.Layer = PhysicsLayers.Horse;
+        root.Layer = GameLayers.Horse;
         root.AddComponent<KinematicMover>();
         var body = root.AddComponent<CapsuleCollider>();
         body.Radius = BodyRadius;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
@@ -41,7 +42,7 @@ internal sealed class ModelCast(Runtime runtime, GameContent content) : IRaceCas
     {
         int figure = index >= 0 && index < content.Jockeys.Count ? content.Jockeys.Jockeys[index].Model : 0;
         var rider = RiderBuilder.Build(runtime, figure, 0).Owner;
-        rider.SetLayerRecursively(Engine.Physics.PhysicsLayers.Rider);
+        rider.SetLayerRecursively(GameLayers.Rider);
         return rider;
     }
 

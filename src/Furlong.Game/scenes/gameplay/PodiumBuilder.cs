@@ -4,7 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -93,7 +93,7 @@ internal static class PodiumBuilder
         return b.ToMesh("podium");
     }
 
-    private static SceneObject Confetti(SceneObject root, string name, Vector3 at, int seed)
+    internal static SceneObject Confetti(SceneObject root, string name, Vector3 at, int seed)
     {
         var o = root.CreateChild(name);
         o.Transform.LocalPosition = at;

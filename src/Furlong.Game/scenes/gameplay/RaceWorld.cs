@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Game.Content;
 using Furlong.Game.Race;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Environment;
 
 namespace Furlong.Game.Scenes.Gameplay;
 

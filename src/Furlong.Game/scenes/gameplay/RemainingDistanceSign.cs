@@ -6,6 +6,8 @@ using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Screen;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 

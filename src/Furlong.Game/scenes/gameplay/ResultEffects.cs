@@ -4,7 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Audio;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Effects;
 
 namespace Furlong.Game.Scenes.Gameplay;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Meshes;
 using L = Furlong.Game.Scenes.MainMenu.StableLayout;
-using Furlong.Game.Race.World;
 
 namespace Furlong.Game.Scenes.MainMenu;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 using Furlong.Game.Models;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Meshes;
 using Furlong.Game.Splash;
 
 namespace Furlong.Game.Scenes.Splash;

@@ -13,8 +13,8 @@ namespace Furlong.Game.Tests.Race.Intro;
 public class CustomeCastTests
 {
     [Theory]
-    [InlineData(PhysicsLayers.Animal, true)]
-    [InlineData(PhysicsLayers.Horse, false)]
+    [InlineData(GameLayers.Animal, true)]
+    [InlineData(GameLayers.Horse, false)]
     [InlineData(PhysicsLayers.Default, false)]
     public void The_first_animal_through_shows_the_display_and_switches_the_trigger_off(int layer, bool shows)
     {

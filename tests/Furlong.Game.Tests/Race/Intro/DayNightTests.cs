@@ -3,7 +3,7 @@ using Furlong.Engine.Prefs;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Race.Intro;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// Street lamps along the outside of the course every <see cref="Spacing"/> metres, leaning over the

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// The course itself, in chunks of <see cref="ChunkLength"/> metres so culling works: the running

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Furlong.Engine;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// The shots of the pre-race fly-by, in the order the race shows them: the grandstand from across the

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// The starting gate across all eight lanes at the start: a stall per lane between padded dividers,

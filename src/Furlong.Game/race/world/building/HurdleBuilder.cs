@@ -3,8 +3,11 @@ using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// Hurdles across the course where the description puts them, each made of knockable parts tagged

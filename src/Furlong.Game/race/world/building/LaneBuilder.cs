@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
+using Furlong.Game.Race.World.Course;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// One spawn point and one waypoint path per lane run. Spawn points stand in their lane's stall of the

@@ -4,8 +4,11 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Audio;
+using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Effects;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// Coin lines and magnets where the description puts them. A coin is a group ("Coins") holding the

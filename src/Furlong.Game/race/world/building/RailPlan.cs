@@ -1,4 +1,6 @@
-namespace Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Course;
+
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// Where a rail may run: everywhere along the course except where another pass of the course crosses

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Course;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>
 /// Geometry that follows a course exactly: flat bands and box-section bars swept through the course's

@@ -1,6 +1,8 @@
 using Furlong.Engine;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Building;
 
 /// <summary>What the builders of one course share: where to put things, the layout, the environment's materials and the lanes run.</summary>
 internal sealed class TrackBuild

@@ -3,7 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// A coin pickup. On start it finds its sound, its trigger volume and its coin mesh (on its own object

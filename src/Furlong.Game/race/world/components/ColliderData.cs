@@ -1,7 +1,8 @@
 using Furlong.Engine;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// A knockable part of a hurdle. The first time a horse runs into it the part leaves the horses'
@@ -27,7 +28,7 @@ public sealed class ColliderData : Behaviour, ICollisionHandler
     {
         if (hit || !collision.Object.CompareTag(HorseTag)) return;
         hit = true;
-        Owner.Layer = PhysicsLayers.KnockedHurdle;
+        Owner.Layer = GameLayers.KnockedHurdle;
         AddRigidBody();
     }
 

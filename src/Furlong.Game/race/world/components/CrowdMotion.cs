@@ -1,8 +1,9 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Course;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// Keeps the grandstand crowd alive: every group bobs on its seat with its own phase, a cheering wave

@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// Ripples the one mesh that holds every flag's cloth: each vertex swings across the wind by a

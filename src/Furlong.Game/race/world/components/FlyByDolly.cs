@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// One shot of the pre-race fly-by: the object (the race camera is parented under it) glides from

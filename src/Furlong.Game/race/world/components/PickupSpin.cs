@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>Turns and bobs the visuals of every pickup on a course (their trigger volumes stay still).</summary>
 public sealed class PickupSpin : Behaviour

@@ -1,6 +1,6 @@
 using Furlong.Engine;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Components;
 
 /// <summary>
 /// The starting gate's doors. Disabled until the start: each time it is enabled the doors begin closed

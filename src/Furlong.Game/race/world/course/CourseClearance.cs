@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// How near ground points are to the running surface of a course (a band <see cref="Width"/> wide to

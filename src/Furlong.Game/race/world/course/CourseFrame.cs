@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// A place on a course: a point on the ground and the running direction there. The heading is in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// The left edge of a course (the inner rail of a left-handed oval) as a closed chain of straights

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// A straight (curvature 0) or a circular arc of a course line. Curvature is signed: positive turns

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Game.Content;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>Turns a track description into its course line (before it is placed with the finish at the origin).</summary>
 internal static class CourseShapes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Game.Content;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// A course laid out for racing: its line placed with the winning post at the origin heading +X, the

@@ -1,4 +1,4 @@
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>A course description that cannot be laid out, naming the field at fault.</summary>
 public sealed class TrackShapeException(string field, string problem) : Exception($"{field}: {problem}")

@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Effects;
 
 /// <summary>
 /// A firework over the finish: each time it is shown it takes its place ahead of and above the camera

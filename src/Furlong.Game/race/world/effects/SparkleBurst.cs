@@ -1,8 +1,9 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Effects;
 
 /// <summary>
 /// A burst of little gems: every time its object is activated the sparks shoot out from its centre

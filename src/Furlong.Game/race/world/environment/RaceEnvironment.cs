@@ -1,8 +1,9 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Components;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// What every level of the race scene shares, made by <see cref="RaceEnvironmentBuilder.Build"/>: the

@@ -2,8 +2,10 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>Builds the race scene's shared surroundings (see <see cref="RaceEnvironment"/>) in daylight.</summary>
 public static class RaceEnvironmentBuilder
@@ -82,7 +84,8 @@ public static class RaceEnvironmentBuilder
         render.FogEnd = 520f;
     }
 
-    private static SceneObject Rain(SceneObject root)
+    /// <summary>The race's rain: streaks falling in a box that follows the camera.</summary>
+    internal static SceneObject Rain(SceneObject root)
     {
         var o = root.CreateChild("Rain");
         var e = o.AddComponent<ParticleEmitter>();

@@ -1,6 +1,6 @@
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// The few materials the whole race world is drawn with, so static parts batch into few draws: most

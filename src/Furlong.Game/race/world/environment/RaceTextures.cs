@@ -1,8 +1,9 @@
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 using Furlong.Game.Content;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// The generated textures of the race world, made once per process on first use and shared by every

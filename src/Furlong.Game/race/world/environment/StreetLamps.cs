@@ -1,8 +1,9 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// Collects street lamps and then adds them in two parts: the poles (one static mesh under the

@@ -2,7 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Progress;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// Turns day and night over on every visit ("DayNightSwitch": the first visit is by day) and shows a

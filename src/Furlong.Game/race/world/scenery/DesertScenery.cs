@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Desert surroundings: dunes on every side, a skyline of glass towers on the horizon, palms round a green infield.</summary>
 internal static class DesertScenery

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Green hill country: rolling hills all round, woods of broadleaf trees and firs, farmhouses and grazing cattle.</summary>
 internal static class HillScenery

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>
 /// City surroundings: a tall second grandstand past the winning post, a skyline all round, a tote

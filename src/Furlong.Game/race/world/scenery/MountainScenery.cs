@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>High valley surroundings: a ring of snow-capped peaks behind brown foothills, rows of poplars, a village of flat-roofed houses.</summary>
 internal static class MountainScenery

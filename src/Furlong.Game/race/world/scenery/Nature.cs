@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>
 /// Low-poly plants, rocks and land forms, drawn into a mesh builder at a ground point with vertex

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Palace surroundings: a domed palace pavilion with minarets facing the course, formal gardens, cypress rows, great shade trees and far hills.</summary>
 internal static class PalaceScenery

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>
 /// Places a course's scenery and batches it: props are drawn into one mesh per ground cell of

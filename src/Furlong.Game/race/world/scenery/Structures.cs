@@ -1,7 +1,8 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Low-poly buildings for the surroundings, drawn into a mesh builder with vertex colours.</summary>
 internal static class Structures

@@ -1,7 +1,8 @@
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>The daylight look of each surroundings: sky and haze colours, the land's texture and tint, and the course's own surface.</summary>
 internal static class ThemeLook

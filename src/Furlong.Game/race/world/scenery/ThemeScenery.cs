@@ -1,6 +1,7 @@
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Building;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Dresses the land round a course in its country's surroundings.</summary>
 internal static class ThemeScenery

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Scenery;
 
 /// <summary>Tropical surroundings: a lagoon with palm islands inside the course, volcanoes and a stepped temple beyond, lush bushes and palms everywhere.</summary>
 internal static class TropicalScenery

@@ -3,8 +3,9 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Engine.Scenes;
+using Furlong.Game.Art;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// A development stage for the renderer: lit primitives, boxes whose six faces have their own colours

@@ -2,8 +2,9 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>The check stage's track: an oval ribbon with rails and posts, and a long paddock fence.</summary>
 public static partial class RenderCheckScene

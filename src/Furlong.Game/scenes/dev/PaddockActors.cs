@@ -2,8 +2,9 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
+using Furlong.Game.Common;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>A paddock horse's reactions: it takes off when it reaches a jump marker.</summary>
 internal sealed class PaddockJumper : Behaviour, ITriggerHandler
@@ -38,7 +39,7 @@ internal sealed class KnockableRail : Behaviour, ITriggerHandler
         if (other.Owner.Transform.Position.Y > RailTop - Clearance) return; // cleared it
         var box = GetComponent<BoxCollider>()!;
         box.IsTrigger = false;
-        Owner.SetLayerRecursively(PhysicsLayers.KnockedHurdle);
+        Owner.SetLayerRecursively(GameLayers.KnockedHurdle);
         _body = Owner.AddComponent<Rigidbody>();
         _body.Friction = 0.9f;
         _body.Velocity = other.Owner.Transform.Forward * (horse.Speed * 0.6f) + new Vector3(0, 4.5f, 0);

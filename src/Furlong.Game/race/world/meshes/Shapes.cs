@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Meshes;
 
 /// <summary>
 /// White unit primitives appended scaled, placed and tinted: one transform per shape instead of one per

@@ -1,4 +1,8 @@
-namespace Furlong.Engine.Rendering.Textures;
+using Furlong.Engine;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Rendering.Textures;
+
+namespace Furlong.Game.Art;
 
 public enum TrackSurface { Turf, Dirt, Sand, WetTurf }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Rendering.Textures;
 
-namespace Furlong.Engine.Rendering.Textures;
+namespace Furlong.Game.Art;
 
 /// <summary>
 /// The national flags of the race countries, drawn as plain geometric designs, indexed as the

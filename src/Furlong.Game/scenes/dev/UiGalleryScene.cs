@@ -10,7 +10,7 @@ using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Scenes.Ui.Gallery;
 using Furlong.Game.Widgets;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// The development scene "UiGallery": every widget of the UI kit in its states, text sizes and

@@ -2,9 +2,10 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Input;
 using Furlong.Engine.Rendering;
-using Furlong.Engine.Rendering.Textures;
+using Furlong.Game.Art;
+using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// Keys of the renderer's check stage: N day/night, 0/1/2 quality level, C next camera view, O orbit
@@ -12,7 +13,6 @@ namespace Furlong.Game.Scenes;
 /// </summary>
 public sealed class RenderCheckControls : Behaviour
 {
-    private const float NightExposure = 0.08f;
     private const float OrbitDegreesPerSecond = 12f;
 
     private static readonly (Vector3 Eye, Vector3 Target)[] Views =
@@ -45,11 +45,11 @@ public sealed class RenderCheckControls : Behaviour
         ShowView(0);
     }
 
-    /// <summary>Night is the race's night look: exposure 0.08, the sun off, the street lights on, rain.</summary>
+    /// <summary>Night is the race's night look: its night exposure, the sun off, the street lights on, rain.</summary>
     public void ApplyNight(bool night)
     {
         Night = night;
-        Runtime.Render.SkyExposure = night ? NightExposure : 1f;
+        Runtime.Render.SkyExposure = night ? environmentCustomize.NightExposure : environmentCustomize.DayExposure;
         _sun?.SetActive(!night);
         _streetLights?.SetActive(night);
         _rain?.SetActive(night);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
-using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Models;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "Paddock": six ridden horses gallop laps of a grass oval with rails and jump two
@@ -21,7 +21,7 @@ public static class PaddockScene
         var root = runtime.CreateObject(Name);
         runtime.Render.Reset();
         runtime.Render.Ambient = Color.Rgb(120, 128, 146);
-        runtime.Physics.Layers.IgnoreLayerCollision(PhysicsLayers.KnockedHurdle, PhysicsLayers.Horse);
+        runtime.Physics.Layers.IgnoreLayerCollision(GameLayers.KnockedHurdle, GameLayers.Horse);
 
         var sun = root.CreateChild("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);

@@ -5,8 +5,11 @@ using Furlong.Engine.Input;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Building;
+using Furlong.Game.Race.World.Course;
+using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>Runs the track preview: which course is shown, how the camera looks at it, and the caption.</summary>
 public sealed class TrackPreviewController : Behaviour

@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Meshes;
 
 /// <summary>Small helpers the world builders share for putting meshes and volumes into the scene.</summary>
 internal static class Parts

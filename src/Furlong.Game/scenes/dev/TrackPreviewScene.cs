@@ -1,12 +1,11 @@
 using Furlong.Engine;
-using Furlong.Engine.Locomotion;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes.Ui;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// The development scene "TrackPreview": the race environment with one course at a time, seen from a
@@ -45,16 +44,4 @@ public static class TrackPreviewScene
             Caption = caption,
         });
     }
-}
-
-/// <summary>The preview's level record: a full field of eight lanes.</summary>
-public sealed class PreviewLevel : Component, ILevelTrackTarget
-{
-    public int opponents => TrackLayout.MaxLanes - 1;
-    public List<Transform> Spawnpoints { get; } = new();
-    public List<WaypointPath> WayPoints { get; } = new();
-    public int EndingWaypoint1No { get; set; }
-    public int EndingWaypoint2No { get; set; }
-    public Behaviour? anim { get; set; }
-    public SceneObject? FinishingCollider { get; set; }
 }

@@ -3,10 +3,11 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Models;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Components;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// A ridden horse of the development scenes: on the horse layer with a body volume, a controller, a
@@ -21,7 +22,7 @@ internal static class PaddockRunner
         var horse = HorseBuilder.Build(runtime, name, coat, root);
         var o = horse.Owner;
         o.Tag = ColliderData.HorseTag;
-        o.SetLayerRecursively(PhysicsLayers.Horse);
+        o.SetLayerRecursively(GameLayers.Horse);
         var capsule = o.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.45f;
         capsule.Height = 2.2f;

@@ -1,4 +1,4 @@
-namespace Furlong.Game.Race.World;
+namespace Furlong.Game.Race.World.Course;
 
 /// <summary>
 /// Where the shared venue stands. Every course is placed with its winning post at the origin and the

@@ -2,9 +2,9 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Meshes;
 
-namespace Furlong.Game.Scenes;
+namespace Furlong.Game.Scenes.Dev;
 
 /// <summary>
 /// The paddock's oval: two straights along Z joined by half circles, run anticlockwise seen from
