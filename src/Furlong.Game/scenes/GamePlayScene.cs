@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Gameplay;
 using Furlong.Game.Scenes.Ui;

@@ -2,6 +2,7 @@ using Furlong.Engine.Audio;
 
 namespace Furlong.Engine.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class AudioSourceTests
 {
     [Theory]

@@ -183,6 +183,7 @@ public class TimeAndRoutineTests
     }
 }
 
+[Collection(AllocationCounting.Name)]
 public class SchedulerAllocationTests
 {
     private sealed class Booster : Behaviour

@@ -3,6 +3,7 @@ using Furlong.Engine.Rendering;
 
 namespace Furlong.Engine.Tests.Rendering;
 
+[Collection(AllocationCounting.Name)]
 public class RenderQueueTests
 {
     [Theory]

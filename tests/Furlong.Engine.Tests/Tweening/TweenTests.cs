@@ -3,6 +3,7 @@ using Furlong.Engine.Tweening;
 
 namespace Furlong.Engine.Tests.Tweening;
 
+[Collection(AllocationCounting.Name)]
 public class TweenTests
 {
     private const float Unset = -99f;

@@ -2,6 +2,7 @@ using Furlong.Game.Menus.Levels;
 
 namespace Furlong.Game.Tests.Career;
 
+[Collection(AllocationCounting.Name)]
 public class CarouselTests
 {
     private const float Step = 1f / 14f;

@@ -1,5 +1,6 @@
 namespace Furlong.Game.Tests.Menus;
 
+[Collection(AllocationCounting.Name)]
 public class MenuFrameTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Furlong.Game.Progress;
 
 namespace Furlong.Game.Tests.Progress;
 
+[Collection(AllocationCounting.Name)]
 public sealed class ProgressKeysTests
 {
     public static TheoryData<string, string> ComposedKeys => new()

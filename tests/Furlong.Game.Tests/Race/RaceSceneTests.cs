@@ -3,6 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Autoplay;
 using Furlong.Game.Common;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 

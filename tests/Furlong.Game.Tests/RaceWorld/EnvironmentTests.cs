@@ -7,6 +7,7 @@ using Furlong.Game.Race.World.Environment;
 namespace Furlong.Game.Tests.RaceWorld;
 
 /// <summary>The shared surroundings of the race scene, and every course set into them.</summary>
+[Collection(AllocationCounting.Name)]
 public sealed class EnvironmentTests : IDisposable
 {
     private readonly CourseStage _stage = new();

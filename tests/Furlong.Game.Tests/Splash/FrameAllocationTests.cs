@@ -3,6 +3,7 @@ using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Splash;
 
+[Collection(AllocationCounting.Name)]
 public class FrameAllocationTests
 {
     private static long AllocatedOver(GameRuntime game, int frames)

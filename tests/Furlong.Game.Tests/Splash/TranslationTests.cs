@@ -8,6 +8,7 @@ using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Tests.Splash;
 
+[Collection(AllocationCounting.Name)]
 public class TranslationTests
 {
     private static TranslationTable Table => GameRuntime.Content.Translations;

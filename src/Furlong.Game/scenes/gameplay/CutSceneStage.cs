@@ -8,6 +8,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Intro;
 using Furlong.Game.Scenes.Ui;

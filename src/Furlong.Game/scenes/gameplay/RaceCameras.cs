@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Scenes.Gameplay;

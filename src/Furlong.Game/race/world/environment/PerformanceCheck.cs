@@ -1,7 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 
-namespace Furlong.Game.Race;
+namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// Sets the device class when its scene starts, by total memory: the far clip of every listed camera
