@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
+using Furlong.Game.Dev;
 using Furlong.Game.Models;
 using Furlong.Game.Scenes;
 using Furlong.Game.Scenes.Dev;

@@ -1,4 +1,5 @@
 using Furlong.Engine.Input;
+using Furlong.Game.Dev;
 using Furlong.Game.Race.World;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Race.World.Environment;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Dev;
 using Furlong.Game.Models;
 
 namespace Furlong.Game.Scenes.Dev;

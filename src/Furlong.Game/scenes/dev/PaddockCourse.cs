@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Dev;
 using Furlong.Game.Race.World.Meshes;
 
 namespace Furlong.Game.Scenes.Dev;

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
+using Furlong.Game.Dev;
 using Furlong.Game.Models;
 
 namespace Furlong.Game.Scenes.Dev;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Art;
+using Furlong.Game.Dev;
 using Furlong.Game.Models;
 using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes.Gameplay;

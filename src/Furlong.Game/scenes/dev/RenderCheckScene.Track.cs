@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Game.Art;
+using Furlong.Game.Dev;
 
 namespace Furlong.Game.Scenes.Dev;
 

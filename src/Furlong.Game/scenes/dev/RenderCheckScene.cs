@@ -4,6 +4,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.Rendering.Textures;
 using Furlong.Engine.Scenes;
 using Furlong.Game.Art;
+using Furlong.Game.Dev;
 
 namespace Furlong.Game.Scenes.Dev;
 

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Audio;
+using Furlong.Game.Dev;
 
 namespace Furlong.Game.Scenes.Dev;
 

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Content;
+using Furlong.Game.Dev;
 using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Scenes.Ui;
 

@@ -7,7 +7,7 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
-using Furlong.Game.Scenes.Ui.Gallery;
+using Furlong.Game.Dev;
 using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Dev;

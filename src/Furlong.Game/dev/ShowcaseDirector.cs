@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Game.Models;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>Keeps the showcase moving: each horse in its state, jumps timed in a loop, cubes hopping.</summary>
 internal sealed class ShowcaseDirector : Behaviour

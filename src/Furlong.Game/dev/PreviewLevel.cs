@@ -3,7 +3,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Game.Race.World;
 using Furlong.Game.Race.World.Course;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>The preview's level record: a full field of eight lanes.</summary>
 public sealed class PreviewLevel : Component, ILevelTrackTarget

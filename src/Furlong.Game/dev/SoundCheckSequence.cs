@@ -4,7 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Routines;
 using Furlong.Game.Audio;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>Plays the start sequence with the race's timings, then <see cref="MusicSeconds"/> of music.</summary>
 public sealed class SoundCheckSequence : Behaviour

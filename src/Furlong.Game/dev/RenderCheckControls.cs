@@ -5,7 +5,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Art;
 using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>
 /// Keys of the renderer's check stage: N day/night, 0/1/2 quality level, C next camera view, O orbit

@@ -4,7 +4,7 @@ using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Game.Common;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>A paddock horse's reactions: it takes off when it reaches a jump marker.</summary>
 internal sealed class PaddockJumper : Behaviour, ITriggerHandler

@@ -7,7 +7,7 @@ using Furlong.Game.Common;
 using Furlong.Game.Models;
 using Furlong.Game.Race.World.Components;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>
 /// A ridden horse of the development scenes: on the horse layer with a body volume, a controller, a

@@ -4,7 +4,7 @@ using Furlong.Engine.UI;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
-namespace Furlong.Game.Scenes.Ui.Gallery;
+namespace Furlong.Game.Dev;
 
 /// <summary>Runs the development gallery: every handler changes a visible text, so a script can check what a press did.</summary>
 public sealed class UiGalleryController : Behaviour

@@ -9,7 +9,7 @@ using Furlong.Game.Race.World.Building;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Race.World.Environment;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>Runs the track preview: which course is shown, how the camera looks at it, and the caption.</summary>
 public sealed class TrackPreviewController : Behaviour

@@ -6,7 +6,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Models;
 using Furlong.Game.Race.World;
 
-namespace Furlong.Game.Scenes.Dev;
+namespace Furlong.Game.Dev;
 
 /// <summary>
 /// The preview's field: a ridden horse standing in every stall of the gate, under the level object so
