@@ -22,9 +22,6 @@ public static class CoatPalette
     private static readonly Color PaleHorn = Color.Rgb(150, 140, 128);
     private static readonly Color PinkMuzzle = Color.Rgb(200, 170, 165);
 
-    /// <summary>The bottom quarter of a hair texture (v above it, the lower legs on a cylinder-mapped leg) carries the socks.</summary>
-    public const float SockLine = 0.75f;
-
     public static IReadOnlyList<Coat> Coats { get; } =
     [
         new("Bay", Color.Rgb(122, 64, 30), Color.Rgb(30, 20, 16), CoatPattern.Solid, Color.Rgb(34, 24, 20)),
@@ -66,32 +63,6 @@ public static class CoatPalette
     }
 
     public static Material CreateMaterial(Coat coat) => new("Coat " + coat.Name, Color.White, CreateTexture(coat));
-
-    public static TextureData CreateHairTexture(Coat coat, int seed = 1, int size = 128) =>
-        PixelFill.Generate("coat " + coat.Name, size, size, (u, v) =>
-        {
-            var c = Marked(coat, u, v, seed);
-            if (coat.Socks is { } socks && v > SockLine)
-                c = Color.Lerp(c, socks, MathUtil.Clamp01((v - SockLine) * 40f + (Noise.Tiled(u, 0.5f, 8, 1, seed + 7) - 0.5f) * 2f));
-            // Hair grain: fine streaks along v, a little lighter on top (v = 0).
-            float grain = Noise.Tiled(u * 4f % 1f, v, 4, 2, seed + 3) * 0.10f - 0.05f + (0.5f - v) * 0.06f;
-            return c.Scale(1f + grain);
-        });
-
-    private static Color Marked(Coat coat, float u, float v, int seed) => coat.Pattern switch
-    {
-        CoatPattern.Dappled => Blend(coat, Noise.Tiled(u, v, 8, 3, seed) > 0.55f ? Ring(Noise.Tiled(u, v, 16, 2, seed + 11)) : 0f),
-        CoatPattern.Pinto => Blend(coat, Step(Noise.Tiled(u, v, 3, 3, seed), 0.52f, 0.03f)),
-        CoatPattern.Spotted => Blend(coat, Step(Noise.Tiled(u, v, 12, 2, seed) * (0.6f + v * 0.6f), 0.62f, 0.02f)),
-        _ => Blend(coat, Noise.Tiled(u, v, 4, 2, seed) * 0.25f),
-    };
-
-    private static Color Blend(Coat coat, float t) => Color.Lerp(coat.Body, coat.Marking, t);
-
-    private static float Step(float value, float edge, float softness) => MathUtil.Clamp01((value - edge) / softness + 0.5f);
-
-    // Dapples are light rings with darker centres.
-    private static float Ring(float n) => MathUtil.Clamp01(1f - MathF.Abs(n - 0.5f) * 4f);
 
     private static float Luminance(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 }

@@ -28,21 +28,23 @@ public static partial class RenderCheckScene
         }
     }
 
-    /// <summary>Standing cylinders in every coat (socks at the bottom) and every silks pattern.</summary>
+    /// <summary>A horse in every coat and a jockey in every silks scheme, as the races dress them.</summary>
     private static void Showcases(SceneObject root)
     {
-        var leg = new MeshBuilder { Faceted = false }.Cylinder(0.45f, 0.45f, 1.6f, 16, Color.White).ToMesh("coat swatch");
+        var runtime = root.Runtime;
         for (int i = 0; i < CoatPalette.Coats.Count; i++)
         {
-            var coat = new Material("coat " + i, texture: CoatPalette.CreateHairTexture(CoatPalette.Coats[i], seed: i + 1));
-            Place(root, "Coat " + CoatPalette.Coats[i].Name, leg, coat, new Vector3(-13 + i * 1.3f, 0.8f, 8));
+            var coat = CoatPalette.Coats[i];
+            var horse = HorseBuilder.Build(runtime, "Coat " + coat.Name, CoatPalette.CreateMaterial(coat), root);
+            horse.Transform.Position = new Vector3(-13 + i * 1.3f, 0, 8);
+            horse.SetSaddleClothColor(SilksPalette.BootsStripColor[i % SilksPalette.BootsStripColor.Count]);
         }
-        var torso = new MeshBuilder { Faceted = false }.Cylinder(0.4f, 0.32f, 0.9f, 16, Color.White).ToMesh("silks swatch");
-        var patterns = Enum.GetValues<SilksPattern>();
-        for (int i = 0; i < patterns.Length; i++)
+        for (int i = 0; i < SilksPalette.Schemes.Count; i++)
         {
-            var silks = new Material("silks " + i, texture: SilksPalette.CreatePatternTexture(patterns[i], Color.Rgb(30, 60, 170), Color.Rgb(250, 210, 40)));
-            Place(root, "Silks " + patterns[i], torso, silks, new Vector3(1.5f + i * 1.1f, 0.45f, 8), new Vector3(0, 180, 0));
+            var jockey = RiderBuilder.Build(runtime, i % HumanBuild.Riders.Count, i, root);
+            jockey.Owner.Name = "Silks " + SilksPalette.Schemes[i].Name;
+            jockey.Transform.Position = new Vector3(1.5f + i * 1.1f, 0, 8);
+            jockey.Transform.EulerAngles = new Vector3(0, 180, 0);
         }
     }
 
