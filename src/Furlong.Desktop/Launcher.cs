@@ -35,6 +35,8 @@ internal static class Launcher
             Console.Error.WriteLine($"furlong: {e.Message}");
             return 1;
         }
+        store.Readers.Log = log;
+        store.Readers.Facts.Set(CatalogueSaveLimits.Of(content));
 
         var scenes = SceneCatalog.Create(content);
         string startScene = options.Scene ?? SceneNames.Splash;

@@ -70,6 +70,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>The file's entries were read (or there was no file yet); false when the path could not be read at all.</summary>
     public bool Loaded { get; private set; }
 
+    public StoreReaders Readers { get; } = new();
+
     /// <summary>Raised once, with <see cref="Problem"/>, when a write fails and the store goes on in memory.</summary>
     public event Action<string>? WritesStopped;
 
@@ -140,6 +142,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         // Disk first: if the write fails, memory still matches the file until the store goes on in memory.
         if (_database is { } database) Guarded(() => database.Upsert(key, value));
         _values[key] = value;
+        Readers.Written(key);
     }
 
     private void EndBatch()
