@@ -21,9 +21,13 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         var log = Log.ToStandardError();
-        using var store = SqlitePreferences.Open(DataFolder.Resolve(options.DataDir), log);
-        if (options.PrefsArgs is { } prefsArgs)
-            return PrefsCommand.Run(prefsArgs, store, Console.Out, Console.Error);
+        var folder = DataFolder.Resolve(options.DataDir);
+        if (options.PrefsArgs is { } readArgs && !PrefsCommand.Writes(readArgs)) return ReadPrefs(readArgs, folder, log);
+
+        using var save = LockedSave.Open(folder, log);
+        if (save.Store is not { } store) return Refuse($"the save {save.InUse}; close the other game first");
+        if (options.PrefsArgs is { } writeArgs) return WritePrefs(writeArgs, store, folder);
+        if (store.Problem is { } problem) log.Warn($"progress cannot be saved: {problem}");
 
         GameContent content;
         try { content = GameContent.Load(TrackLayout.Check); }
@@ -32,6 +36,8 @@ internal static class Launcher
             Console.Error.WriteLine($"furlong: {e.Message}");
             return 1;
         }
+        store.Readers.Log = log;
+        store.Readers.Facts.Set(CatalogueSaveLimits.Of(content));
 
         var scenes = SceneCatalog.Create(content);
         string startScene = options.Scene ?? SceneNames.Splash;
@@ -53,6 +59,12 @@ internal static class Launcher
             MemoryMb = options.MemoryMb ?? DeviceInfo.ReadSystemMemoryMb(),
             NetworkReachable = !options.Offline,
             Urls = options.Headless ? new RecordingUrlOpener(log) : new XdgUrlOpener(log),
+            SaveProblem = store.Problem,
+        };
+        store.WritesStopped += stopped =>
+        {
+            device.SaveProblem = stopped;
+            log.Warn($"progress cannot be saved from now on: {stopped}");
         };
 
         Script? script = null;
@@ -70,6 +82,28 @@ internal static class Launcher
         return options.Headless
             ? RunHeadless(options, store, scenes, device, log, startScene, script, autopilot)
             : WindowHost.Run(options, store, scenes, device, log, startScene, script, autopilot);
+    }
+
+    /// <summary>The reading verbs work on a save they cannot write, and read-only while a game writes it.</summary>
+    private static int ReadPrefs(IReadOnlyList<string> args, DataFolder folder, Log log)
+    {
+        using var save = LockedSave.Open(folder, log, writes: false);
+        var store = save.Store!;
+        if (!store.Loaded) return Refuse($"prefs {args[0]}: {store.Problem}");
+        return PrefsCommand.Run(args, store, Console.Out, Console.Error, folder.PreferencesFile);
+    }
+
+    private static int WritePrefs(IReadOnlyList<string> args, SqlitePreferences store, DataFolder folder)
+    {
+        if (store.Problem is { } problem) return Refuse($"prefs {args[0]}: nothing was changed: {problem}");
+        int code = PrefsCommand.Run(args, store, Console.Out, Console.Error, folder.PreferencesFile);
+        return store.Problem is { } failed ? Refuse($"prefs {args[0]}: the change was not saved: {failed}") : code;
+    }
+
+    private static int Refuse(string line)
+    {
+        Console.Error.WriteLine($"furlong: {line}");
+        return PrefsCommand.Refused;
     }
 
     private static int RunHeadless(LaunchOptions options, IPreferences store, Engine.Scenes.SceneRegistry scenes,

@@ -101,6 +101,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _input.Dispose();
         _scene?.Dispose();
         _ui?.Dispose();
         _target?.Dispose();

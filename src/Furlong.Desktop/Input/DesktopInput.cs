@@ -4,18 +4,19 @@ using Furlong.Engine;
 using Furlong.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using XnaKey = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Furlong.Desktop.Input;
 
 /// <summary>
-/// The window's input as the engine reads it, polled once per frame: the mouse as a single touch and
-/// its wheel, the keyboard, typed text from the window's text event, tilt from Q/E or a gamepad's left
+/// The window's input as the engine reads it, once per frame: the left button as a single touch and
+/// the keys from the window's event stream (each press counts once, however short), the pointer's
+/// position and wheel, typed text from the window's text event, tilt from Q/E or a gamepad's left
 /// stick, the stick as the gamepad axes and the pad's Back as Escape. F11 toggles full screen.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     private readonly TiltEmulator _tilt = new();
+    private readonly WindowEvents _events = new();
     private int _lastWheel;
     private bool _wheelKnown;
     private bool _f11WasDown;
@@ -42,34 +43,36 @@ internal sealed class DesktopInput
         device.ScreenWidth = width;
         device.ScreenHeight = height;
         device.SafeArea = (0, 0, width, height); // a desktop window has no notch
-        if (scripted) return;
+        if (scripted)
+        {
+            _events.Step(windowActive: false);
+            return;
+        }
 
         var input = runtime.Input;
-        var keys = Keyboard.GetState();
+        _events.Step(windowActive);
         var pad = GamePad.GetState(PlayerIndex.One);
-        bool padBack = pad.IsConnected && pad.Buttons.Back == ButtonState.Pressed;
+        bool padBack = windowActive && pad.IsConnected && pad.Buttons.Back == ButtonState.Pressed;
 
-        var pairs = KeyMap.Pairs;
-        for (int i = 0; i < pairs.Length; i++)
-        {
-            var (from, to) = pairs[i];
-            input.SetKey(to, windowActive && (keys.IsKeyDown(from) || (to == Key.Escape && padBack)));
-        }
-        bool f11 = keys.IsKeyDown(XnaKey.F11);
+        foreach (var key in SdlKeys.Engine.Values) input.SetKey(key, _events.KeyDown(key) || (key == Key.Escape && padBack));
+        bool f11 = _events.KeyDown(Key.F11);
         FullScreenToggled = f11 && !_f11WasDown;
         _f11WasDown = f11;
 
         var mouse = Mouse.GetState();
-        input.SetPointer(new Vector2(mouse.X, mouse.Y), windowActive && mouse.LeftButton == ButtonState.Pressed);
+        // A queued press or release happened where the event says; between them the pointer follows the mouse.
+        var (x, y) = _events.PointerAt ?? (mouse.X, mouse.Y);
+        input.SetPointer(new Vector2(x, y), _events.PointerDown);
         if (_wheelKnown && mouse.ScrollWheelValue != _lastWheel) input.AddScroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
         _lastWheel = mouse.ScrollWheelValue;
         _wheelKnown = true;
 
         var stick = pad.IsConnected ? pad.ThumbSticks.Left : Microsoft.Xna.Framework.Vector2.Zero;
         input.GamepadStick = new Vector2(stick.X, stick.Y);
-        _tilt.Step(windowActive && keys.IsKeyDown(XnaKey.Q), windowActive && keys.IsKeyDown(XnaKey.E), dt);
+        _tilt.Step(_events.KeyDown(Key.Q), _events.KeyDown(Key.E), dt);
         float tilt = MathF.Abs(stick.X) > MathF.Abs(_tilt.X) ? stick.X : _tilt.X;
         input.Acceleration = new Vector3(tilt, 0f, -1f);
-
     }
+
+    public void Dispose() => _events.Dispose();
 }

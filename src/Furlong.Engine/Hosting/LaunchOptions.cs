@@ -1,4 +1,5 @@
 using System.Globalization;
+using Furlong.Engine.Prefs;
 
 namespace Furlong.Engine.Hosting;
 
@@ -28,7 +29,10 @@ public sealed record LaunchOptions
         "[--autoplay NAME] [--screenshot FILE] [--script FILE] [--memory-mb N] [--offline] [--window WxH] " +
         "| prefs list|get KEY|set KEY int|float|string VALUE|export FILE|import FILE";
 
-    /// <summary>Parses the command line; options may stand before or after the <c>prefs</c> verb.</summary>
+    /// <summary>
+    /// Parses the command line; options may stand before or after the <c>prefs</c> verb, and after
+    /// <c>--</c> every word is the verb's (<c>prefs set S string -- --x</c>).
+    /// </summary>
     /// <exception cref="LaunchOptionsException">A bad option or value, with a one-line message.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -41,10 +45,20 @@ public sealed record LaunchOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new LaunchOptionsException($"option {a} needs a value");
-                return args[++i];
+                return args[++i].Length > 0 ? args[i] : throw new LaunchOptionsException($"option {a} needs a value, not an empty one");
             }
             switch (a)
             {
+                case "--":
+                    // The rest are the verb's words, whatever they look like.
+                    if (prefs == null)
+                    {
+                        if (i + 1 >= args.Count || args[i + 1] != "prefs") throw new LaunchOptionsException("-- stands before or inside a prefs verb");
+                        prefs = new List<string>();
+                        i++;
+                    }
+                    while (i + 1 < args.Count) prefs.Add(args[++i]);
+                    break;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--scene": o = o with { Scene = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
@@ -64,8 +78,8 @@ public sealed record LaunchOptions
                     break;
                 default:
                     throw new LaunchOptionsException(a.StartsWith("--", StringComparison.Ordinal)
-                        ? $"unknown option {a}"
-                        : $"unexpected argument '{a}'");
+                        ? $"unknown option {Printable.Quote(a)}"
+                        : $"unexpected argument '{Printable.Quote(a)}'");
             }
         }
         if (prefs != null && prefs.Count == 0) throw new LaunchOptionsException("prefs needs a verb: list, get, set, export or import");
@@ -75,7 +89,7 @@ public sealed record LaunchOptions
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
             ? v
-            : throw new LaunchOptionsException($"option {option} needs a positive whole number, not '{text}'");
+            : throw new LaunchOptionsException($"option {option} needs a positive whole number, not '{Printable.Quote(text)}'");
 
     private static (int, int) WindowSize(string option, string text)
     {
@@ -84,18 +98,18 @@ public sealed record LaunchOptions
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 320 and <= 16384
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 240 and <= 16384)
             return (w, h);
-        throw new LaunchOptionsException($"option {option} needs a size such as 1280x720 (at least 320x240), not '{text}'");
+        throw new LaunchOptionsException($"option {option} needs a size such as 1280x720 (at least 320x240), not '{Printable.Quote(text)}'");
     }
 
     private static int AnyInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
             ? v
-            : throw new LaunchOptionsException($"option {option} needs a whole number, not '{text}'");
+            : throw new LaunchOptionsException($"option {option} needs a whole number, not '{Printable.Quote(text)}'");
 
     private static float PositiveFloat(string option, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && float.IsFinite(v)
             ? v
-            : throw new LaunchOptionsException($"option {option} needs a positive number, not '{text}'");
+            : throw new LaunchOptionsException($"option {option} needs a positive number, not '{Printable.Quote(text)}'");
 }
 
 public sealed class LaunchOptionsException(string message) : Exception(message);

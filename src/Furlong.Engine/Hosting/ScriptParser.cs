@@ -43,7 +43,8 @@ public static class ScriptParser
     {
         var words = source.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         string verb = words[0];
-        ScriptSyntaxException Bad(string reason) => new(path, line, source, reason);
+        var shown = Printable.Quote(source);
+        ScriptSyntaxException Bad(string reason) => new(path, line, shown, Printable.Quote(reason));
 
         void Need(int count, string usage)
         {
@@ -69,7 +70,7 @@ public static class ScriptParser
             return source[at..].Trim();
         }
 
-        var c = new ScriptCommand(line, source, ScriptVerb.Click);
+        var c = new ScriptCommand(line, shown, ScriptVerb.Click);
         switch (verb)
         {
             case "click": Need(1, "NAME"); return c with { Name = words[1] };
@@ -93,9 +94,10 @@ public static class ScriptParser
                     "string" => PrefKind.String,
                     _ => throw Bad($"'{words[2]}' is not int, float or string"),
                 };
+                if (Printable.KeyFault(words[1]) is { } fault) throw Bad(fault);
                 string value = kind == PrefKind.String ? Rest(3) : words.Length == 4 ? words[3] : throw Bad("a number takes one word");
-                if (kind == PrefKind.Int && !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) throw Bad($"'{value}' is not an int");
-                if (kind == PrefKind.Float && !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) throw Bad($"'{value}' is not a float");
+                if (kind == PrefKind.Int && !PrefText.TryParseInt(value, out _)) throw Bad($"'{value}' is not an int");
+                if (kind == PrefKind.Float && !PrefText.TryParseFiniteFloat(value, out _)) throw Bad($"'{value}' is not a finite float");
                 return c with { Verb = ScriptVerb.SetPref, Name = words[1], Kind = kind, Value = value };
             }
             case "expect-pref":

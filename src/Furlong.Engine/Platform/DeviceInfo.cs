@@ -2,7 +2,8 @@ namespace Furlong.Engine.Platform;
 
 /// <summary>
 /// What the game may ask of the device: memory size, network reachability, screen size and safe area,
-/// the quality level, whether the screen may sleep, the busy indicator, and quitting.
+/// the quality level, whether the screen may sleep, the busy indicator, whether progress can be saved,
+/// and quitting.
 /// </summary>
 public sealed class DeviceInfo
 {
@@ -37,6 +38,9 @@ public sealed class DeviceInfo
     }
 
     public bool NeverSleep { get; set; }
+
+    /// <summary>Why progress cannot be saved, with the save's path; null while it is saved.</summary>
+    public string? SaveProblem { get; set; }
 
     /// <summary>The platform's busy indicator (a spinner drawn over everything).</summary>
     public bool ActivityIndicatorSpinning { get; private set; }

@@ -2,15 +2,23 @@ namespace Furlong.Engine.Prefs;
 
 /// <summary>
 /// Where the save lives: the <c>--data-dir</c> option if given, else <c>$XDG_DATA_HOME/furlong</c>, else
-/// <c>~/.local/share/furlong</c>. The folder is created when resolved.
+/// <c>~/.local/share/furlong</c>. The folder is created when resolved; when it cannot be (a file stands
+/// there, a parent is read-only) <see cref="Problem"/> says so and nothing is written anywhere else.
 /// </summary>
 public sealed class DataFolder
 {
     private const string AppFolder = "furlong";
 
-    private DataFolder(string fullPath) => FullPath = fullPath;
+    private DataFolder(string fullPath, string? problem)
+    {
+        FullPath = fullPath;
+        Problem = problem;
+    }
 
     public string FullPath { get; }
+
+    /// <summary>Why the folder cannot hold the save, with its path; null when it can.</summary>
+    public string? Problem { get; }
 
     public string PreferencesFile => Path.Combine(FullPath, SqlitePreferences.FileName);
 
@@ -19,8 +27,16 @@ public sealed class DataFolder
     public static DataFolder Resolve(string? dataDirOption, Func<string, string?>? environment = null)
     {
         var path = Path.GetFullPath(ChoosePath(dataDirOption, environment ?? Environment.GetEnvironmentVariable));
-        Directory.CreateDirectory(path);
-        return new DataFolder(path);
+        if (File.Exists(path)) return new DataFolder(path, $"{path} is not a folder");
+        try
+        {
+            Directory.CreateDirectory(path);
+            return new DataFolder(path, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new DataFolder(path, $"the folder {path} cannot be made: {e.Message}");
+        }
     }
 
     private static string ChoosePath(string? dataDirOption, Func<string, string?> environment)

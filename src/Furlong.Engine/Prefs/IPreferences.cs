@@ -27,4 +27,7 @@ public interface IPreferences
 
     /// <summary>Every entry, sorted by key (ordinal).</summary>
     IReadOnlyList<PrefEntry> Entries();
+
+    /// <summary>What this store's readers share; a store that keeps none gives an empty one each time.</summary>
+    StoreReaders Readers => new();
 }

@@ -10,12 +10,19 @@ public sealed class MemoryPreferences : IPreferences
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetInt(string key, int value) => Write(key, value);
+    public void SetFloat(string key, float value) => Write(key, value);
+    public void SetString(string key, string value) => Write(key, value);
     public bool HasKey(string key) => _values.ContainsKey(key);
     public void Save() { }
     public IDisposable BeginBatch() => NoBatch.Instance;
+    public StoreReaders Readers { get; } = new();
+
+    private void Write(string key, object value)
+    {
+        _values[key] = value;
+        Readers.Written(key);
+    }
 
     public IReadOnlyList<PrefEntry> Entries()
     {

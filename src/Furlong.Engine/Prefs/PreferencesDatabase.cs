@@ -48,7 +48,9 @@ internal sealed class PreferencesDatabase : IDisposable
 
     /// <summary>
     /// Opens (creating if missing) the file at <paramref name="path"/>, checks it and loads every entry
-    /// into <paramref name="values"/>. A damaged file throws an exception that <see cref="IsUnreadable"/> accepts.
+    /// into <paramref name="values"/>. A damaged file throws an exception that <see cref="IsUnreadable"/>
+    /// accepts; a file or folder that cannot be written throws an IOException, an
+    /// UnauthorizedAccessException or a SqliteException.
     /// </summary>
     public static PreferencesDatabase Open(string path, IDictionary<string, StoredValue> values)
     {
@@ -58,14 +60,16 @@ internal sealed class PreferencesDatabase : IDisposable
         // WAL when closed, so a refused file would not be kept as it was.
         if (File.Exists(path))
         {
-            CheckHeader(path);
-            using var reader = Connect(path, SqliteOpenMode.ReadOnly);
-            empty = CheckAndLoad(reader, values);
+            empty = !LoadReadOnly(path, values);
+            // Refuse a read-only file before SQLite opens it: it would fall back to reading and fail later.
+            File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
         }
 
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException("the file is read-only");
             var database = new PreferencesDatabase(connection);
             // synchronous is a per-connection setting; the journal mode is stored in the file.
             database.Execute("PRAGMA synchronous = FULL");
@@ -79,6 +83,39 @@ internal sealed class PreferencesDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Checks the file and loads every entry into <paramref name="values"/> without writing anything;
+    /// returns false for a file with no table yet. A damaged file throws an exception that
+    /// <see cref="IsUnreadable"/> accepts.
+    /// </summary>
+    public static bool LoadReadOnly(string path, IDictionary<string, StoredValue> values)
+    {
+        values.Clear();
+        if (!File.Exists(path)) return false;
+        CheckHeader(path);
+        // Without a WAL the main file holds everything: read it as it stands, creating no companion files.
+        if (!File.Exists(path + "-wal")) return LoadFrom(ImmutableUri(path), values);
+        try
+        {
+            return LoadFrom(path, values);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_CANTOPEN)
+        {
+            // A read-only folder without the WAL's shared-memory file: the main file is what can be read.
+            return LoadFrom(ImmutableUri(path), values);
+        }
+    }
+
+    private static bool LoadFrom(string dataSource, IDictionary<string, StoredValue> values)
+    {
+        values.Clear();
+        using var reader = Connect(dataSource, SqliteOpenMode.ReadOnly);
+        return !CheckAndLoad(reader, values);
+    }
+
+    private static string ImmutableUri(string path) =>
+        "file:" + string.Join('/', Path.GetFullPath(path).Split('/').Select(Uri.EscapeDataString)) + "?immutable=1";
 
     /// <summary>
     /// True for the failures that mean the file itself is damaged or not ours. A busy, locked or

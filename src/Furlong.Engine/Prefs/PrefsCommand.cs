@@ -13,8 +13,12 @@ public static class PrefsCommand
 
     private const string Usage = "usage: prefs list | get KEY | set KEY int|float|string VALUE | export FILE | import FILE";
 
+    /// <summary>True for the verbs that change the save (set, import); the others only read it.</summary>
+    public static bool Writes(IReadOnlyList<string> args) => args.Count > 0 && args[0] is "set" or "import";
+
     /// <param name="args">The arguments after <c>prefs</c>.</param>
-    public static int Run(IReadOnlyList<string> args, IPreferences store, TextWriter stdout, TextWriter stderr)
+    /// <param name="savePath">The live save file, which an export must not overwrite (nor its companions).</param>
+    public static int Run(IReadOnlyList<string> args, IPreferences store, TextWriter stdout, TextWriter stderr, string? savePath = null)
     {
         if (args.Count == 0) return Refuse(stderr, $"prefs: missing verb; {Usage}");
         return (args[0], args.Count) switch
@@ -22,11 +26,11 @@ public static class PrefsCommand
             ("list", 1) => List(store, stdout),
             ("get", 2) => Get(store, args[1], stdout, stderr),
             ("set", 4) => Set(store, args[1], args[2], args[3], stderr),
-            ("export", 2) => Export(store, args[1], stdout, stderr),
+            ("export", 2) => Export(store, args[1], savePath, stdout, stderr),
             ("import", 2) => Import(store, args[1], stdout, stderr),
             ("list" or "get" or "set" or "export" or "import", _) =>
                 Refuse(stderr, $"prefs {args[0]}: wrong number of arguments; {Usage}"),
-            _ => Refuse(stderr, $"prefs: unknown verb \"{args[0]}\"; {Usage}"),
+            _ => Refuse(stderr, $"prefs: unknown verb \"{Printable.Quote(args[0])}\"; {Usage}"),
         };
     }
 
@@ -45,17 +49,17 @@ public static class PrefsCommand
             stdout.WriteLine(entry.Text);
             return Done;
         }
-        stderr.WriteLine($"prefs get: no key \"{key}\"");
+        stderr.WriteLine($"prefs get: no key \"{Printable.Quote(key)}\"");
         return Absent;
     }
 
     private static int Set(IPreferences store, string key, string kindName, string text, TextWriter stderr)
     {
-        if (key.Length == 0) return Refuse(stderr, "prefs set: the key is empty");
+        if (Printable.KeyFault(key) is { } fault) return Refuse(stderr, $"prefs set: {fault}");
         if (!PrefText.TryParseKind(kindName, out var kind))
-            return Refuse(stderr, $"prefs set: unknown kind \"{kindName}\" (int, float or string)");
+            return Refuse(stderr, $"prefs set: unknown kind \"{Printable.Quote(kindName)}\" (int, float or string)");
         if (!TryParse(kind, text, out var value))
-            return Refuse(stderr, $"prefs set: \"{text}\" is not {PrefsFile.Describe(kind)}");
+            return Refuse(stderr, $"prefs set: \"{Printable.Quote(text)}\" is not {PrefsFile.Describe(kind)}");
         if (StoredKind(store, key) is { } stored && stored != kind)
             return Refuse(stderr, $"prefs set: \"{key}\" holds {PrefsFile.Describe(stored)}; the game reads it as one, so it stays one");
         Write(store, key, value);
@@ -69,8 +73,11 @@ public static class PrefsCommand
         return null;
     }
 
-    private static int Export(IPreferences store, string path, TextWriter stdout, TextWriter stderr)
+    private static int Export(IPreferences store, string path, string? savePath, TextWriter stdout, TextWriter stderr)
     {
+        if (savePath != null && IsPartOfSave(path, savePath))
+            return Refuse(stderr, $"prefs export: {Printable.Quote(path)} is the save itself; export to another file");
+        if (FileKind.Refusal(path) is { } refusal) return Refuse(stderr, $"prefs export: {Printable.Quote(path)} {refusal}");
         var entries = store.Entries();
         try
         {
@@ -79,14 +86,15 @@ public static class PrefsCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse(stderr, $"prefs export: cannot write {path}: {e.Message}");
+            return Refuse(stderr, $"prefs export: cannot write {Printable.Quote(path)}: {e.Message}");
         }
-        stdout.WriteLine($"exported {entries.Count} entries to {path}");
+        stdout.WriteLine($"exported {entries.Count} entries to {Printable.Quote(path)}");
         return Done;
     }
 
     private static int Import(IPreferences store, string path, TextWriter stdout, TextWriter stderr)
     {
+        if (FileKind.Refusal(path) is { } refusal) return Refuse(stderr, $"prefs import: {Printable.Quote(path)} {refusal}");
         string text;
         try
         {
@@ -94,16 +102,30 @@ public static class PrefsCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse(stderr, $"prefs import: cannot read {path}: {e.Message}");
+            return Refuse(stderr, $"prefs import: cannot read {Printable.Quote(path)}: {e.Message}");
         }
         if (!PrefsFile.TryRead(text, out var entries, out var error))
-            return Refuse(stderr, $"prefs import: {path}: {error}; nothing was changed");
+            return Refuse(stderr, $"prefs import: {Printable.Quote(path)}: {error}; nothing was changed");
 
         using (store.BeginBatch())
             foreach (var (key, value) in entries) Write(store, key, value);
-        stdout.WriteLine($"imported {entries.Count} entries from {path}");
+        stdout.WriteLine($"imported {entries.Count} entries from {Printable.Quote(path)}");
         return Done;
     }
+
+    /// <summary>The save file, its journals and its lock, by name or as the same file under another name.</summary>
+    private static bool IsPartOfSave(string path, string savePath)
+    {
+        var full = Path.GetFullPath(path);
+        foreach (var suffix in SaveCompanions)
+        {
+            var part = savePath + suffix;
+            if (full == Path.GetFullPath(part) || FileKind.SameFile(path, part)) return true;
+        }
+        return false;
+    }
+
+    private static readonly string[] SaveCompanions = ["", "-wal", "-shm", "-journal", SaveLock.Suffix];
 
     private static bool TryParse(PrefKind kind, string text, out StoredValue value)
     {

@@ -72,7 +72,7 @@ internal static class PrefsFile
             {
                 if (!TryReadEntry(item, out var key, out var value, out var fault))
                 {
-                    error = key is null ? $"entries[{index}]: {fault}" : $"entries[{index}] \"{key}\": {fault}";
+                    error = key is null ? $"entries[{index}]: {fault}" : $"entries[{index}] \"{Printable.Quote(key)}\": {fault}";
                     return false;
                 }
                 entries.Add((key!, value));
@@ -92,10 +92,19 @@ internal static class PrefsFile
             fault = "expected an object with key, kind and value";
             return false;
         }
-        if (!item.TryGetProperty("key", out var keyElement) || keyElement.ValueKind != JsonValueKind.String
-            || keyElement.GetString() is not { Length: > 0 } keyText)
+        if (!item.TryGetProperty("key", out var keyElement) || keyElement.ValueKind != JsonValueKind.String)
         {
-            fault = "key is missing or empty";
+            fault = "key is missing";
+            return false;
+        }
+        if (!TryGetText(keyElement, out var keyText))
+        {
+            fault = "key is not valid text (it holds a lone surrogate)";
+            return false;
+        }
+        if (Printable.KeyFault(keyText) is { } keyFault)
+        {
+            fault = keyFault;
             return false;
         }
         key = keyText;
@@ -125,15 +134,30 @@ internal static class PrefsFile
             case (PrefKind.Float, JsonValueKind.Number) when PrefText.TryParseFiniteFloat(element.GetRawText(), out var f):
                 value = StoredValue.Of(f);
                 return true;
-            case (PrefKind.Float, JsonValueKind.String) when element.GetString() is "NaN" or "Infinity" or "-Infinity":
-                PrefText.TryParseStoredFloat(element.GetString()!, out var special);
+            case (PrefKind.Float, JsonValueKind.String) when TryGetText(element, out var name) && name is "NaN" or "Infinity" or "-Infinity":
+                PrefText.TryParseStoredFloat(name, out var special);
                 value = StoredValue.Of(special);
                 return true;
-            case (PrefKind.String, JsonValueKind.String):
-                value = StoredValue.Of(element.GetString()!);
+            case (PrefKind.String, JsonValueKind.String) when TryGetText(element, out var text):
+                value = StoredValue.Of(text);
                 return true;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>A JSON string as .NET text; false for one whose escapes make a lone surrogate.</summary>
+    private static bool TryGetText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
         }
     }
 

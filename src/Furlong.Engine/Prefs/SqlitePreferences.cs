@@ -1,4 +1,6 @@
 using Furlong.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Furlong.Engine.Prefs;
 
@@ -6,7 +8,10 @@ namespace Furlong.Engine.Prefs;
 /// The preferences store of the game: an in-memory copy for reads, loaded when opened, in front of a
 /// SQLite file to which every write is committed before the call returns. Inside a batch the writes
 /// are committed together when the outermost batch ends. A damaged file is moved aside, the store
-/// starts fresh and the log gets one line naming where the old file went.
+/// starts fresh and the log gets one line naming where the old file went. A save that cannot be
+/// written (a read-only file or folder, a folder or a pipe where the file should be, a link to
+/// nowhere, a failing disk) is never waited on or written around: the store keeps what it could read,
+/// plays on in memory and says why in <see cref="Problem"/>.
 /// Not thread-safe: use it from the main thread.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
@@ -14,26 +19,61 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public const string FileName = "prefs.db";
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
-    private readonly PreferencesDatabase _database;
+    private readonly string _path;
+    private PreferencesDatabase? _database;
     private int _batchDepth;
     private bool _disposed;
 
-    public SqlitePreferences(string path, Log log)
+    /// <param name="writeRefusal">
+    /// Set when the caller already knows the file must not be written (why, with the path): the store
+    /// then only reads it.
+    /// </param>
+    public SqlitePreferences(string path, Log log, string? writeRefusal = null)
     {
+        _path = path;
+        if (FileKind.Refusal(path) is { } refusal)
+        {
+            Problem = $"{path} {refusal}";
+            return;
+        }
+        Loaded = true;
+        if (writeRefusal != null)
+        {
+            Problem = writeRefusal;
+            LoadReadOnly();
+            return;
+        }
         try
         {
-            _database = PreferencesDatabase.Open(path, _values);
+            _database = OpenOrStartFresh(path, log, _values);
         }
-        catch (Exception e) when (PreferencesDatabase.IsUnreadable(e))
+        catch (Exception e) when (IsUnwritable(e))
         {
-            var movedTo = CorruptFile.MoveAside(path, DateTime.UtcNow);
-            log.Warn($"preferences: {path} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store");
-            _database = PreferencesDatabase.Open(path, _values);
+            Problem = $"{path} cannot be written: {Reason(e)}";
+            LoadReadOnly();
         }
     }
 
-    /// <summary>Opens the store in the game's data folder.</summary>
-    public static SqlitePreferences Open(DataFolder folder, Log log) => new(folder.PreferencesFile, log);
+    private SqlitePreferences(string problem)
+    {
+        _path = "";
+        Problem = problem;
+    }
+
+    /// <summary>Opens the store in the game's data folder; a folder that cannot be made gives a store in memory.</summary>
+    public static SqlitePreferences Open(DataFolder folder, Log log, string? writeRefusal = null) =>
+        folder.Problem is { } problem ? new SqlitePreferences(problem) : new SqlitePreferences(folder.PreferencesFile, log, writeRefusal);
+
+    /// <summary>Why progress is not being saved, with the path; null while every write reaches the file.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>The file's entries were read (or there was no file yet); false when the path could not be read at all.</summary>
+    public bool Loaded { get; private set; }
+
+    public StoreReaders Readers { get; } = new();
+
+    /// <summary>Raised once, with <see cref="Problem"/>, when a write fails and the store goes on in memory.</summary>
+    public event Action<string>? WritesStopped;
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
@@ -60,13 +100,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_batchDepth == 0) _database.Checkpoint();
+        if (_batchDepth == 0 && _database != null) Guarded(_database.Checkpoint);
     }
 
     public IDisposable BeginBatch()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_batchDepth == 0) _database.BeginTransaction();
+        if (_batchDepth == 0 && _database is { } database) Guarded(database.BeginTransaction);
         _batchDepth++;
         return new Batch(this);
     }
@@ -86,12 +126,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         _disposed = true;
         try
         {
-            if (_batchDepth > 0) _database.Commit();
+            if (_batchDepth > 0) _database?.Commit();
         }
         finally
         {
             _batchDepth = 0;
-            _database.Dispose();
+            _database?.Dispose();
         }
     }
 
@@ -99,25 +139,76 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        // Disk first: if the write fails, memory still matches the file.
-        _database.Upsert(key, value);
+        // Disk first: if the write fails, memory still matches the file until the store goes on in memory.
+        if (_database is { } database) Guarded(() => database.Upsert(key, value));
         _values[key] = value;
+        Readers.Written(key);
     }
 
     private void EndBatch()
     {
-        if (_disposed || --_batchDepth > 0) return;
+        if (_disposed || --_batchDepth > 0 || _database is not { } database) return;
         try
         {
-            _database.Commit();
+            database.Commit();
         }
         catch
         {
             // The batch was rolled back: drop its writes from memory too.
-            _database.LoadInto(_values);
+            database.LoadInto(_values);
             throw;
         }
     }
+
+    private static PreferencesDatabase OpenOrStartFresh(string path, Log log, Dictionary<string, StoredValue> values)
+    {
+        try
+        {
+            return PreferencesDatabase.Open(path, values);
+        }
+        catch (Exception e) when (PreferencesDatabase.IsUnreadable(e))
+        {
+            var movedTo = CorruptFile.MoveAside(path, DateTime.UtcNow);
+            log.Warn($"preferences: {path} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store");
+            return PreferencesDatabase.Open(path, values);
+        }
+    }
+
+    /// <summary>Keeps what an unwritable file holds, so the run plays on with the player's progress.</summary>
+    private void LoadReadOnly()
+    {
+        try
+        {
+            PreferencesDatabase.LoadReadOnly(_path, _values);
+        }
+        catch (Exception e) when (IsUnwritable(e) || PreferencesDatabase.IsUnreadable(e))
+        {
+            _values.Clear();
+            Loaded = false;
+            Problem = $"{_path} cannot be read: {Reason(e)}";
+        }
+    }
+
+    /// <summary>Runs a database step; a failure to write ends writing for this run and is said once.</summary>
+    private void Guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (IsUnwritable(e))
+        {
+            _database!.Dispose();
+            _database = null;
+            Problem = $"{_path} cannot be written: {Reason(e)}";
+            WritesStopped?.Invoke(Problem);
+        }
+    }
+
+    private static bool IsUnwritable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static string Reason(Exception e) =>
+        e is SqliteException s ? raw.sqlite3_errstr(s.SqliteErrorCode).utf8_to_string() : e.Message;
 
     private sealed class Batch(SqlitePreferences store) : IDisposable
     {

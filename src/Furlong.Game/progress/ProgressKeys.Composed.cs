@@ -5,6 +5,15 @@ public static partial class ProgressKeys
     /// <summary>The race list that "CurrentCountry" names after the six countries.</summary>
     public const int ExpertList = 6;
 
+    /// <summary>Levels of one country list or of the expert list.</summary>
+    public const int LevelsPerList = 15;
+
+    /// <summary>The highest level number "CurrentLevel" names: the last of the three older tracks.</summary>
+    public const int HighestLevel = 45;
+
+    /// <summary>Languages of the translated texts, the values of "language" and "SelectedLanguage".</summary>
+    public const int LanguageCount = 7;
+
     private static readonly string[] PlayableLevelKeys =
         [DubaiLevels, PakistanLevels, UsaLevels, IndonesiaLevels, IndiaLevels, BrazilLevels, ExpertLevels];
 

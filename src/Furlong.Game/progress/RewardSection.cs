@@ -5,32 +5,34 @@ namespace Furlong.Game.Progress;
 /// <summary>Rewarded-ad grants, daily tasks, the timed free rewards and the spin wheel.</summary>
 public sealed class RewardSection(IPreferences store)
 {
-    /// <summary>Which grant (0 to 14) the next completed rewarded ad performs.</summary>
-    public int RewardKey { get => store.GetInt(ProgressKeys.RewardKey); set => store.SetInt(ProgressKeys.RewardKey, value); }
+    private readonly CheckedReads _read = new(store);
 
-    public int TaskProgress(string taskId) => store.GetInt(ProgressKeys.TaskProgress(taskId));
+    /// <summary>Which grant (0 to 14) the next completed rewarded ad performs.</summary>
+    public int RewardKey { get => _read.Int(ProgressKeys.RewardKey, 0, 0, 14); set => store.SetInt(ProgressKeys.RewardKey, value); }
+
+    public int TaskProgress(string taskId) => _read.Natural(ProgressKeys.TaskProgress(taskId));
 
     public void SetTaskProgress(string taskId, int progress) => store.SetInt(ProgressKeys.TaskProgress(taskId), progress);
 
     /// <summary>1 once the task's reward has been claimed.</summary>
-    public int TaskClaimed(string taskId) => store.GetInt(ProgressKeys.TaskClaimed(taskId));
+    public int TaskClaimed(string taskId) => _read.Flag(ProgressKeys.TaskClaimed(taskId));
 
     public void SetTaskClaimed(string taskId, int claimed) => store.SetInt(ProgressKeys.TaskClaimed(taskId), claimed);
 
     /// <summary>1 when the free-reward sequence is reset and its reward waits (1 when absent), 0 while the timer runs.</summary>
-    public int RewardReady { get => store.GetInt(ProgressKeys.RewardReady, 1); set => store.SetInt(ProgressKeys.RewardReady, value); }
+    public int RewardReady { get => _read.Flag(ProgressKeys.RewardReady, 1); set => store.SetInt(ProgressKeys.RewardReady, value); }
 
     /// <summary>Free rewards taken in the current sequence, 0 to 5.</summary>
-    public int RewardsClaimed { get => store.GetInt(ProgressKeys.RewardsClaimed); set => store.SetInt(ProgressKeys.RewardsClaimed, value); }
+    public int RewardsClaimed { get => _read.Int(ProgressKeys.RewardsClaimed, 0, 0, 5); set => store.SetInt(ProgressKeys.RewardsClaimed, value); }
 
     /// <summary>Seconds left on the free-reward timer when last saved.</summary>
-    public float TimerSeconds { get => store.GetFloat(ProgressKeys.TimerSeconds); set => store.SetFloat(ProgressKeys.TimerSeconds, value); }
+    public float TimerSeconds { get => _read.Float(ProgressKeys.TimerSeconds, 0f, 0f, float.MaxValue); set => store.SetFloat(ProgressKeys.TimerSeconds, value); }
 
     /// <summary>The moment the free-reward panel was last left, as a signed 64-bit decimal; " " (one space) when absent.</summary>
     public string SavedTimes { get => store.GetString(ProgressKeys.SavedTimes, " "); set => store.SetString(ProgressKeys.SavedTimes, value); }
 
     /// <summary>Real-time seconds since app start from which the next spin is allowed.</summary>
-    public float SpinCooldown { get => store.GetFloat(ProgressKeys.SpinCooldown); set => store.SetFloat(ProgressKeys.SpinCooldown, value); }
+    public float SpinCooldown { get => _read.Float(ProgressKeys.SpinCooldown, 0f, 0f, float.MaxValue); set => store.SetFloat(ProgressKeys.SpinCooldown, value); }
 
     /// <summary>Every segment index ever won, joined by ",".</summary>
     public string EarnedSpinRewards { get => store.GetString(ProgressKeys.EarnedSpinRewards); set => store.SetString(ProgressKeys.EarnedSpinRewards, value); }

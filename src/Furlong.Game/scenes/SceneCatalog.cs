@@ -17,7 +17,7 @@ public static class SceneCatalog
         {
             var name = SceneNames.BuildList[i];
             var aliases = name == SceneNames.GamePlay ? new[] { SceneNames.GamePlayAlias } : Array.Empty<string>();
-            registry.Add(name, i, BuilderFor(name, content), aliases);
+            registry.Add(name, i, SaveProblemOverlay.Over(BuilderFor(name, content)), aliases);
         }
         registry.Add(SoundCheckScene.Name, null, SoundCheckScene.Build);
         registry.Add(UiGalleryScene.Name, null, UiGalleryScene.Build);

@@ -38,9 +38,29 @@ public class LaunchOptionsTests
     [InlineData("option --window needs a size such as 1280x720 (at least 320x240), not '1280'", "--window", "1280")]
     [InlineData("option --window needs a size such as 1280x720 (at least 320x240), not '10x10'", "--window", "10x10")]
     [InlineData("prefs needs a verb: list, get, set, export or import", "prefs")]
+    [InlineData("option --data-dir needs a value, not an empty one", "--data-dir", "", "prefs", "list")]
+    [InlineData("-- stands before or inside a prefs verb", "--", "--headless")]
+    [InlineData("unexpected argument 'a\\nb\\u001b[2J'", "a\nb\u001b[2J")]
     public void Bad_command_lines_fail_with_one_line(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { "prefs", "set", "S", "string", "--", "--x" }, new[] { "set", "S", "string", "--x" })]
+    [InlineData(new[] { "--data-dir", "/tmp/x", "--", "prefs", "set", "S", "string", "--headless" }, new[] { "set", "S", "string", "--headless" })]
+    public void After_a_double_dash_every_word_belongs_to_the_verb(string[] args, string[] verb)
+    {
+        Assert.Equal(verb, LaunchOptions.Parse(args).PrefsArgs);
+    }
+
+    [Fact]
+    public void A_bad_argument_is_quoted_short_and_without_control_characters()
+    {
+        var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(["\u001b[31m" + new string('x', 5000)]));
+        Assert.Contains("\\u001b[31m" + new string('x', 195) + "…", e.Message);
+        Assert.DoesNotContain(new string('x', 196), e.Message);
+        Assert.DoesNotContain(e.Message, char.IsControl);
     }
 }

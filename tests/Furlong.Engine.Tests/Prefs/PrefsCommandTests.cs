@@ -147,4 +147,85 @@ public sealed class PrefsCommandTests : IDisposable
         Assert.Equal(before, _store.Entries());
         Assert.Single(StderrLines);
     }
+
+    public static TheoryData<string> PartsOfTheSave => new() { "prefs.db", "prefs.db-wal", "prefs.db-shm", "prefs.db-journal", "prefs.db.lock", "link to the save", "hard link to the save" };
+
+    [Theory]
+    [MemberData(nameof(PartsOfTheSave))]
+    public void Export_onto_the_live_save_or_its_companions_is_refused_and_leaves_them_as_they_were(string target)
+    {
+        var save = _folder.File("prefs.db");
+        File.WriteAllText(save, "the live save");
+        var path = target switch
+        {
+            "link to the save" => File.CreateSymbolicLink(_folder.File("link.json"), save).FullName,
+            "hard link to the save" => HardLink(save, _folder.File("hard.json")),
+            _ => _folder.File(target),
+        };
+
+        Assert.Equal(2, PrefsCommand.Run(["export", path], _store, _stdout, _stderr, save));
+
+        Assert.Contains("is the save itself", Assert.Single(StderrLines));
+        Assert.Equal("the live save", File.ReadAllText(save));
+        Assert.Equal(target is "prefs.db" or "link to the save" or "hard link to the save", File.Exists(path));
+    }
+
+    public static TheoryData<string, string> RefusedImports => new()
+    {
+        { """{"key":"bad\ud800key","kind":"int","value":1}""", "lone surrogate" },
+        { """{"key":"playerName","kind":"string","value":"\udc00"}""", "is not a string" },
+        { """{"key":"line\nbreak","kind":"int","value":1}""", "control character" },
+        { """{"key":"bell\u0007","kind":"int","value":1}""", "control character" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedImports))]
+    public void Import_of_a_key_or_text_that_is_not_sound_text_is_one_line_and_exit_2(string badEntry, string said)
+    {
+        var file = _folder.File("bad.json");
+        File.WriteAllText(file, $$"""{"entries":[{"key":"TotalBucks","kind":"int","value":9999},{{badEntry}}]}""");
+        var before = _store.Entries();
+
+        Assert.Equal(2, Run("import", file));
+
+        Assert.Equal(before, _store.Entries());
+        var line = Assert.Single(StderrLines);
+        Assert.Contains(said, line);
+        Assert.DoesNotContain(line, char.IsControl);
+    }
+
+    [Theory]
+    [InlineData("line\nbreak", "control character")]
+    [InlineData("tab\tkey", "control character")]
+    [InlineData("esc\u001b[2J", "control character")]
+    [InlineData("", "the key is empty")]
+    public void Set_refuses_a_key_with_control_characters(string key, string said)
+    {
+        var before = _store.Entries();
+
+        Assert.Equal(2, Run("set", key, "int", "1"));
+
+        Assert.Equal(before, _store.Entries());
+        var line = Assert.Single(StderrLines);
+        Assert.Contains(said, line);
+        Assert.DoesNotContain(line, char.IsControl);
+    }
+
+    [Fact]
+    public void A_refusal_quotes_at_most_200_characters_of_what_it_refuses()
+    {
+        Assert.Equal(2, Run("set", "TotalBucks", "int", new string('9', 10_000) + "\u001b"));
+
+        var line = Assert.Single(StderrLines);
+        Assert.Contains(new string('9', Printable.MaxQuoted), line);
+        Assert.DoesNotContain(new string('9', Printable.MaxQuoted + 1), line);
+        Assert.True(line.Length < 400, line);
+    }
+
+    private static string HardLink(string existing, string link)
+    {
+        using var ln = System.Diagnostics.Process.Start("ln", [existing, link]);
+        ln.WaitForExit();
+        return link;
+    }
 }
