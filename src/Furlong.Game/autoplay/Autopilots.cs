@@ -9,14 +9,15 @@ public interface IAutopilot
     void BeforeFrame();
 }
 
-/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", and "race," + a way out of the result screen.</summary>
+/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, and "monkey".</summary>
 public static class Autopilots
 {
     public const string Race = "race";
     public const string Career = "career";
+    public const string Monkey = "monkey";
 
     /// <summary>Every name <see cref="Create"/> knows, for the usage line.</summary>
-    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career];
+    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey];
 
     public static bool IsKnown(string name)
     {
@@ -29,6 +30,7 @@ public static class Autopilots
     public static IAutopilot? Create(string name, Runtime runtime, GameContent content)
     {
         if (name == Career) return new CareerAutopilot(runtime);
+        if (name == Monkey) return new MonkeyAutopilot(runtime, runtime.Random.Seed);
         if (!IsKnown(name)) return null;
         int comma = name.IndexOf(',');
         var exit = comma < 0 ? null : RaceExit.Parse(name[(comma + 1)..]);
