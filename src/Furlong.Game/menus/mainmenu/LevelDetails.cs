@@ -6,7 +6,7 @@ using Furlong.Game.Content;
 namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
-/// The chosen level's requirements against the browsed horse: the four stat warnings, the quick-upgrade
+/// The chosen level's requirements against the horse that races: the four stat warnings, the quick-upgrade
 /// button at the newest level of a list, the horse-number rule, and the play button's two warnings.
 /// </summary>
 public sealed class LevelDetails(MenuContext menu, StableRoom stable)
@@ -24,11 +24,11 @@ public sealed class LevelDetails(MenuContext menu, StableRoom stable)
 
     private readonly StringBuilder _prizeLine = new();
 
-    /// <summary>Compares the browsed horse with <paramref name="req"/>; <paramref name="frontier"/> says whether the level is its list's newest (null: no rule).</summary>
+    /// <summary>Compares the horse that races with <paramref name="req"/>; <paramref name="frontier"/> says whether the level is its list's newest (null: no rule).</summary>
     public void Check(LevelRequirements? req, bool? frontier)
     {
         if (menu.Save.MenuToRace.BeginnerModeStart != 0) return;
-        if (req is null || stable.Browsed is not { } horse) return;
+        if (req is null || stable.Racing is not { } horse) return;
 
         levelspeed?.SetNumber(StatDisplay.Speed(req.Defaultspeed));
         levelMaxSpeed?.SetNumber(StatDisplay.Speed(req.MaximumSpeed));

@@ -68,7 +68,7 @@ public sealed class LevelLists(MenuContext menu, LevelDetails details) : ILevelC
         CheckDetails();
     }
 
-    /// <summary>The chosen level's details against the browsed horse.</summary>
+    /// <summary>The chosen level's details against the horse that races.</summary>
     public void CheckDetails() => details.Check(ChosenRequirements, FrontierOfList());
 
     /// <summary>Whether the chosen level is the newest of its list, judged by the list the menu started in; null where no rule applies.</summary>
