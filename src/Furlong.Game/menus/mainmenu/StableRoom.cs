@@ -67,13 +67,13 @@ public sealed class StableRoom(MenuContext menu)
         if (horse >= 0 && horse < horseFigures.Count) horseFigures[horse].Animating = on;
     }
 
-    /// <summary>Buys the browsed horse; too few coins opens the shuffle reward instead.</summary>
+    /// <summary>Buys the browsed horse; too few coins opens the shuffle reward, or shows the coins notice where there is none.</summary>
     public void Buy()
     {
         int price = horsePrices[selectedHorse];
         if (!menu.Coins.Covers(price))
         {
-            ShuffleRewardManager.Live(menu.Runtime)?.OpenShufflePanel();
+            menu.CoinsShort();
             return;
         }
         using (Save.BeginBatch())
