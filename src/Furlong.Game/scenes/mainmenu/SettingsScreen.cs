@@ -7,8 +7,9 @@ using Furlong.Game.Scenes.Ui;
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The settings window: four tabs on the left (sound, graphics, controls, languages), each with its
-/// page of choices on the right; the chosen value of each page carries a gold frame.
+/// The settings card: four tabs on the left (sound, graphics, controls, languages), each with its
+/// page of choices on the right; the chosen value of each page carries a gold frame. The top bar names
+/// the screen, so the card has no title of its own.
 /// </summary>
 internal static class SettingsScreen
 {
@@ -18,10 +19,13 @@ internal static class SettingsScreen
         var m = kit.Menu;
         var settings = m.Settings;
         var root = screens.Settings;
-        var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
-        window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
+        var card = root.CreateChild("SettingsWindow").Place(UiAnchor.Center, 0, -60, 1500, 800);
+        ui.Shadow(card).Stretch(-28, -20, -28, -40);
+        ui.Panel(card, "Body", UiTheme.Panel);
+        ui.Image(card, "Edge", UiTheme.PanelEdge.WithAlpha(0.8f), ui.Atlas.Frame(UiTheme.PanelRadius)).RaycastTarget = false;
+        var content = ui.Node(card, "Content").Stretch(36, 60, 36, 36);
 
-        var tabs = ui.Node(window.Content, "Tabs").Place(UiAnchor.TopLeft, 0, 0, 380, 640);
+        var tabs = ui.Node(content, "Tabs").Place(UiAnchor.TopLeft, 0, 0, 380, 640);
         var tabStack = tabs.AddComponent<StackLayout>();
         tabStack.Vertical = true;
         tabStack.Spacing = 20f;
@@ -31,7 +35,7 @@ internal static class SettingsScreen
         settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
         settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
 
-        var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
+        var pages = ui.Node(content, "Pages").Stretch(420, 0, 0, 0);
         settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
         settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", settings.GraphicSelectedBar, m.GraphicsTabBtn,
             ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
