@@ -11,7 +11,7 @@ namespace Furlong.Game.Menus.MainMenu;
 /// </summary>
 public sealed class LevelDetails(MenuContext menu, StableRoom stable)
 {
-    private const string PrizeSuffix = " POINTS";
+    private const string PrizeSuffix = "career.points";
 
     public Text? levelspeed, levelMaxSpeed, LevelStamina, LevelPower, levelPriceInfo;
     public SceneObject? horseSpeedObj, HorseMaxspeedObj, HorseStaminaObj, HorsePowerObj;
@@ -34,7 +34,7 @@ public sealed class LevelDetails(MenuContext menu, StableRoom stable)
         levelMaxSpeed?.SetNumber(StatDisplay.Speed(req.MaximumSpeed));
         LevelStamina?.SetNumber((int)(req.TotalStamina * 4f));
         LevelPower?.SetNumber((int)(req.StaminaTime * 40f));
-        levelPriceInfo?.SetText(_prizeLine.Clear().Append(req.WinPrize).Append(PrizeSuffix));
+        levelPriceInfo?.SetText(_prizeLine.Clear().Append(req.WinPrize).Append(menu.Text(PrizeSuffix)));
 
         lowspeed = CompareStat(horse.defaultspeed, req.Defaultspeed, horseSpeedObj, horseSpeed, StatDisplay.Speed(horse.defaultspeed), frontier);
         lowMaxspeed = CompareStat(horse.maximumSpeed, req.MaximumSpeed, HorseMaxspeedObj, MaxHorseSpeed, StatDisplay.Speed(horse.maximumSpeed), frontier);

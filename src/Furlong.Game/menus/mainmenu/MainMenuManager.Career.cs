@@ -143,7 +143,7 @@ public sealed partial class MainMenuManager
     }
 
     /// <summary>"LOADING LEVEL..." in the player's language.</summary>
-    private string LoadingLevelLine() => Content.Translations.Text(LoadingLevelKey, Save.Settings.Language);
+    private string LoadingLevelLine() => Context.Text(LoadingLevelKey);
 
     private void StartRaceSoon()
     {

@@ -31,6 +31,9 @@ public sealed class MenuContext
     public TopBar TopBar { get; } = new();
     public MenuNotices Notices { get; } = new();
 
+    /// <summary>The translated text <paramref name="key"/> in the saved language.</summary>
+    public string Text(string key) => Content.Translations.Text(key, Save.Settings.Language);
+
     /// <summary>A purchase the coins do not cover: the shuffle reward opens, or the coins notice shows where there is none.</summary>
     public void CoinsShort()
     {
