@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
-using Furlong.Game.Content;
 
 namespace Furlong.Game.Menus;
 
@@ -17,8 +16,8 @@ public sealed class RatingPrompt : Behaviour
     public List<Image> Stars { get; } = new();
     public Text? Message { get; set; }
 
-    /// <summary>Looks up a translated text in the player's language (the scene gives it; English until then).</summary>
-    public Func<string, string> Translated { get; set; } = key => TranslationTable.Shared.Text(key, 0);
+    /// <summary>Looks up a translated text in the player's language; the scene gives it.</summary>
+    public Func<string, string> Translated { get; set; } = key => key;
     public Color StarOn { get; set; } = Color.Yellow;
     public Color StarOff { get; set; } = Color.Gray;
 
