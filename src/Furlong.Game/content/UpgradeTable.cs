@@ -13,6 +13,19 @@ public sealed record UpgradeStep(
     int Price = UpgradeStep.DefaultPrice)
 {
     public const int DefaultPrice = 5000;
+
+    /// <summary>The translated text of the label: "step." and the name in lower camel case ("D-Ring Bit" gives "step.dRingBit").</summary>
+    public string TextKey
+    {
+        get
+        {
+            var words = Name.Split([' ', '-'], StringSplitOptions.RemoveEmptyEntries);
+            var key = new System.Text.StringBuilder("step.");
+            for (int i = 0; i < words.Length; i++)
+                key.Append(i == 0 ? char.ToLowerInvariant(words[i][0]) : char.ToUpperInvariant(words[i][0])).Append(words[i], 1, words[i].Length - 1);
+            return key.ToString();
+        }
+    }
 }
 
 /// <summary>The highest level each piece reaches on one horse.</summary>

@@ -15,6 +15,9 @@ public sealed class RatingPrompt : Behaviour
     public SceneObject? Panel { get; set; }
     public List<Image> Stars { get; } = new();
     public Text? Message { get; set; }
+
+    /// <summary>Looks up a translated text in the player's language; the scene gives it.</summary>
+    public Func<string, string> Translated { get; set; } = key => key;
     public Color StarOn { get; set; } = Color.Yellow;
     public Color StarOff { get; set; } = Color.Gray;
 
@@ -27,7 +30,7 @@ public sealed class RatingPrompt : Behaviour
     {
         Rating = 0;
         PaintStars(0);
-        if (Message != null) Message.Value = "Enjoying Furlong? Rate the stable!";
+        if (Message != null) Message.Value = Translated("rating.ask");
         Panel?.SetActive(true);
     }
 
@@ -36,7 +39,7 @@ public sealed class RatingPrompt : Behaviour
         if (!IsShowing || Rating > 0) return;
         Rating = Math.Clamp(stars, 1, Stars.Count);
         PaintStars(Rating);
-        if (Message != null) Message.Value = "Thank you for rating us!";
+        if (Message != null) Message.Value = Translated("rating.thanks");
         Schedule(_close, CloseAfterThanks);
     }
 

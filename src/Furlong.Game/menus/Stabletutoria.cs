@@ -8,6 +8,7 @@ namespace Furlong.Game.Menus;
 /// The stable guide after career level 13: pointing hands lead from the stable button to the next horse
 /// and its buy button, while the stable's other buttons wait. The race arms it ("stable" = 1); it shows
 /// its first hand on one menu visit only ("pointerOn"), and buying or skipping ends it ("stable" = 2).
+/// With no horse left to buy its last step cannot be done, so it ends at once and holds no button.
 /// Its handlers ride on the same buttons as the normal work.
 /// </summary>
 public sealed class Stabletutoria : Behaviour
@@ -16,6 +17,8 @@ public sealed class Stabletutoria : Behaviour
 
     public SceneObject? stablepointer, nextpointer, unlockpointer, selectpointer;
     public Button? upgradebutton, getfreecoinbutton, back, prev, next, select;
+    /// <summary>How many horses the stable has; horse 0 is always owned.</summary>
+    public int horses;
 
     private SaveData _save = null!;
 
@@ -27,7 +30,8 @@ public sealed class Stabletutoria : Behaviour
         Show(nextpointer, false);
         Show(unlockpointer, false);
         Show(selectpointer, false);
-        if (_save.RaceToMenu.Stable == Pending && _save.Tutorials.PointerOn == 0)
+        if (Guiding && !HorseLeftToBuy()) End();
+        if (Guiding && _save.Tutorials.PointerOn == 0)
         {
             Show(stablepointer, true);
             _save.Tutorials.PointerOn = 1;
@@ -36,10 +40,32 @@ public sealed class Stabletutoria : Behaviour
 
     private bool Guiding => _save.RaceToMenu.Stable == Pending;
 
+    private bool HorseLeftToBuy()
+    {
+        for (int i = 1; i < horses; i++)
+            if (!_save.Horses.IsOwned(i)) return true;
+        return false;
+    }
+
+    /// <summary>The guide is over: no hand, every stable button free.</summary>
+    private void End()
+    {
+        _save.RaceToMenu.Stable = Done;
+        Show(stablepointer, false);
+        Show(nextpointer, false);
+        Show(unlockpointer, false);
+        SetClickable(true, upgradebutton, select, prev, back, getfreecoinbutton);
+    }
+
     /// <summary>The stable button: on to the next-horse hand, with the other stable buttons held.</summary>
     public void Stablepointeroff()
     {
         if (!Guiding) return;
+        if (!HorseLeftToBuy())
+        {
+            End();
+            return;
+        }
         Show(stablepointer, false);
         Show(nextpointer, true);
         SetClickable(false, upgradebutton, select, prev, back, getfreecoinbutton);
@@ -49,6 +75,11 @@ public sealed class Stabletutoria : Behaviour
     public void Nextpointeroff()
     {
         if (!Guiding) return;
+        if (!HorseLeftToBuy())
+        {
+            End();
+            return;
+        }
         Show(nextpointer, false);
         Show(unlockpointer, true);
         SetClickable(true, prev, getfreecoinbutton);
@@ -58,9 +89,7 @@ public sealed class Stabletutoria : Behaviour
     public void Unlockpointeroff()
     {
         if (!Guiding) return;
-        Show(unlockpointer, false);
-        _save.RaceToMenu.Stable = Done;
-        SetClickable(true, upgradebutton, select, prev, back, getfreecoinbutton);
+        End();
         Show(selectpointer, true);
     }
 

@@ -30,6 +30,9 @@ public sealed class DailyRewardCalendar : Behaviour
     public Button? ClaimButton { get; set; }
     public Text? ClaimLabel { get; set; }
 
+    /// <summary>The claim button's caption, claimed today or not; the scene gives it in the player's language.</summary>
+    public Func<bool, string> ClaimCaption { get; set; } = claimed => claimed ? "COME BACK TOMORROW" : "CLAIM";
+
     protected override void Awake()
     {
         _save = new SaveData(Runtime.Prefs);
@@ -86,7 +89,7 @@ public sealed class DailyRewardCalendar : Behaviour
         for (int i = 0; i < Days.Count; i++)
             Days[i].Paint(i < day || (claimed && i == day) ? CalendarDayState.Claimed : i == day ? CalendarDayState.Today : CalendarDayState.Later);
         if (ClaimButton != null) ClaimButton.Interactable = !claimed;
-        if (ClaimLabel != null) ClaimLabel.Value = claimed ? "COME BACK TOMORROW" : "CLAIM";
+        if (ClaimLabel != null) ClaimLabel.Value = ClaimCaption(claimed);
     }
 }
 

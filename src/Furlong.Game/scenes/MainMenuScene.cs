@@ -48,8 +48,8 @@ public static class MainMenuScene
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
 
-        PlatformPanels.Calendar(ui, content.Menu.DailyCalendar);
-        menu.ratePrompt = PlatformPanels.Rating(ui);
+        PlatformPanels.Calendar(ui, content.Menu.DailyCalendar, menu.Context.Text);
+        menu.ratePrompt = PlatformPanels.Rating(ui, menu.Context.Text);
     }
 
     private static void Sounds(SceneObject owner, MenuSounds sounds)

@@ -26,6 +26,14 @@ internal static class CareerFixture
         Assert.True(obj.GetComponent<Button>()!.Click(), $"'{name}' could not be pressed");
     }
 
+    /// <summary>Presses the visible, pressable button of that name, as a player's finger finds it among objects sharing the name.</summary>
+    public static void PressShown(this MenuFixture f, string name)
+    {
+        var button = f.Runtime.FindAll<Button>().FirstOrDefault(b => b.Owner.Name == name && f.Visible(b.Owner) && b.Interactable)
+            ?? throw new InvalidOperationException($"no visible, pressable '{name}'");
+        button.Click();
+    }
+
     /// <summary>From the main screen to the beginner countries, as a player presses through.</summary>
     public static void OpenCountries(this MenuFixture f)
     {

@@ -29,11 +29,11 @@ public class CarouselTests
     [Fact]
     public void The_centred_card_grows_with_its_glow_and_rays_and_its_level_is_chosen()
     {
-        using var f = CareerFixture.Menu(keys: ("dubailevels", 5));
+        using var f = CareerFixture.Menu(keys: [("dubailevels", 5), ("DubaiLevelsUnlocked", 5)]);
         f.OpenLevels();
         var m = f.Menu;
         var cards = m.Levels.DubailevelBtns;
-        Assert.Equal(5, m.Levels.CurrentLevel); // the list opens on its newest level
+        Assert.Equal(5, m.Levels.CurrentLevel); // the list opens on its newest level that can be started
 
         f.Press("Level3");
         f.RunSeconds(1f);

@@ -92,7 +92,7 @@ public class CountryAndListTests
     }
 
     [Fact]
-    public void Beginner_mode_reaches_the_countries_a_second_after_its_interstitial()
+    public void Beginner_mode_shows_the_countries_with_their_title_along_with_its_interstitial()
     {
         using var f = CareerFixture.Menu(withServices: true);
         f.Press("OpenGameSelection");
@@ -102,12 +102,48 @@ public class CountryAndListTests
         Assert.Equal(1, f.Game.Prefs.GetInt("Direct"));
         f.Press("StartBeginnerMode");
         Assert.Contains("interstitial", f.Ads!.Calls);
-        f.RunSeconds(0.9f);
-        Assert.False(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
-        f.RunSeconds(0.2f);
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
+        Assert.False(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.ModeChoice)));
+        f.RunSeconds(1.1f);
         Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
         Assert.True(f.Shown(f.Menu.Countries.CountrySelection));
         Assert.Equal(1, f.Game.Prefs.GetInt("beginnerModeBool"));
+    }
+
+    [Fact]
+    public void A_country_chosen_at_once_keeps_the_levels_title()
+    {
+        using var f = CareerFixture.Menu();
+        f.Press("OpenGameSelection");
+        f.Press("GameSelectionBtn(0)");
+        f.Press("StartBeginnerMode");
+        f.Press("setEnviornmentNo(0)");
+        f.RunSeconds(2f);
+
+        Assert.True(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Levels)));
+        Assert.False(f.Shown(f.Menu.Context.TopBar.Title(MenuScreen.Countries)));
+        Assert.True(f.Shown(f.Menu.Levels.DubaiLevels));
+    }
+
+    // A win opens two cards while the play counter moves one on: the list centres on the level that can be started.
+    [Theory]
+    [InlineData(0, "dubailevels", "DubaiLevelsUnlocked", 2)]
+    [InlineData(0, "dubailevels", "DubaiLevelsUnlocked", 4)]
+    [InlineData(6, "expertlevels", "ExpertDubaiLevelsUnlocked", 3)]
+    public void A_list_centres_on_its_newest_level_that_can_be_started(int country, string open, string counter, int playable)
+    {
+        using var f = CareerFixture.Menu(keys: [(open, playable + 1), (counter, playable), ("expertmodeunlocked", 1)]);
+        if (country == 6)
+        {
+            f.Press("OpenGameSelection");
+            f.Press("GameSelectionBtn(0)");
+            f.Press("StartExpertMode");
+            f.RunSeconds(0.2f);
+        }
+        else f.OpenLevels();
+
+        Assert.Equal(playable, f.Menu.Levels.CurrentLevel);
+        Assert.True(f.Shown(f.Menu.Levels.PlayLevelBtn));
     }
 
     [Fact]

@@ -137,6 +137,24 @@ public class LevelChoiceTests
         }
     }
 
+    // Horse 0 falls short of level 3 on every stat, horse 1 meets it.
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0, false)]
+    public void The_warnings_compare_the_horse_that_races_not_the_one_last_browsed(int racing, int browsed, bool warned)
+    {
+        using var f = CareerFixture.Menu(keys: ("DubaiLevelsUnlocked", 3));
+        SetHorse(f, 0, [1.6f, 2.4f, 14f, 0.9f]);
+        SetHorse(f, 1, [1.8f, 2.7f, 16f, 1f]);
+        f.Game.Prefs.SetInt("SelectedHorse", racing);
+        f.Menu.Stable.selectedHorse = browsed;
+        f.Menu.SetDubaiLevel(3);
+
+        Assert.Equal(warned, f.Menu.Details.showmsg);
+        Assert.Equal(warned, f.Menu.Details.horseSpeedObj!.ActiveSelf);
+        if (warned) Assert.Equal("72", f.Menu.Details.horseSpeed!.Value);
+    }
+
     [Fact]
     public void Nothing_is_compared_while_the_second_flow_is_on()
     {

@@ -45,6 +45,40 @@ public class StableGuideTests
         Assert.All(Clickable(g), Assert.True);
     }
 
+    private static readonly (string, int)[] EveryHorseOwned = [("horse1", 1), ("horse2", 1), ("horse3", 1), ("horse4", 1), ("horse5", 1)];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void With_no_horse_left_to_buy_the_guide_ends_and_the_stable_can_be_left(int pointerOn)
+    {
+        using var f = CareerFixture.Menu(keys: [("stable", 1), ("pointerOn", pointerOn), .. EveryHorseOwned]);
+        var g = Guide(f);
+        Assert.False(g.stablepointer!.ActiveSelf);
+        f.Press("OpenStable");
+        Assert.Equal(2, f.Game.Prefs.GetInt("stable"));
+        Assert.False(g.nextpointer!.ActiveSelf);
+        Assert.All(Clickable(g), Assert.True);
+        f.Press("HorseStableBackButton");
+        Assert.True(f.Shown(f.Menu.Shell.thingsToENable[0]));
+    }
+
+    [Fact]
+    public void The_guide_ends_when_the_last_horse_to_buy_is_granted_on_the_way()
+    {
+        using var f = CareerFixture.Menu(keys: [("stable", 1), .. EveryHorseOwned[..4]]);
+        var g = Guide(f);
+        f.Press("OpenStable");
+        Assert.False(g.back!.Interactable);
+        f.Menu.Stable.selectedHorse = 5;
+        f.Menu.BuyHorse_ViaReward();
+        f.Press("nextHorseBtn");
+
+        Assert.Equal(2, f.Game.Prefs.GetInt("stable"));
+        Assert.False(f.Shown(g.unlockpointer));
+        Assert.All(Clickable(g), Assert.True);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -96,7 +96,7 @@ public class MenuShellTests
     [Theory]
     [InlineData("", "Guest")]
     [InlineData("Star Rider", "Star Rider")]
-    public void Confirming_a_name_saves_it_and_pays_the_welcome_gift_again(string typed, string saved)
+    public void Confirming_a_name_saves_it_and_pays_no_second_welcome_gift(string typed, string saved)
     {
         using var f = new MenuFixture();
         int gift = GameRuntime.Content.Menu.WelcomeGifts[0];
@@ -109,7 +109,7 @@ public class MenuShellTests
 
         Assert.Equal(saved, f.Game.Prefs.GetString("playerName"));
         Assert.Equal(saved, f.Menu.Shell.showName!.Value);
-        Assert.Equal(3 * gift, f.Game.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(gift, f.Game.Prefs.GetInt("TotalBucks"));
         Assert.Equal(0, f.Game.Prefs.GetInt("InName", -1));
         Assert.False(f.Menu.Shell.GetNamePAnel!.ActiveSelf);
     }

@@ -28,6 +28,28 @@ public class SettingsAndTopBarTests
     }
 
     [Fact]
+    public void A_graphics_choice_reaches_the_device_at_once()
+    {
+        using var f = new MenuFixture(memoryMb: 1024);
+        Assert.Equal(0, f.Runtime.Device.QualityLevel);
+        foreach (int quality in new[] { 2, 1, 0 })
+        {
+            f.Menu.GraphicsTabBtn(quality);
+            Assert.Equal(quality, f.Runtime.Device.QualityLevel);
+        }
+    }
+
+    [Fact]
+    public void The_settings_screen_names_itself_once()
+    {
+        using var f = Career.CareerFixture.Menu();
+        Career.CareerFixture.PressShown(f, "settingButton");
+        f.Step();
+        var shown = f.Runtime.FindAll<Engine.UI.Text>().Where(t => f.Visible(t.Owner) && t.Value == "SETTINGS");
+        Assert.Single(shown);
+    }
+
+    [Fact]
     public void Sound_off_silences_music_and_clicks_but_not_the_horse_and_effect_sources()
     {
         using var f = new MenuFixture();

@@ -14,6 +14,34 @@ public class StableTests
         return f;
     }
 
+    // Until the shuffle reward exists, short coins show the same notice as the upgrades.
+    [Theory]
+    [InlineData("horse")]
+    [InlineData("jockey")]
+    public void Buying_without_enough_coins_and_without_a_shuffle_reward_shows_the_coins_notice(string what)
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("FirstTime", 1);
+        store.SetInt("TotalBucks", 100);
+        using var f = new MenuFixture(store);
+        var m = f.Menu;
+        if (what == "horse")
+        {
+            m.Stable.horseselectionPanel!.SetActive(true);
+            m.nextHorseBtn();
+            m.unlockHorse();
+        }
+        else
+        {
+            m.changeJockeyNext();
+            m.BuyJockey();
+        }
+
+        Assert.True(f.Visible(m.Context.Notices.NotEnoughCoins));
+        Assert.Equal(100, f.Game.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(0, f.Game.Prefs.GetInt(what + "1"));
+    }
+
     [Theory]
     [InlineData(0, "previous", 5)]
     [InlineData(5, "next", 0)]

@@ -13,10 +13,11 @@ namespace Furlong.Game.Tests.Splash;
 /// </summary>
 internal sealed class SplashRun : IDisposable
 {
-    public SplashRun(int launchesBefore = 0, bool withAds = false)
+    public SplashRun(int launchesBefore = 0, bool withAds = false, int language = 0)
     {
         Game = new GameRuntime();
         Save = new SaveData(Game.Prefs);
+        Save.Settings.Language = language;
         Save.FirstRun.ShowOpenAd = launchesBefore;
         Game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
         if (withAds)

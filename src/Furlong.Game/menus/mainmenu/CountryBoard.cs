@@ -42,7 +42,7 @@ public sealed class CountryBoard(MenuContext menu)
             card.myLock.Show(!unlocked);
         }
         for (int i = 0; i < countryLevelTexts.Count && i < CountryTable.CareerCountries; i++)
-            countryLevelTexts[i].Value = "LEVELS " + career.PlayableLevels(i).ToString(CultureInfo.InvariantCulture) + " / " + LevelsOnAList;
+            countryLevelTexts[i].Value = menu.Text("career.levelsOnCard") + career.PlayableLevels(i).ToString(CultureInfo.InvariantCulture) + " / " + LevelsOnAList;
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ public sealed class CountryBoard(MenuContext menu)
         if (locked)
         {
             if (locationText != null && country >= 1 && country < CountryTable.CareerCountries) locationText.Value = menu.Content.Countries.Countries[country].LockName;
-            if (modeUnlockText != null && country < CountryTable.CareerCountries) modeUnlockText.Value = menu.Content.Countries.UnlockHint(country);
+            if (modeUnlockText != null && country < CountryTable.CareerCountries) modeUnlockText.Value = UnlockHint(country);
             UnlockCountryWithAd.Show(true);
             return false;
         }
@@ -73,6 +73,15 @@ public sealed class CountryBoard(MenuContext menu)
         if (card.GetComponent<CardPulse>() is not { } pulse) return;
         if (chosen) pulse.Play();
         else pulse.Stop();
+    }
+
+    /// <summary>How <paramref name="country"/> opens, in the player's language: the levels to win and the country to win them in.</summary>
+    private string UnlockHint(int country)
+    {
+        var countries = menu.Content.Countries.Countries;
+        if (countries[country].OpensAfter is not { } rule) return "";
+        return menu.Text("career.unlockHint.before") + rule.Levels.ToString(CultureInfo.InvariantCulture)
+            + menu.Text("career.unlockHint.between") + countries[rule.Country].Name + menu.Text("career.unlockHint.after");
     }
 
     public void CloseNotice() => UnlockCountryWithAd.Show(false);

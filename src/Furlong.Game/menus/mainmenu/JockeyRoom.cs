@@ -85,13 +85,13 @@ public sealed class JockeyRoom(MenuContext menu)
         MakePlayers(markOwned: false);
     }
 
-    /// <summary>Buys the shown rider; too few coins opens the shuffle reward instead.</summary>
+    /// <summary>Buys the shown rider; too few coins opens the shuffle reward, or shows the coins notice where there is none.</summary>
     public void Buy()
     {
         int price = jockeys[currentjockeyno].Price;
         if (!menu.Coins.Covers(price))
         {
-            ShuffleRewardManager.Live(menu.Runtime)?.OpenShufflePanel();
+            menu.CoinsShort();
             return;
         }
         using (Save.BeginBatch())

@@ -6,12 +6,12 @@ using Furlong.Game.Content;
 namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
-/// The chosen level's requirements against the browsed horse: the four stat warnings, the quick-upgrade
+/// The chosen level's requirements against the horse that races: the four stat warnings, the quick-upgrade
 /// button at the newest level of a list, the horse-number rule, and the play button's two warnings.
 /// </summary>
 public sealed class LevelDetails(MenuContext menu, StableRoom stable)
 {
-    private const string PrizeSuffix = " POINTS";
+    private const string PrizeSuffix = "career.points";
 
     public Text? levelspeed, levelMaxSpeed, LevelStamina, LevelPower, levelPriceInfo;
     public SceneObject? horseSpeedObj, HorseMaxspeedObj, HorseStaminaObj, HorsePowerObj;
@@ -24,17 +24,17 @@ public sealed class LevelDetails(MenuContext menu, StableRoom stable)
 
     private readonly StringBuilder _prizeLine = new();
 
-    /// <summary>Compares the browsed horse with <paramref name="req"/>; <paramref name="frontier"/> says whether the level is its list's newest (null: no rule).</summary>
+    /// <summary>Compares the horse that races with <paramref name="req"/>; <paramref name="frontier"/> says whether the level is its list's newest (null: no rule).</summary>
     public void Check(LevelRequirements? req, bool? frontier)
     {
         if (menu.Save.MenuToRace.BeginnerModeStart != 0) return;
-        if (req is null || stable.Browsed is not { } horse) return;
+        if (req is null || stable.Racing is not { } horse) return;
 
         levelspeed?.SetNumber(StatDisplay.Speed(req.Defaultspeed));
         levelMaxSpeed?.SetNumber(StatDisplay.Speed(req.MaximumSpeed));
         LevelStamina?.SetNumber((int)(req.TotalStamina * 4f));
         LevelPower?.SetNumber((int)(req.StaminaTime * 40f));
-        levelPriceInfo?.SetText(_prizeLine.Clear().Append(req.WinPrize).Append(PrizeSuffix));
+        levelPriceInfo?.SetText(_prizeLine.Clear().Append(req.WinPrize).Append(menu.Text(PrizeSuffix)));
 
         lowspeed = CompareStat(horse.defaultspeed, req.Defaultspeed, horseSpeedObj, horseSpeed, StatDisplay.Speed(horse.defaultspeed), frontier);
         lowMaxspeed = CompareStat(horse.maximumSpeed, req.MaximumSpeed, HorseMaxspeedObj, MaxHorseSpeed, StatDisplay.Speed(horse.maximumSpeed), frontier);

@@ -6,7 +6,7 @@ using Furlong.Game.Progress;
 namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
-/// The level lists: a list opens its playable levels, centred on the newest; choosing a level writes
+/// The level lists: a list opens its playable levels, centred on the newest that can be started; choosing a level writes
 /// its hand-over keys and shows the play button when the list's counter allows it, then the level's
 /// details. Choosing never starts a race by itself (the carousel chooses the centred level again every
 /// 0.05 s); the play button does.
@@ -68,7 +68,7 @@ public sealed class LevelLists(MenuContext menu, LevelDetails details) : ILevelC
         CheckDetails();
     }
 
-    /// <summary>The chosen level's details against the browsed horse.</summary>
+    /// <summary>The chosen level's details against the horse that races.</summary>
     public void CheckDetails() => details.Check(ChosenRequirements, FrontierOfList());
 
     /// <summary>Whether the chosen level is the newest of its list, judged by the list the menu started in; null where no rule applies.</summary>
@@ -81,8 +81,8 @@ public sealed class LevelLists(MenuContext menu, LevelDetails details) : ILevelC
     };
 
     /// <summary>
-    /// Shows the list of the current country (6: the expert list) with its playable levels open, centred
-    /// on the newest, and the level details beside it; a country list replaces <paramref name="countries"/>.
+    /// Shows the list of the current country (6: the expert list) with its open levels, centred on the
+    /// newest one the player can start, and the level details beside it; a country list replaces <paramref name="countries"/>.
     /// </summary>
     public void OpenCurrent(SceneObject? countries)
     {
@@ -92,7 +92,7 @@ public sealed class LevelLists(MenuContext menu, LevelDetails details) : ILevelC
             int n = Save.Career.PlayableLevels(ProgressKeys.ExpertList);
             UnlockFirst(ExpertDubailevelBtns, n);
             ExpertDubaiLevels.Show(true);
-            ScrollTo(ExpertDubaiLevels, n);
+            ScrollTo(ExpertDubaiLevels, NewestPlayable(n, ExpertDubaiUnLockLevels));
             menu.TopBar.Show(MenuScreen.ExpertLevels);
         }
         else
@@ -101,11 +101,17 @@ public sealed class LevelLists(MenuContext menu, LevelDetails details) : ILevelC
             UnlockFirst(DubailevelBtns, n);
             countries.Show(false);
             DubaiLevels.Show(true);
-            ScrollTo(DubaiLevels, n);
+            ScrollTo(DubaiLevels, NewestPlayable(n, TotalDubaiUnLockLevels));
             menu.TopBar.Show(MenuScreen.Levels);
         }
         LevelDetailsPanel.Show(true);
     }
+
+    /// <summary>
+    /// The newest level the player can start: its card is open (<paramref name="open"/>) and the list's
+    /// play counter reaches it. A win opens cards ahead of the counter, so the two can differ.
+    /// </summary>
+    private static int NewestPlayable(int open, int playCounter) => Math.Max(1, Math.Min(open, playCounter));
 
     private static void UnlockFirst(List<levelButtonData> buttons, int n)
     {

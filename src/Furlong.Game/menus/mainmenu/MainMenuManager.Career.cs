@@ -8,7 +8,7 @@ namespace Furlong.Game.Menus.MainMenu;
 // the race start.
 public sealed partial class MainMenuManager
 {
-    private const float BeginnerModeDelay = 1f, ExpertInfoSeconds = 3f;
+    private const float ExpertInfoSeconds = 3f;
     private const string LoadingLevelKey = "menu.loadingLevel";
 
     public void GameSelectionBtn(int no) => Games.Choose(no);
@@ -21,10 +21,11 @@ public sealed partial class MainMenuManager
         if (Games.ContinueCareer()) Context.TopBar.Show(MenuScreen.ModeChoice);
     }
 
+    /// <summary>The interstitial, then the countries with their title and locks at once (a title shown later would cover the list of a country chosen meanwhile).</summary>
     public void StartBeginnerMode()
     {
         ShowVideoAd();
-        Schedule(StartBeginnerModeDelay, BeginnerModeDelay);
+        StartBeginnerModeDelay();
     }
 
     public void StartBeginnerModeDelay()
@@ -142,7 +143,7 @@ public sealed partial class MainMenuManager
     }
 
     /// <summary>"LOADING LEVEL..." in the player's language.</summary>
-    private string LoadingLevelLine() => Content.Translations.Text(LoadingLevelKey, Save.Settings.Language);
+    private string LoadingLevelLine() => Context.Text(LoadingLevelKey);
 
     private void StartRaceSoon()
     {

@@ -95,7 +95,7 @@ public sealed partial class MainMenuManager
     public void OpenNamePanel() => Save.Currency.NamePanelOpen = 1;
     /// <summary>Closes the name panel without saving.</summary>
     public void CloseNamePanel() => Shell.CloseNamePanel();
-    /// <summary>Saves the typed name ("Guest" when empty) and pays the welcome gift again.</summary>
+    /// <summary>Saves the typed name ("Guest" when empty); it pays no second welcome gift.</summary>
     public void NameConfirmBtn() => Shell.ConfirmName();
 
     public void ShowInter() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();

@@ -28,7 +28,7 @@ public sealed partial class MainMenuManager
 
         Store.ShowExtraCoinsOffer();
         CanvasEventSystem.Show(true);
-        Loading.connectingPanel.Show(true);
+        Loading.ShowConnecting(Context.Text("menu.connecting"));
         Schedule(LoadingOff, ConnectingAtStartSeconds);
 
         Time.TimeScale = 1f;

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Content;
 using Furlong.Game.Progress;
+using Furlong.Game.Rewards;
 
 namespace Furlong.Game.Menus.MainMenu;
 
@@ -29,4 +30,14 @@ public sealed class MenuContext
     public MenuSounds Sounds { get; } = new();
     public TopBar TopBar { get; } = new();
     public MenuNotices Notices { get; } = new();
+
+    /// <summary>The translated text <paramref name="key"/> in the saved language.</summary>
+    public string Text(string key) => Content.Translations.Text(key, Save.Settings.Language);
+
+    /// <summary>A purchase the coins do not cover: the shuffle reward opens, or the coins notice shows where there is none.</summary>
+    public void CoinsShort()
+    {
+        if (ShuffleRewardManager.Live(Runtime) is { } shuffle) shuffle.OpenShufflePanel();
+        else Notices.TooFewCoins();
+    }
 }

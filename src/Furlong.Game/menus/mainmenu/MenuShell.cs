@@ -6,7 +6,7 @@ namespace Furlong.Game.Menus.MainMenu;
 
 /// <summary>
 /// The menu's frame: the welcome of a new player or the main screen of a returning one, the rider's
-/// name with the welcome gift, and the exit panel.
+/// name (the first run names the rider and pays the welcome gift, once per save), and the exit panel.
 /// </summary>
 public sealed class MenuShell(MenuContext menu)
 {
@@ -27,32 +27,31 @@ public sealed class MenuShell(MenuContext menu)
         else CountryPanel.Show(true);
     }
 
-    /// <summary>The welcome gift, the rider name and the first-time mark, as the first run and the name panel write them.</summary>
-    public void GrantWelcomeGiftAndName(string riderName)
+    /// <summary>The first run pays the welcome gift and names the rider "Jocky": the save's first confirmation of a name.</summary>
+    public void NameOnFirstStart()
+    {
+        menu.Notices.Noreward.Show(false);
+        menu.Save.Currency.TotalBucks += WelcomeGift();
+        menu.Coins.Redraw();
+        nametext?.SetTextWithoutNotify(NameOnFirstRun);
+        SaveName(nametext?.Text ?? NameOnFirstRun);
+    }
+
+    /// <summary>Saves the typed name ("Guest" when empty); the welcome gift was paid with the save's first name.</summary>
+    public void ConfirmName()
+    {
+        if (nametext != null && nametext.Text.Length == 0) nametext.SetTextWithoutNotify(GuestName);
+        SaveName(nametext?.Text ?? GuestName);
+        menu.Save.Currency.NamePanelOpen = 0;
+    }
+
+    private void SaveName(string riderName)
     {
         var save = menu.Save;
-        menu.Notices.Noreward.Show(false);
-        save.Currency.TotalBucks += WelcomeGift();
-        menu.Coins.Redraw();
         save.Currency.RiderName = riderName;
         GetNamePAnel.Show(false);
         ShowName();
         save.FirstRun.FirstTime = 1;
-    }
-
-    /// <summary>The first run names the rider "Jocky".</summary>
-    public void NameOnFirstStart()
-    {
-        nametext?.SetTextWithoutNotify(NameOnFirstRun);
-        GrantWelcomeGiftAndName(nametext?.Text ?? NameOnFirstRun);
-    }
-
-    /// <summary>Saves the typed name ("Guest" when empty) and pays the welcome gift again.</summary>
-    public void ConfirmName()
-    {
-        if (nametext != null && nametext.Text.Length == 0) nametext.SetTextWithoutNotify(GuestName);
-        GrantWelcomeGiftAndName(nametext?.Text ?? GuestName);
-        menu.Save.Currency.NamePanelOpen = 0;
     }
 
     public void CloseNamePanel()

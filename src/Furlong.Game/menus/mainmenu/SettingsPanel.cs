@@ -35,12 +35,13 @@ public sealed class SettingsPanel(MenuContext menu)
         menu.Sounds.SetOn(on);
     }
 
-    /// <summary>0, 1 or 2 shows that highlight and saves the quality; any other value changes nothing.</summary>
+    /// <summary>0, 1 or 2 shows that highlight, saves the quality and gives it to the device, so the next frame is drawn with it; any other value changes nothing.</summary>
     public void SetGraphics(int quality)
     {
         if (quality is < 0 or > 2) return;
         ShowOnly(GraphicSelectedBar, quality);
         menu.Save.Settings.GraphicQuality = quality;
+        menu.Runtime.Device.SetQualityLevel(quality);
     }
 
     public void SetManualControls(int control)

@@ -27,7 +27,12 @@ public sealed class StableRoom(MenuContext menu)
     private SaveData Save => menu.Save;
 
     /// <summary>The browsed horse's stats, or null before the stage is built.</summary>
-    public HorseSpecs? Browsed => selectedHorse >= 0 && selectedHorse < HorsesSpecs.Count ? HorsesSpecs[selectedHorse] : null;
+    public HorseSpecs? Browsed => Specs(selectedHorse);
+
+    /// <summary>The stats of the horse that races ("SelectedHorse"), or null before the stage is built.</summary>
+    public HorseSpecs? Racing => Specs(Save.Horses.SelectedHorse);
+
+    private HorseSpecs? Specs(int horse) => horse >= 0 && horse < HorsesSpecs.Count ? HorsesSpecs[horse] : null;
 
     /// <summary>Refreshes camera, price, buttons and bars for the browsed horse, while the stable is open.</summary>
     public void Check()
@@ -62,13 +67,13 @@ public sealed class StableRoom(MenuContext menu)
         if (horse >= 0 && horse < horseFigures.Count) horseFigures[horse].Animating = on;
     }
 
-    /// <summary>Buys the browsed horse; too few coins opens the shuffle reward instead.</summary>
+    /// <summary>Buys the browsed horse; too few coins opens the shuffle reward, or shows the coins notice where there is none.</summary>
     public void Buy()
     {
         int price = horsePrices[selectedHorse];
         if (!menu.Coins.Covers(price))
         {
-            ShuffleRewardManager.Live(menu.Runtime)?.OpenShufflePanel();
+            menu.CoinsShort();
             return;
         }
         using (Save.BeginBatch())

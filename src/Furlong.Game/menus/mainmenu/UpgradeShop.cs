@@ -65,18 +65,22 @@ public sealed class UpgradeShop(MenuContext menu, StableRoom stable)
         {
             var step = table.Steps(part)[level];
             upgradePrice?.SetNumber(step.Price);
-            if (UpgradeNameLevel != null) UpgradeNameLevel.Value = piece.TitlePrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
-            if (UpgradeStepName != null) UpgradeStepName.Value = step.Name;
+            if (UpgradeNameLevel != null) UpgradeNameLevel.Value = menu.Text(piece.TitleKey) + (level + 1).ToString(CultureInfo.InvariantCulture);
+            if (UpgradeStepName != null) UpgradeStepName.Value = StepName(step);
             UpgradeButton.Show(true);
             stable.Card.Preview(step);
         }
         else
         {
             UpgradeButton.Show(false);
-            if (UpgradeNameLevel != null) UpgradeNameLevel.Value = piece.CapMessage;
+            if (UpgradeNameLevel != null) UpgradeNameLevel.Value = menu.Text(piece.CapKey);
             if (UpgradeStepName != null) UpgradeStepName.Value = "";
         }
     }
+
+    /// <summary>The step's name in the player's language; a step the table does not know keeps its own name.</summary>
+    private string StepName(UpgradeStep step) =>
+        menu.Content.Translations.Contains(step.TextKey) ? menu.Text(step.TextKey) : step.Name;
 
     /// <summary>Buys the next step of the chosen piece for the browsed horse; too few coins shows the notice.</summary>
     public void Buy()

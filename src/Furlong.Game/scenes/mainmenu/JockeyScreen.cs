@@ -23,7 +23,6 @@ internal static class JockeyScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         m.Jockeys.jockySelectionPanel = panel;
-        m.Jockeys.jockySelectionPanel = panel;
 
         kit.On(ui.IconButton(panel, "changeJockeyPrev", UiIcon.ArrowLeft, ButtonStyle.Gold, 130), m.changeJockeyPrev)
             .Place(UiAnchor.Left, 40, 40, 130, 130);
@@ -62,17 +61,19 @@ internal static class JockeyScreen
         stack.Vertical = true;
         stack.Spacing = 10f;
         stack.StretchCross = true;
-        room.winsText = Line(ui, record, "WINS", "winsText");
-        room.avgWinsOddsText = Line(ui, record, "AVG ODDS", "avgWinsOddsText");
-        room.TotalFameText = Line(ui, record, "FAME", "TotalFameText");
+        room.winsText = Line(ui, record, "jockey.wins", "winsText");
+        room.avgWinsOddsText = Line(ui, record, "jockey.avgOdds", "avgWinsOddsText");
+        room.TotalFameText = Line(ui, record, "jockey.fame", "TotalFameText");
     }
 
-    private static Text Line(UiKit ui, SceneObject record, string label, string valueName)
+    private static Text Line(UiKit ui, SceneObject record, string labelKey, string valueName)
     {
-        var row = ui.Panel(record, label, UiTheme.PanelLight, 16);
+        var row = ui.Panel(record, labelKey, UiTheme.PanelLight, 16);
         row.RaycastTarget = false;
         RectTransform.Of(row.Owner).SizeDelta = new Vector2(0, 100);
-        ui.Label(row.Owner, "Label", label, UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Across(0.05f, 0.45f);
+        var label = ui.Translate(ui.Label(row.Owner, "Label", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Across(0.05f, 0.45f), labelKey);
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Shrink;
         var value = ui.Label(row.Owner, valueName, "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Across(0.45f, 0.95f);
         value.Wrap = false;
         value.Overflow = TextOverflow.Shrink;
@@ -85,12 +86,12 @@ internal static class JockeyScreen
         var m = kit.Menu;
         var buy = ui.Node(panel, "buyJockey").Place(UiAnchor.BottomRight, 40, 40, 700, 270);
         ui.Panel(buy, "Backdrop", UiTheme.Night.WithAlpha(0.75f)).Stretch(-16, -16, -16, -16).RaycastTarget = false;
-        ui.Label(buy, "Locked", "THIS RIDER IS FOR HIRE", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 0, 20, 700, 60);
+        ui.Translate(ui.Label(buy, "Locked", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 0, 20, 700, 60), "jockey.forHire");
         var price = ui.PriceButton(buy, 0, m.BuyJockey, 340);
         price.OnClick.AddListener(() => m.Context.Sounds.buttonclickAudiosource?.Play());
         price.Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
         m.Jockeys.jockeyPricetext = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
-        kit.Rewarded(ui.Button(buy, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.WatchVideoToUnlockJokey)
+        kit.Rewarded(ui.Translate(ui.Button(buy, "Button", "", ButtonStyle.Success, 340, UiIcon.Star), "menu.freeWithAd"), m.WatchVideoToUnlockJokey)
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
         m.Jockeys.buyJockey = buy;
         buy.SetActive(false);
@@ -103,7 +104,7 @@ internal static class JockeyScreen
         var colours = ui.Node(panel, "JockeyColorPanel").Place(UiAnchor.BottomRight, 40, 40, 700, 270);
         var bg = ui.Panel(colours, "Backdrop", UiTheme.Night.WithAlpha(0.75f));
         bg.RaycastTarget = false;
-        ui.Label(colours, "Title", "SILKS", UiTheme.Small, TextAnchor.UpperLeft, UiTheme.TextMuted, bold: true).Stretch(24, 14, 0, 0);
+        ui.Translate(ui.Label(colours, "Title", "", UiTheme.Small, TextAnchor.UpperLeft, UiTheme.TextMuted, bold: true).Stretch(24, 14, 0, 0), "jockey.silks");
         var grid = ui.Node(colours, "Swatches").Stretch(24, 60, 24, 20).AddComponent<GridLayout>();
         grid.CellSize = new Vector2(140, 84);
         grid.Columns = 4;

@@ -24,38 +24,40 @@ internal static class MainScreen
         row.Vertical = false;
         row.Spacing = 24f;
         row.StretchCross = false;
-        Big(kit, dock, "STABLE", UiIcon.HorseHead, ButtonStyle.Secondary, m.OpenStable,
+        Big(kit, dock, "menu.stable", UiIcon.HorseHead, ButtonStyle.Secondary, m.OpenStable,
             MenuKit.Switch([main], [screens.Stable, screens.StatCard]), m.checkHorse);
-        Big(kit, dock, "JOCKEYS", UiIcon.Trophy, ButtonStyle.Secondary, m.OpenJokeySelectionTitle,
+        Big(kit, dock, "menu.jockeys", UiIcon.Trophy, ButtonStyle.Secondary, m.OpenJokeySelectionTitle,
             MenuKit.Switch([main], [screens.Jockeys]), m.OpenJokeySelection);
-        var play = Big(kit, dock, "PLAY", UiIcon.ArrowRight, ButtonStyle.Primary, m.OpenGameSelection, MenuKit.Switch([main], [screens.GameSelection]));
+        var play = Big(kit, dock, "menu.play", UiIcon.ArrowRight, ButtonStyle.Primary, m.OpenGameSelection, MenuKit.Switch([main], [screens.GameSelection]));
         RectTransform.Of(play.Owner).SizeDelta = new System.Numerics.Vector2(420, 150);
-        Big(kit, dock, "OPEN WORLD", UiIcon.Star, ButtonStyle.Success, m.LoadOpenWorldGame);
-        Big(kit, dock, "MINI GAME", UiIcon.Timer, ButtonStyle.Gold, m.LoadMiniGame);
+        Big(kit, dock, "menu.openWorld", UiIcon.Star, ButtonStyle.Success, m.LoadOpenWorldGame);
+        Big(kit, dock, "menu.miniGame", UiIcon.Timer, ButtonStyle.Gold, m.LoadMiniGame);
 
         var left = Column(ui, main, "LeftColumn", UiAnchor.TopLeft);
-        Side(kit, left, "DAILY REWARD", UiIcon.Star, ButtonStyle.Gold, m.OpenDailyReward);
-        Side(kit, left, "DAILY TASKS", UiIcon.Check, ButtonStyle.Secondary, m.OpenDailyTask, after: () =>
+        Side(kit, left, "menu.dailyReward", UiIcon.Star, ButtonStyle.Gold, m.OpenDailyReward);
+        Side(kit, left, "menu.dailyTasks", UiIcon.Check, ButtonStyle.Secondary, m.OpenDailyTask, after: () =>
         {
-            if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show("Daily tasks are not open yet.");
+            if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show(m.Context.Text("menu.dailyTasksClosed"));
         });
-        m.Store.givecoinsButton = Side(kit, left, "FREE " + m.Content.Menu.CoinPacks.ExtraCoins.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            UiIcon.Coin, ButtonStyle.Success, m.givecoins).Owner;
+        var free = Side(kit, left, null, UiIcon.Coin, ButtonStyle.Success, m.givecoins);
+        MenuKit.TranslateNumbered(ui, free, "menu.freeCoins", m.Content.Menu.CoinPacks.ExtraCoins);
+        m.Store.givecoinsButton = free.Owner;
 
         var right = Column(ui, main, "RightColumn", UiAnchor.TopRight);
-        Side(kit, right, "MORE GAMES", UiIcon.ArrowRight, ButtonStyle.Secondary, m.OpenMoreGames);
+        Side(kit, right, "menu.moreGames", UiIcon.ArrowRight, ButtonStyle.Secondary, m.OpenMoreGames);
         var games = m.Content.Menu.Links.CrossPromotion;
-        Side(kit, right, games[0].Title, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion1);
-        Side(kit, right, games[1].Title, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion2);
-        Side(kit, right, games[2].Title, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion3);
-        Side(kit, right, "PRIVACY", UiIcon.Lock, ButtonStyle.Secondary, m.showPrivacyClicked);
+        // The other games keep their names in every language.
+        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion1, label: games[0].Title);
+        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion2, label: games[1].Title);
+        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion3, label: games[2].Title);
+        Side(kit, right, "menu.privacy", UiIcon.Lock, ButtonStyle.Secondary, m.showPrivacyClicked);
 
     }
 
-    private static Button Big(MenuKit kit, SceneObject dock, string label, UiIcon icon, ButtonStyle style, Action handler,
+    private static Button Big(MenuKit kit, SceneObject dock, string key, UiIcon icon, ButtonStyle style, Action handler,
         Action? before = null, Action? after = null)
     {
-        var button = kit.On(kit.Ui.Button(dock, "Button", label, style, 330, icon), handler, before, after);
+        var button = kit.On(kit.Ui.Translate(kit.Ui.Button(dock, "Button", "", style, 330, icon), key), handler, before, after);
         RectTransform.Of(button.Owner).SizeDelta = new System.Numerics.Vector2(330, 150);
         return button;
     }
@@ -70,9 +72,11 @@ internal static class MainScreen
         return column;
     }
 
-    private static Button Side(MenuKit kit, SceneObject column, string label, UiIcon icon, ButtonStyle style, Action handler, Action? after = null)
+    /// <summary>A side button captioned with translated text <paramref name="key"/>, or with <paramref name="label"/> as it is when the key is null.</summary>
+    private static Button Side(MenuKit kit, SceneObject column, string? key, UiIcon icon, ButtonStyle style, Action handler, Action? after = null, string label = "")
     {
         var button = kit.On(kit.Ui.Button(column, "Button", label, style, 380, icon), handler, after: after);
+        if (key != null) kit.Ui.Translate(button, key);
         RectTransform.Of(button.Owner).SizeDelta = new System.Numerics.Vector2(380, 104);
         return button;
     }

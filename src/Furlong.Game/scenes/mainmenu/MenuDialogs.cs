@@ -24,19 +24,26 @@ internal static class MenuDialogs
         NamePanel(kit, screens.NamePanel);
         shell.GetNamePAnel = screens.NamePanel;
 
-        var exit = ui.Dialog(kit.Canvas, "exitPanel", "LEAVING SO SOON?", "Your horses will miss you. Quit the game?",
-            "STAY", m.CloseExitPanel, "QUIT", m.QuitGame);
+        // Staying is the dialogue's main answer: NO (stay), YES (quit).
+        var exit = ui.Dialog(kit.Canvas, "exitPanel", "", "", "", m.CloseExitPanel, "", m.QuitGame);
+        ui.Translate(exit.Root.Find("Window/TitleBar/Title")!.GetComponent<Text>()!, "menu.quit");
+        ui.Translate(exit.Message, "menu.exitMessage");
+        ui.Translate(exit.Confirm, "menu.no");
+        ui.Translate(exit.Cancel!, "menu.yes");
         shell.exitPanel = exit.Root;
 
-        notices.NoAd = Notice(kit, "NoAd", "No video is ready right now. Try again soon.");
-        notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "No internet connection. Check your network and try again.");
-        notices.Noreward = Notice(kit, "Noreward", "No reward is due yet.");
-        notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "Not Enough Points");
+        notices.NoAd = Notice(kit, "NoAd", "race.noAdMessage");
+        notices.NoInternentpanel = Notice(kit, "NoInternentpanel", "menu.noInternet");
+        notices.Noreward = Notice(kit, "Noreward", "menu.noReward");
+        notices.NotEnoughCoins = Notice(kit, "NotEnoughCoins", "multiplayer.notEnoughPoints");
         kit.Toast = ui.Toast(kit.Canvas);
 
-        loading.loadingnew = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "LOADING MINI GAME...").Root;
+        var miniGame = ui.LoadingOverlay(kit.Canvas, "loadingnew", "loadingnewText", "");
+        ui.Translate(miniGame.Line, "menu.loadingMiniGame");
+        loading.loadingnew = miniGame.Root;
         loading.loadingnew.SetActive(false);
-        var connecting = ui.LoadingOverlay(kit.Canvas, "connectingPanel", "loadingConnectingText", "CONNECTING...");
+        // The menu writes this line in the player's language each time it shows the panel.
+        var connecting = ui.LoadingOverlay(kit.Canvas, "connectingPanel", "loadingConnectingText", "");
         loading.connectingPanel = connecting.Root;
         loading.loadingConnectingText = connecting.Line;
         connecting.Root.SetActive(false);
@@ -49,14 +56,17 @@ internal static class MenuDialogs
         var m = kit.Menu;
         var root = screens.Welcome;
         ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "WELCOME TO THE STABLE", new Vector2(1100, 640));
-        ui.Icon(window.Content, UiIcon.Coin, 150).Place(UiAnchor.Top, 0, 10, 150, 150);
-        int gift = m.Content.Menu.WelcomeGifts[0];
-        ui.Label(window.Content, "Gift", $"Here are {gift} coins to start your racing career.", UiTheme.Body)
-            .Place(UiAnchor.Top, 0, 180, 960, 110);
-        kit.On(ui.Button(window.Content, "Button", "CHANGE NAME", ButtonStyle.Secondary, 380), m.OpenNamePanel,
+        var window = ui.Window(root, "Window", "", new Vector2(1100, 640));
+        ui.Translate(window.Title, "welcome.title");
+        // The gift: a coin with its amount, and what it is for.
+        var gift = ui.Node(window.Content, "Gift").Place(UiAnchor.Top, 0, 0, 600, 130);
+        ui.Icon(gift, UiIcon.Coin, 120).Place(UiAnchor.Left, 110, 0, 120, 120);
+        ui.Label(gift, "Amount", "+" + m.Content.Menu.WelcomeGifts[0].ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.Title,
+            TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(250, 0, 0, 0);
+        ui.Translate(ui.Label(window.Content, "GiftLine", "", UiTheme.Body).Place(UiAnchor.Top, 0, 150, 960, 110), "welcome.gift");
+        kit.On(ui.Translate(ui.Button(window.Content, "Button", "", ButtonStyle.Secondary, 380), "welcome.changeName"), m.OpenNamePanel,
             before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.Bottom, -220, 0, 380, UiTheme.ButtonHeight);
-        var go = ui.Button(window.Content, "Button", "LET'S RIDE", ButtonStyle.Primary, 380, UiIcon.ArrowRight);
+        var go = ui.Translate(ui.Button(window.Content, "Button", "", ButtonStyle.Primary, 380, UiIcon.ArrowRight), "welcome.ride");
         kit.On(go, m.OpenMainMenu, before: MenuKit.Switch([root], [screens.Main])).Place(UiAnchor.Bottom, 220, 0, 380, UiTheme.ButtonHeight);
     }
 
@@ -65,22 +75,24 @@ internal static class MenuDialogs
         var ui = kit.Ui;
         var m = kit.Menu;
         ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "YOUR RIDER NAME", new Vector2(1000, 520), m.CloseNamePanel);
-        m.Shell.nametext = ui.InputField(window.Content, "nametext", "Type a name", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
-        ui.Label(window.Content, "Hint", "This name shows on the race boards.", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
-            .Place(UiAnchor.Top, 0, 160, 760, 50);
-        kit.On(ui.Button(window.Content, "Button", "CONFIRM", ButtonStyle.Primary, 380, UiIcon.Check), m.NameConfirmBtn)
+        var window = ui.Window(root, "Window", "", new Vector2(1000, 520), m.CloseNamePanel);
+        ui.Translate(window.Title, "name.title");
+        m.Shell.nametext = ui.InputField(window.Content, "nametext", "", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
+        ui.Translate(m.Shell.nametext.Owner.Find("Placeholder")!.GetComponent<Text>()!, "name.placeholder");
+        ui.Translate(ui.Label(window.Content, "Hint", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
+            .Place(UiAnchor.Top, 0, 160, 760, 50), "name.hint");
+        kit.On(ui.Translate(ui.Button(window.Content, "Button", "", ButtonStyle.Primary, 380, UiIcon.Check), "name.confirm"), m.NameConfirmBtn)
             .Place(UiAnchor.Bottom, 0, 0, 380, UiTheme.ButtonHeight);
     }
 
     /// <summary>A short message near the bottom that hides itself after a few seconds.</summary>
-    private static SceneObject Notice(MenuKit kit, string name, string message)
+    private static SceneObject Notice(MenuKit kit, string name, string messageKey)
     {
         var ui = kit.Ui;
         var root = ui.Panel(kit.Canvas, name, UiTheme.Night.WithAlpha(0.94f), 48).Place(UiAnchor.Bottom, 0, 260, 1200, 120);
         root.RaycastTarget = false;
         ui.Image(root.Owner, "Edge", UiTheme.Gold, ui.Atlas.Frame(48)).RaycastTarget = false;
-        ui.Label(root.Owner, "Message", message, UiTheme.Body, bold: true).Stretch(40, 0, 40, 0);
+        ui.Translate(ui.Label(root.Owner, "Message", "", UiTheme.Body, bold: true).Stretch(40, 0, 40, 0), messageKey);
         var hide = root.Owner.AddComponent<TimedHide>();
         hide.Seconds = 2.5f;
         hide.RealTime = true;

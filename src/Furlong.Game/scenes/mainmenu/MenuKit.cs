@@ -46,6 +46,25 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
     public Button Rewarded(Button button, Action request) =>
         On(button, request, after: () => { if (AdsManager.Live(Menu.Runtime) == null) Menu.adNotAvailable(); });
 
+    /// <summary>
+    /// Marks a button's label translated with a number fixed when the screen is built after the text
+    /// ("FREE " + 5000): each language's string is the text of <paramref name="key"/> with the number.
+    /// </summary>
+    public static Button TranslateNumbered(UiKit ui, Button button, string key, int number)
+    {
+        TranslateNumbered(ui, button.Owner.Find("Face/Label")!.GetComponent<Text>()!, key, number);
+        return button;
+    }
+
+    /// <inheritdoc cref="TranslateNumbered(UiKit, Button, string, int)"/>
+    public static Text TranslateNumbered(UiKit ui, Text label, string key, int number)
+    {
+        var translated = label.Owner.AddComponent<Localtizationtext>();
+        string digits = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var text in ui.Translations[key]) translated.language.Add(text + digits);
+        return label;
+    }
+
     /// <summary>Hides the first group and shows the second.</summary>
     public static Action Switch(SceneObject?[] hide, SceneObject?[] show) => () =>
     {

@@ -51,16 +51,16 @@ internal static class MenuTopBar
         };
         var title = new Dictionary<MenuScreen, SceneObject> { [MenuScreen.Main] = ProfileButton(kit, bar, screens, profile) };
         kit.BoardChooser = BoardChooser(ui, bar);
-        title[MenuScreen.Stable] = Title(ui, bar, "HorseStableTitle", "STABLE");
-        title[MenuScreen.Upgrades] = Title(ui, bar, "HorseUpgradeTitle", "UPGRADES");
-        title[MenuScreen.GameSelection] = Title(ui, bar, "GameSelectionTitle", "CHOOSE A GAME");
-        title[MenuScreen.ModeChoice] = Title(ui, bar, "BeginnerExpertTitle", "CHOOSE A MODE");
-        title[MenuScreen.Countries] = Title(ui, bar, "ModeSelectionTitle", "CHOOSE A COUNTRY");
-        title[MenuScreen.Levels] = Title(ui, bar, "LevelSelectionTitle", "LEVELS");
-        title[MenuScreen.ExpertLevels] = Title(ui, bar, "ExpertLevelSelectionTitle", "EXPERT LEVELS");
-        title[MenuScreen.Settings] = Title(ui, bar, "SettingTitle", "SETTINGS");
-        title[MenuScreen.Jockeys] = Title(ui, bar, "jokeySelectionTitle", "JOCKEYS");
-        title[MenuScreen.Store] = CoveringTitle(ui, bar, "StoreTitle", "COIN STORE");
+        title[MenuScreen.Stable] = Title(ui, bar, "HorseStableTitle", "menu.stable");
+        title[MenuScreen.Upgrades] = Title(ui, bar, "HorseUpgradeTitle", "menu.upgrades");
+        title[MenuScreen.GameSelection] = Title(ui, bar, "GameSelectionTitle", "menu.chooseGame");
+        title[MenuScreen.ModeChoice] = Title(ui, bar, "BeginnerExpertTitle", "menu.chooseMode");
+        title[MenuScreen.Countries] = Title(ui, bar, "ModeSelectionTitle", "menu.chooseCountry");
+        title[MenuScreen.Levels] = Title(ui, bar, "LevelSelectionTitle", "menu.levels");
+        title[MenuScreen.ExpertLevels] = Title(ui, bar, "ExpertLevelSelectionTitle", "menu.expertLevels");
+        title[MenuScreen.Settings] = Title(ui, bar, "SettingTitle", "menu.settings");
+        title[MenuScreen.Jockeys] = Title(ui, bar, "jokeySelectionTitle", "menu.jockeys");
+        title[MenuScreen.Store] = CoveringTitle(ui, bar, "StoreTitle", "menu.coinStore");
         foreach (var screen in Enum.GetValues<MenuScreen>()) m.Context.TopBar.Add(screen, left[screen], title[screen]);
 
         var pill = ui.Panel(bar, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Right, 150, 0, 360, 96);
@@ -98,18 +98,18 @@ internal static class MenuTopBar
         return button.Owner;
     }
 
-    private static SceneObject Title(UiKit ui, SceneObject bar, string name, string text)
+    private static SceneObject Title(UiKit ui, SceneObject bar, string name, string key)
     {
-        var title = ui.Label(bar, name, text, UiTheme.Title, bold: true).Place(UiAnchor.Center, 0, 0, 1000, 110);
+        var title = ui.Translate(ui.Label(bar, name, "", UiTheme.Title, bold: true).Place(UiAnchor.Center, 0, 0, 1000, 110), key);
         title.Owner.SetActive(false);
         return title.Owner;
     }
 
     /// <summary>A title on its own pill: the store shows it over whatever title the bar has.</summary>
-    private static SceneObject CoveringTitle(UiKit ui, SceneObject bar, string name, string text)
+    private static SceneObject CoveringTitle(UiKit ui, SceneObject bar, string name, string key)
     {
         var pill = ui.Panel(bar, name, UiTheme.Night, UiTheme.ButtonRadius).Place(UiAnchor.Center, 0, 0, 600, 120);
-        ui.Label(pill.Owner, "Label", text, UiTheme.Title, bold: true);
+        ui.Translate(ui.Label(pill.Owner, "Label", "", UiTheme.Title, bold: true), key);
         pill.Owner.SetActive(false);
         return pill.Owner;
     }

@@ -15,14 +15,16 @@ internal static class PlatformPanels
     private const int CalendarSortOrder = 10;
     private const int RatingSortOrder = 11;
 
-    public static DailyRewardCalendar Calendar(UiKit ui, IReadOnlyList<int> rewards)
+    public static DailyRewardCalendar Calendar(UiKit ui, IReadOnlyList<int> rewards, Func<string, string> text)
     {
         var canvas = ui.Canvas("DailyRewardCalendar", CalendarSortOrder).Owner;
         var calendar = canvas.AddComponent<DailyRewardCalendar>();
         calendar.Rewards = rewards;
+        calendar.ClaimCaption = claimed => text(claimed ? "rewards.comeBack" : "rewards.claim");
         var panel = ui.Node(canvas, "DailyRewardPanel");
         ui.Dimmer(panel);
-        var window = ui.Window(panel, "Window", "DAILY REWARD", new Vector2(1700, 700), calendar.CloseDailyReward);
+        var window = ui.Window(panel, "Window", "", new Vector2(1700, 700), calendar.CloseDailyReward);
+        ui.Translate(window.Title, "menu.dailyReward");
         var grid = ui.Node(window.Content, "Days").Place(UiAnchor.Top, 0, 0, 1620, 380).AddComponent<GridLayout>();
         grid.CellSize = new Vector2(210, 360);
         grid.Columns = rewards.Count;
@@ -45,7 +47,7 @@ internal static class PlatformPanels
         cell.Card = card;
         cell.TodayColour = UiTheme.Teal;
         cell.OtherColour = UiTheme.PanelLight;
-        ui.Label(card.Owner, "Title", "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), UiTheme.Body, bold: true).Place(UiAnchor.Top, 0, 20, 200, 56);
+        MenuKit.TranslateNumbered(ui, ui.Label(card.Owner, "Title", "", UiTheme.Body, bold: true).Place(UiAnchor.Top, 0, 20, 200, 56), "rewards.day", day + 1);
         ui.Icon(card.Owner, UiIcon.Coin, 110).Place(UiAnchor.Center, 0, 10, 110, 110);
         ui.Label(card.Owner, "Coins", coins.ToString(CultureInfo.InvariantCulture), UiTheme.Heading, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Bottom, 0, 30, 200, 64);
@@ -59,15 +61,17 @@ internal static class PlatformPanels
         return cell;
     }
 
-    public static RatingPrompt Rating(UiKit ui)
+    public static RatingPrompt Rating(UiKit ui, Func<string, string> text)
     {
         var canvas = ui.Canvas("RatingPrompt", RatingSortOrder).Owner;
         var prompt = canvas.AddComponent<RatingPrompt>();
+        prompt.Translated = text;
         prompt.StarOn = UiTheme.Gold;
         prompt.StarOff = UiTheme.Track;
         var panel = ui.Node(canvas, "RatePanel");
         ui.Dimmer(panel);
-        var window = ui.Window(panel, "Window", "RATE FURLONG", new Vector2(1100, 560), prompt.CloseRatePrompt);
+        var window = ui.Window(panel, "Window", "", new Vector2(1100, 560), prompt.CloseRatePrompt);
+        ui.Translate(window.Title, "rating.title");
         prompt.Message = ui.Label(window.Content, "Message", "", UiTheme.Body).Place(UiAnchor.Top, 0, 20, 1000, 80);
         var row = ui.Node(window.Content, "Stars").Place(UiAnchor.Bottom, 0, 30, 5 * 170, 170);
         var stack = row.AddComponent<StackLayout>();

@@ -37,9 +37,10 @@ internal static class ProfileScreen
         editor.selectedAvatarImage = ui.Image(left, "selectedAvatarImage", Color.White).Place(UiAnchor.Top, 0, 10, 260, 260);
         editor.selectedAvatarImage.RaycastTarget = false;
         ui.Translate(ui.Label(left, "NameLabel", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 300, 440, 44), "profile.name");
-        editor.nameInput = ui.InputField(left, "nameInput", "Your name", characterLimit: 14).Place(UiAnchor.Top, 0, 346, 440, 100);
+        editor.nameInput = ui.InputField(left, "nameInput", "", characterLimit: 14).Place(UiAnchor.Top, 0, 346, 440, 100);
+        ui.Translate(editor.nameInput.Owner.Find("Placeholder")!.GetComponent<Text>()!, "profile.placeholder");
         kit.On(ui.Translate(ui.Button(left, "Button", "", ButtonStyle.Primary, 440, UiIcon.Check), "profile.save"), editor.SaveProfile,
-            after: () => kit.Toast?.Show("Profile saved.")).Place(UiAnchor.Top, 0, 470, 440, UiTheme.ButtonHeight);
+            after: () => kit.Toast?.Show(m.Context.Text("profile.saved"))).Place(UiAnchor.Top, 0, 470, 440, UiTheme.ButtonHeight);
         RaceName(kit, left, screens);
 
         var right = ui.Node(content, "Choices").Place(UiAnchor.TopRight, 0, 0, 1180, 800);

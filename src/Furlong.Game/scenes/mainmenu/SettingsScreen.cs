@@ -7,8 +7,9 @@ using Furlong.Game.Scenes.Ui;
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The settings window: four tabs on the left (sound, graphics, controls, languages), each with its
-/// page of choices on the right; the chosen value of each page carries a gold frame.
+/// The settings card: four tabs on the left (sound, graphics, controls, languages), each with its
+/// page of choices on the right; the chosen value of each page carries a gold frame. The top bar names
+/// the screen, so the card has no title of its own.
 /// </summary>
 internal static class SettingsScreen
 {
@@ -18,39 +19,42 @@ internal static class SettingsScreen
         var m = kit.Menu;
         var settings = m.Settings;
         var root = screens.Settings;
-        var window = ui.Window(root, "SettingsWindow", "SETTINGS", new Vector2(1500, 800));
-        window.Root.Place(UiAnchor.Center, 0, -60, 1500, 800);
+        var card = root.CreateChild("SettingsWindow").Place(UiAnchor.Center, 0, -60, 1500, 800);
+        ui.Shadow(card).Stretch(-28, -20, -28, -40);
+        ui.Panel(card, "Body", UiTheme.Panel);
+        ui.Image(card, "Edge", UiTheme.PanelEdge.WithAlpha(0.8f), ui.Atlas.Frame(UiTheme.PanelRadius)).RaycastTarget = false;
+        var content = ui.Node(card, "Content").Stretch(36, 60, 36, 36);
 
-        var tabs = ui.Node(window.Content, "Tabs").Place(UiAnchor.TopLeft, 0, 0, 380, 640);
+        var tabs = ui.Node(content, "Tabs").Place(UiAnchor.TopLeft, 0, 0, 380, 640);
         var tabStack = tabs.AddComponent<StackLayout>();
         tabStack.Vertical = true;
         tabStack.Spacing = 20f;
         tabStack.StretchCross = true;
-        settings.selectedbar.Add(Tab(kit, tabs, "SOUND", UiIcon.SoundOn, m.SoundBtn));
-        settings.selectedbar.Add(Tab(kit, tabs, "GRAPHICS", UiIcon.Star, m.GraphicBtn));
-        settings.selectedbar.Add(Tab(kit, tabs, "CONTROLS", UiIcon.Gear, m.controlsBtn));
-        settings.selectedbar.Add(Tab(kit, tabs, "LANGUAGE", UiIcon.Check, m.LanguagesBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "settings.sound", UiIcon.SoundOn, m.SoundBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "settings.graphics", UiIcon.Star, m.GraphicBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "settings.controls", UiIcon.Gear, m.controlsBtn));
+        settings.selectedbar.Add(Tab(kit, tabs, "settings.languages", UiIcon.Check, m.LanguagesBtn));
 
-        var pages = ui.Node(window.Content, "Pages").Stretch(420, 0, 0, 0);
-        settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "Music and sounds", settings.soundseletedbar, m.SoundTabBtn, ("ON", 1), ("OFF", 0)));
-        settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "Picture quality", settings.GraphicSelectedBar, m.GraphicsTabBtn,
-            ("LOW", 0), ("MEDIUM", 1), ("HIGH", 2)));
-        settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "How your horse is ridden", settings.controslSeletedBar, m.ManualControlsTabBtn,
-            ("AUTOMATIC", 0), ("MANUAL", 1)));
+        var pages = ui.Node(content, "Pages").Stretch(420, 0, 0, 0);
+        settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "settings.soundHeading", settings.soundseletedbar, m.SoundTabBtn, ("settings.on", 1), ("settings.off", 0)));
+        settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "settings.graphicsHeading", settings.GraphicSelectedBar, m.GraphicsTabBtn,
+            ("settings.low", 0), ("settings.medium", 1), ("settings.high", 2)));
+        settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "settings.controlsHeading", settings.controslSeletedBar, m.ManualControlsTabBtn,
+            ("settings.automatic", 0), ("settings.manual", 1)));
         settings.settingpanel.Add(LanguagePage(kit, pages));
 
-        kit.On(ui.Button(pages, "Button", "PRIVACY POLICY", ButtonStyle.Secondary, 420, UiIcon.Lock), m.showPrivacyClicked)
+        kit.On(ui.Translate(ui.Button(pages, "Button", "", ButtonStyle.Secondary, 420, UiIcon.Lock), "menu.privacyPolicy"), m.showPrivacyClicked)
             .Place(UiAnchor.BottomRight, 0, 0, 420, UiTheme.ButtonHeight);
-        kit.On(ui.Button(pages, "Button", "RIDER NAME", ButtonStyle.Secondary, 420, UiIcon.HorseHead), m.OpenNamePanel,
+        kit.On(ui.Translate(ui.Button(pages, "Button", "", ButtonStyle.Secondary, 420, UiIcon.HorseHead), "menu.riderName"), m.OpenNamePanel,
             before: MenuKit.Switch([], [screens.NamePanel])).Place(UiAnchor.BottomRight, 450, 0, 420, UiTheme.ButtonHeight);
 
         m.SoundBtn();
     }
 
-    private static SceneObject Tab(MenuKit kit, SceneObject tabs, string label, UiIcon icon, Action handler)
+    private static SceneObject Tab(MenuKit kit, SceneObject tabs, string key, UiIcon icon, Action handler)
     {
         var ui = kit.Ui;
-        var tab = kit.On(ui.Button(tabs, "Button", label, ButtonStyle.Secondary, 380, icon), handler);
+        var tab = kit.On(ui.Translate(ui.Button(tabs, "Button", "", ButtonStyle.Secondary, 380, icon), key), handler);
         RectTransform.Of(tab.Owner).SizeDelta = new Vector2(380, UiTheme.ButtonHeight);
         return Highlight(ui, tab.Owner);
     }
@@ -65,19 +69,19 @@ internal static class SettingsScreen
     }
 
     /// <summary>A page with a heading and a row of choices calling <paramref name="choose"/>; each adds its highlight to <paramref name="highlights"/>.</summary>
-    private static SceneObject ChoicePage(MenuKit kit, SceneObject pages, string name, string heading, List<SceneObject> highlights,
-        Action<int> choose, params (string Label, int Value)[] choices)
+    private static SceneObject ChoicePage(MenuKit kit, SceneObject pages, string name, string headingKey, List<SceneObject> highlights,
+        Action<int> choose, params (string Key, int Value)[] choices)
     {
         var ui = kit.Ui;
         var page = ui.Node(pages, name);
-        ui.Label(page, "Heading", heading, UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70);
+        ui.Translate(ui.Label(page, "Heading", "", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70), headingKey);
         var row = ui.Node(page, "Choices").Place(UiAnchor.TopLeft, 0, 120, 1040, UiTheme.ButtonHeight + 20);
         var stack = row.AddComponent<StackLayout>();
         stack.Vertical = false;
         stack.Spacing = 30f;
-        foreach (var (label, value) in choices)
+        foreach (var (key, value) in choices)
         {
-            var button = ui.PrimaryButton(row, label, choose, value, 320);
+            var button = ui.Translate(ui.PrimaryButton(row, "", choose, value, 320), key);
             button.OnClick.AddListener(() => kit.Menu.Context.Sounds.selectedSound?.Play());
             highlights.Add(Highlight(ui, button.Owner));
         }
@@ -90,7 +94,7 @@ internal static class SettingsScreen
         var ui = kit.Ui;
         var m = kit.Menu;
         var page = ui.Node(pages, "LanguagePage");
-        ui.Label(page, "Heading", "Language", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70);
+        ui.Translate(ui.Label(page, "Heading", "", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70), "settings.languageHeading");
         var grid = ui.Node(page, "Languages").Place(UiAnchor.TopLeft, 0, 100, 1020, 520).AddComponent<GridLayout>();
         grid.CellSize = new Vector2(320, 110);
         grid.Columns = 3;

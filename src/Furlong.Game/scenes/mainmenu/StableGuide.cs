@@ -36,6 +36,7 @@ internal static class StableGuide
         guide.prev = Find(screens.Stable, nameof(MainMenuManager.previousHorseBtn));
         guide.next = nextButton;
         guide.select = m.Stable.selecthorse;
+        guide.horses = m.Stable.horseFigures.Count;
 
         stableButton.OnClick.AddListener(guide.Stablepointeroff);
         nextButton.OnClick.AddListener(guide.Nextpointeroff);

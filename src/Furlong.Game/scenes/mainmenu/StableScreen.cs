@@ -19,7 +19,6 @@ internal static class StableScreen
         var stable = m.Stable;
         var panel = screens.Stable;
         stable.horseselectionPanel = panel;
-        stable.horseselectionPanel = panel;
 
         kit.On(ui.IconButton(panel, "previousHorseBtn", UiIcon.ArrowLeft, ButtonStyle.Gold, 130), m.previousHorseBtn)
             .Place(UiAnchor.Left, 40, 40, 130, 130);
@@ -29,7 +28,7 @@ internal static class StableScreen
         var coats = ui.Node(panel, "Coats").Place(UiAnchor.BottomLeft, 40, 40, 740, 150);
         var coatsBg = ui.Panel(coats, "Backdrop", UiTheme.Night.WithAlpha(0.75f));
         coatsBg.RaycastTarget = false;
-        ui.Label(coats, "CoatsLabel", "COAT", UiTheme.Small, TextAnchor.UpperLeft, UiTheme.TextMuted, bold: true).Stretch(24, 10, 0, 0);
+        ui.Translate(ui.Label(coats, "CoatsLabel", "", UiTheme.Small, TextAnchor.UpperLeft, UiTheme.TextMuted, bold: true).Stretch(24, 10, 0, 0), "stable.coat");
         var swatches = ui.Node(coats, "Swatches").Stretch(24, 46, 24, 14);
         var row = swatches.AddComponent<StackLayout>();
         row.Vertical = false;
@@ -41,7 +40,7 @@ internal static class StableScreen
             var face = swatch.Owner.Find("Face")!.GetComponent<Image>()!;
             face.Color = CoatPalette.Coats[i].Body;
         }
-        kit.On(ui.Button(panel, "DoStuntHorse", "STUNT", ButtonStyle.Primary, 240, UiIcon.Star), m.DoStuntHorse)
+        kit.On(ui.Translate(ui.Button(panel, "DoStuntHorse", "", ButtonStyle.Primary, 240, UiIcon.Star), "stable.stunt"), m.DoStuntHorse)
             .Place(UiAnchor.BottomLeft, 800, 56, 240, UiTheme.ButtonHeight);
 
         var actions = ui.Node(panel, "Actions").Place(UiAnchor.BottomRight, 40, 40, 700, 270);
@@ -50,12 +49,12 @@ internal static class StableScreen
         price.Place(UiAnchor.TopLeft, 0, 0, 340, UiTheme.ButtonHeight);
         stable.unlockhorse = price;
         stable.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
-        stable.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Button(actions, "Button", "FREE WITH AD", ButtonStyle.Success, 340, UiIcon.Star), m.BuyHorseRewardAd),
+        stable.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Translate(ui.Button(actions, "Button", "", ButtonStyle.Success, 340, UiIcon.Star), "menu.freeWithAd"), m.BuyHorseRewardAd),
             "BuyHorseRewardBtn").Place(UiAnchor.TopRight, 0, 0, 340, UiTheme.ButtonHeight);
-        stable.upgradeHorse = Named(kit.On(ui.Button(actions, "Button", "UPGRADE", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), m.OpenHorseUpgrade,
+        stable.upgradeHorse = Named(kit.On(ui.Translate(ui.Button(actions, "Button", "", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), "menu.upgrade"), m.OpenHorseUpgrade,
             MenuKit.Switch([panel], [screens.Upgrades])), "upgradeHorse").Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        stable.selecthorse = Named(kit.On(ui.Button(actions, "Button", "SELECT", ButtonStyle.Primary, 340, UiIcon.Check), m.selectHorse,
-            after: () => kit.Toast?.Show(m.Content.Horses.Horses[stable.selectedHorse].Name + " will race next.")), "selecthorse")
+        stable.selecthorse = Named(kit.On(ui.Translate(ui.Button(actions, "Button", "", ButtonStyle.Primary, 340, UiIcon.Check), "menu.select"), m.selectHorse,
+            after: () => kit.Toast?.Show(m.Content.Horses.Horses[stable.selectedHorse].Name + m.Context.Text("stable.willRaceNext"))), "selecthorse")
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
 
     }

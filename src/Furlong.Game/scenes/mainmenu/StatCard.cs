@@ -30,10 +30,10 @@ internal static class StatCard
         stack.Spacing = 12f;
         stack.StretchCross = true;
         StatBar speed, max, stamina, power;
-        (speed, card.PrespeedText) = Row(ui, rows, "SpeedSlider", "SPEED", UiTheme.Gold, "PrespeedText");
-        (max, card.PremaxSpeedText) = Row(ui, rows, "maxSpeedSlider", "TOP SPEED", UiTheme.Orange, "PremaxSpeedText");
-        (stamina, card.PreStaminaText) = Row(ui, rows, "StaminaSlider", "STAMINA", UiTheme.Green, "PreStaminaText");
-        (power, card.PrePowerText) = Row(ui, rows, "PowerSlider", "POWER", UiTheme.Teal, "PrePowerText");
+        (speed, card.PrespeedText) = Row(ui, rows, "SpeedSlider", "stat.speed", UiTheme.Gold, "PrespeedText");
+        (max, card.PremaxSpeedText) = Row(ui, rows, "maxSpeedSlider", "stat.topSpeed", UiTheme.Orange, "PremaxSpeedText");
+        (stamina, card.PreStaminaText) = Row(ui, rows, "StaminaSlider", "stat.stamina", UiTheme.Green, "PreStaminaText");
+        (power, card.PrePowerText) = Row(ui, rows, "PowerSlider", "stat.power", UiTheme.Teal, "PrePowerText");
         card.DrawBars = shown =>
         {
             speed.Set(shown.SpeedBar, SpeedBarMax, shown.SpeedNumber);
@@ -44,11 +44,12 @@ internal static class StatCard
         card.horseSpecs = root;
     }
 
-    private static (StatBar Bar, Text Preview) Row(UiKit ui, SceneObject rows, string barName, string label, Color fill, string previewName)
+    private static (StatBar Bar, Text Preview) Row(UiKit ui, SceneObject rows, string barName, string labelKey, Color fill, string previewName)
     {
         var row = ui.Node(rows, barName + "Row");
         RectTransform.Of(row).SizeDelta = new Vector2(0, 76);
-        var bar = ui.StatBar(row, barName, label, fill);
+        var bar = ui.StatBar(row, barName, "", fill);
+        ui.Translate(bar.Label!, labelKey);
         bar.Owner.Stretch(0, 0, 110, 0);
         var preview = ui.Label(row, previewName, "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Green, bold: true).Place(UiAnchor.Right, 0, 0, 104, 76);
         preview.Wrap = false;

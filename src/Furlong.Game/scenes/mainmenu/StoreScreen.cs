@@ -16,7 +16,8 @@ internal static class StoreScreen
         var packs = m.Content.Menu.CoinPacks;
         var horse = m.Content.Horses.Horses[packs.PackHorse].Name.ToUpperInvariant();
         ui.Dimmer(root).Stretch(0, 150, 0, 0);
-        var window = ui.Window(root, "StoreWindow", "WATCH A VIDEO, EARN COINS", new Vector2(1640, 720));
+        var window = ui.Window(root, "StoreWindow", "", new Vector2(1640, 720));
+        ui.Translate(window.Title, "store.title");
         window.Root.Place(UiAnchor.Center, 0, -70, 1640, 720);
         var grid = ui.Node(window.Content, "Packs").AddComponent<GridLayout>();
         grid.CellSize = new Vector2(370, 540);
@@ -37,7 +38,7 @@ internal static class StoreScreen
         ui.Label(card.Owner, "Coins", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true)
             .Place(UiAnchor.Top, 0, 230, 340, 80);
         ui.Label(card.Owner, "Extra", extra, UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 316, 340, 50);
-        kit.Rewarded(ui.Button(card.Owner, "Button", "WATCH", ButtonStyle.Success, 300, UiIcon.ArrowRight), request)
+        kit.Rewarded(ui.Translate(ui.Button(card.Owner, "Button", "", ButtonStyle.Success, 300, UiIcon.ArrowRight), "store.watch"), request)
             .Place(UiAnchor.Bottom, 0, 30, 300, UiTheme.ButtonHeight);
     }
 }

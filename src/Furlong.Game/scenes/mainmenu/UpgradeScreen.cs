@@ -29,7 +29,7 @@ internal static class UpgradeScreen
         var handlers = new Action[] { m.HalterBtn, m.ReinsBtn, m.SaddleBtn, m.StirrupBtn, m.HeelBtn, m.BitBtn };
         foreach (var part in UpgradeParts.All) shop.Dots[(int)part] = Piece(kit, pieces, part, handlers[(int)part]);
 
-        var info = ui.Window(panel, "upgradeInfoPanel", "NEXT STEP", new Vector2(700, 320));
+        var info = ui.Window(panel, "upgradeInfoPanel", "", new Vector2(700, 320));
         info.Root.Place(UiAnchor.BottomRight, 40, 40, 700, 320);
         shop.upgradeInfoPanel = info.Root;
         shop.UpgradeNameLevel = info.Title;
@@ -51,7 +51,7 @@ internal static class UpgradeScreen
     private static SceneObject Piece(MenuKit kit, SceneObject pieces, UpgradePart part, Action handler)
     {
         var ui = kit.Ui;
-        var button = kit.On(ui.Button(pieces, "Button", UpgradeParts.Pieces[(int)part].Label, ButtonStyle.Secondary, 340), handler);
+        var button = kit.On(ui.Translate(ui.Button(pieces, "Button", "", ButtonStyle.Secondary, 340), UpgradeParts.Pieces[(int)part].LabelKey), handler);
         RectTransform.Of(button.Owner).SizeDelta = new Vector2(340, 124);
         var face = button.Owner.Find("Face")!;
         face.Find("Label")!.GetComponent<Text>()!.Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
