@@ -43,6 +43,9 @@ public sealed partial class GameplayManager : Behaviour
     public Pickups Pickups { get; private set; } = null!;
     public Places Places { get; private set; } = null!;
 
+    /// <summary>What a saved stat may hold; the scene builder hands over the catalogue's.</summary>
+    public HorseStatLimits StatLimits = HorseStatLimits.None;
+
     /// <summary>The country flags the level's flag shows, by country.</summary>
     public Material? flagMaterial;
     public readonly List<TextureData> countryFlagTextures = new();
@@ -102,7 +105,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         Runtime.Services.Set(this);
         Save = new SaveData(Runtime.Prefs);
-        Level.ReadStartKeys(Save);
+        if (Level.ReadStartKeys(Save) is { } fallback) Runtime.Log.Warn(fallback);
     }
 
     protected override void Start()
