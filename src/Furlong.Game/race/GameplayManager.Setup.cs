@@ -41,11 +41,10 @@ public sealed partial class GameplayManager
         {
             CutScene?.SetActive(false);
             Cameras.Follow.Owner.SetActive(true);
-            Starter.ControlOption = 0;
-            Save.MenuToRace.ManualControls = 0;
             StartRoutine(SpawnField());
             StartRoutine(SetValues());
             Controls.ShowForMode(Mode, Save);
+            Starter.ChooseControls(Starter.LevelControl);
             FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
             Schedule(_showStartingPanel, StartingPanelDelay);
             Screen.Start.PrizeText.SetNumber(Level.Prize);

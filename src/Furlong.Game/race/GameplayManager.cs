@@ -185,7 +185,7 @@ public sealed partial class GameplayManager : Behaviour
     /// <summary>The player entered the volume before the line: controls away, the finishing shot begins.</summary>
     public void ReachedFinishingVolume()
     {
-        Screen.Boost.Slider.Owner.SetActive(false);
+        Boosts.HideSlider();
         Controls.Hide();
         StartFinishActionCam();
     }
@@ -199,6 +199,7 @@ public sealed partial class GameplayManager : Behaviour
             if (!Result.Decided)
             {
                 if (Mode == RaceMode.Manual) Schedule(_enableAIProperties, AiTakeOverDelay);
+                Boosts.HideSlider();
                 Result.Decide(positionNo);
                 Schedule(_disableFinishingCollider, FinishingColliderLife);
             }

@@ -5,14 +5,16 @@ using Furlong.Game.Progress;
 namespace Furlong.Game.Race;
 
 /// <summary>
-/// The range a saved horse stat can honestly hold: from the lowest starting stat of the catalogue to the
-/// highest a horse of it reaches with every equipment piece at its cap. A save edited past that (or a
-/// stat missing, which the race reads as 10) races at the nearest end of the range.
+/// The range a saved horse stat may hold in a race: up to the highest a horse of the catalogue reaches
+/// with every equipment piece at its cap, and down to a quarter of the catalogue's weakest (a handicapped
+/// save still races; a horse at 0 would never reach the line). A save edited past that (or a stat
+/// missing, which the race reads as 10) races at the nearest end of the range.
 /// </summary>
 public sealed class HorseStatLimits
 {
     private readonly float[] _min = new float[StatCount], _max = new float[StatCount];
     private const int StatCount = 4;
+    private const float WeakestShare = 0.25f;
 
     /// <summary>No limits: every stat races as saved.</summary>
     public static readonly HorseStatLimits None = new(float.MinValue, float.MaxValue);
@@ -44,7 +46,7 @@ public sealed class HorseStatLimits
             }
             for (int i = 0; i < StatCount; i++)
             {
-                limits._min[i] = MathF.Min(limits._min[i], start[i]);
+                limits._min[i] = MathF.Min(limits._min[i], start[i] * WeakestShare);
                 limits._max[i] = MathF.Max(limits._max[i], reach[i]);
             }
         }

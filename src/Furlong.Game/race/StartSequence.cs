@@ -38,8 +38,14 @@ public sealed class StartSequence
     /// <summary>The start has been given (tilt steering works from now on).</summary>
     public bool Started;
 
-    /// <summary>Chosen control option, saved as "manualcontrols": 0 hold to race, 1 tap boost.</summary>
+    /// <summary>The control options: the hold-to-race button or the tap boost.</summary>
+    public const int HoldToRace = 0, TapBoost = 1;
+
+    /// <summary>Chosen control option, saved as "manualcontrols": <see cref="HoldToRace"/> or <see cref="TapBoost"/>.</summary>
     public int ControlOption;
+
+    /// <summary>The level's own control: the hold button on hold-to-race levels, the tap boost on steered ones.</summary>
+    public int LevelControl => _race.Mode == RaceMode.Auto ? HoldToRace : TapBoost;
 
     private StartScreen Screen => _race.Screen.Start;
 
@@ -67,7 +73,7 @@ public sealed class StartSequence
             return;
         }
         Screen.ControlStep.SetActive(true);
-        ChooseControls(1);
+        ChooseControls(LevelControl);
         _race.Schedule(_letsGo, ControlStepSeconds);
     }
 
@@ -77,13 +83,11 @@ public sealed class StartSequence
         Countdown();
     }
 
-    /// <summary>Control option <paramref name="option"/>: 0 the hold-to-race button, 1 the tap boost.</summary>
+    /// <summary>Control option <paramref name="option"/> (<see cref="HoldToRace"/> or <see cref="TapBoost"/>): the boost the race starts with.</summary>
     public void ChooseControls(int option)
     {
         ControlOption = option;
-        var save = _race.Save.MenuToRace;
-        save.ManualControls = option;
-        _race.Controls.ShowForOption(option, save.BeginnerModeStart);
+        _race.Save.MenuToRace.ManualControls = option;
     }
 
     /// <summary>The control step's "start now": the countdown begins at once.</summary>
@@ -125,6 +129,7 @@ public sealed class StartSequence
         var save = _race.Save.MenuToRace;
         ControlOption = save.ManualControls;
         _race.Controls.ShowAtGunshot(save.BeginnerModeStart, ControlOption, _race.Boosts.LessonDone);
+        if (ControlOption == TapBoost) _race.Boosts.ShowSlider();
         Started = true;
         _race.StartRoutine(LetGo());
         yield return HalfBeat;
@@ -136,7 +141,7 @@ public sealed class StartSequence
             player.ai.Enabled = true;
             player.Agent?.SetActive(true);
         }
-        StartLessonsOrSlider();
+        StartLessons();
         audio.Crowd.Play();
         ShowPicture(-1);
         _race.Schedule(_hideGate, HideGateDelay);
@@ -151,25 +156,17 @@ public sealed class StartSequence
         Screen.Go.SetActive(n == 0);
     }
 
-    /// <summary>At the end of the countdown: the hold lesson, or the boost slider in the second control flow.</summary>
-    private void StartLessonsOrSlider()
+    /// <summary>At the end of the countdown: the hold lesson, or in the second control flow the tap boost's captions.</summary>
+    private void StartLessons()
     {
-        bool secondFlow = _race.Save.MenuToRace.BeginnerModeStart == 1;
-        var boosts = _race.Boosts;
-        if (!_race.showTutorial)
-        {
-            if (secondFlow) boosts.ShowSlider();
-            return;
-        }
         var mode = _race.Mode;
-        if (mode == RaceMode.SemiAuto) return;
-        if (!secondFlow)
+        if (!_race.showTutorial || mode == RaceMode.SemiAuto) return;
+        if (_race.Save.MenuToRace.BeginnerModeStart != 1)
         {
             _race.Lessons?.tutorialSecondstep1();
             return;
         }
-        if (ControlOption != 1) return;
-        boosts.ShowSlider();
+        if (ControlOption != TapBoost) return;
         _race.Controls.ShowInput(0, true);
         if (mode == RaceMode.Auto) _race.Controls.ShowInput(1, true);
     }

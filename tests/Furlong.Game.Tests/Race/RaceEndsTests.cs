@@ -65,18 +65,18 @@ public class RaceEndsTests
     }
 
     [Fact]
-    public void The_limits_are_the_catalogues_starting_stats_up_to_the_best_fully_equipped_horse()
+    public void The_limits_reach_from_a_quarter_of_the_weakest_horse_to_the_best_fully_equipped_one()
     {
         var limits = HorseStatLimits.Of(Content.Horses, Content.Upgrades);
         var horses = Content.Horses.Horses;
-        Assert.Equal(horses.Min(h => h.Defaultspeed), limits.Min(HorseStat.Speed));
-        Assert.Equal(horses.Min(h => h.TotalStamina), limits.Min(HorseStat.Stamina));
+        Assert.Equal(horses.Min(h => h.Defaultspeed) / 4f, limits.Min(HorseStat.Speed));
+        Assert.Equal(horses.Min(h => h.TotalStamina) / 4f, limits.Min(HorseStat.Stamina));
         for (int h = 0; h < horses.Count; h++)
         {
             Assert.True(limits.Max(HorseStat.MaxSpeed) > horses[h].MaximumSpeed);
             Assert.True(limits.Max(HorseStat.Power) > horses[h].StaminaTime);
         }
-        // Every level's requirements can be met, so no honest save is cut down.
+        // Every level's requirements lie inside, so no honest save is cut down.
         for (int level = 1; level <= LevelTable.Levels; level++)
         {
             var needs = Content.Requirements.For(level);
