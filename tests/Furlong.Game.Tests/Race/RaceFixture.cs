@@ -25,10 +25,10 @@ internal sealed class RaceFixture : IDisposable
     public GameplayManager Race { get; }
     public DefaultGameManager Companion { get; }
 
-    /// <summary>Lets the race autopilot play from the next frame on.</summary>
-    public RaceAutopilot Autoplay()
+    /// <summary>Lets the race autopilot play from the next frame on (and leave the result by <paramref name="exit"/>).</summary>
+    public RaceAutopilot Autoplay(RaceExit? exit = null)
     {
-        var pilot = new RaceAutopilot(Runtime);
+        var pilot = new RaceAutopilot(Runtime, exit);
         _game.Host.BeforeFrame += pilot.BeforeFrame;
         return pilot;
     }
