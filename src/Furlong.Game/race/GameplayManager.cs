@@ -118,6 +118,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
+        Starter.HideGatePassedBy(Cameras.Cam.Transform.Position);
     }
 
     protected override void OnDestroy() => Runtime.Services.Clear(this);

@@ -47,7 +47,22 @@ public sealed class StartSequence
     /// <summary>The level's own control: the hold button on hold-to-race levels, the tap boost on steered ones.</summary>
     public int LevelControl => _race.Mode == RaceMode.Auto ? HoldToRace : TapBoost;
 
+    /// <summary>How far behind the stalls' back a camera may come before the gate goes (its roof would fill the view).</summary>
+    private const float GateClearance = 4f;
+
     private StartScreen Screen => _race.Screen.Start;
+
+    /// <summary>
+    /// After the gun the follow view trails the horse out of its stall and would pass over the gate's roof,
+    /// which then fills the lower half of the screen: the gate goes as soon as the camera comes that close
+    /// behind the stalls (at the latest a few seconds after the start).
+    /// </summary>
+    public void HideGatePassedBy(System.Numerics.Vector3 camera)
+    {
+        if (!Started || Gate is not { ActiveSelf: true } gate) return;
+        var along = System.Numerics.Vector3.Dot(camera - gate.Transform.Position, gate.Transform.Forward);
+        if (along > World.GateBuilder.StallBack - GateClearance) gate.SetActive(false);
+    }
 
     /// <summary>The start button: the fly-by ends, the start camera is set, and the message, the control step or the countdown follows.</summary>
     public void Begin()

@@ -33,7 +33,7 @@ internal static partial class RaceHud
         ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 10, 0, 84, 84);
         var coinText = ui.Label(coins.Owner, "coinText", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
 
-        var magnet = ui.Panel(panel, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 356, 36, 230, 100);
+        var magnet = ui.Panel(panel, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 176, 170, 230, 100); // beside the pause button, clear of the meters
         magnet.RaycastTarget = false;
         ui.Icon(magnet.Owner, UiIcon.Star, 70, UiTheme.Gold).Place(UiAnchor.Left, 14, 0, 70, 70);
         ui.Translate(ui.Label(magnet.Owner, "Label", "", UiTheme.Small, TextAnchor.MiddleLeft, bold: true), "race.magnet").Stretch(92, 0, 10, 0);
