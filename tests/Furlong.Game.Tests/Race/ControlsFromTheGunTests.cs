@@ -1,3 +1,4 @@
+using Furlong.Engine.Hosting;
 using Furlong.Engine.Prefs;
 using Furlong.Game.Autoplay;
 using Furlong.Game.Race;
@@ -73,5 +74,17 @@ public class ControlsFromTheGunTests
         f.Frames(2);
         Assert.Equal("PERFECT !!", f.Race.Screen.Boost.Info.Value);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_boost_script_taps_in_the_green_a_second_after_the_gun()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", 6);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        using var game = new GameRuntime(prefs);
+        game.Runtime.Scenes.ActivateNow(Common.SceneNames.GamePlay);
+        var outcome = ScriptSession.RunHeadless(game.Host, ScriptParser.ParseFile(ScriptFiles.PathOf("boost.script")), maxFrames: 20_000);
+        Assert.Equal(new ScriptOutcome(0, null), outcome);
     }
 }
