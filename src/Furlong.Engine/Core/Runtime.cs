@@ -48,6 +48,7 @@ public sealed class Runtime : IDisposable
         Time = new EngineTime(Clock);
         Prefs = options.Prefs;
         Log = options.Log;
+        Prefs.Readers.Log ??= Log; // a saved value a reader cannot use is reported in the run's log
         Device = options.Device;
         Random = new GameRandom(options.Seed);
         Behaviours = new BehaviourRegistry();

@@ -177,7 +177,7 @@ public sealed class ScriptRunner
         if (obj.GetComponent<IPointerTarget>() is not { } control) return Fail(c.Where, $"'{c.Name}' is not a control");
         if (!control.AcceptsPointer) return Fail(c.Where, $"'{c.Name}' is not interactable");
         ui.UpdateLayout();
-        var at = obj.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var at = ScriptTargets.Centre(obj);
         if (!ReferenceEquals(ui.PointerTargetAt(at), control))
             return Fail(c.Where, $"'{c.Name}' is covered by '{ui.RaycastAt(at)?.Owner.Name ?? "nothing"}'");
         _pressAt = at;

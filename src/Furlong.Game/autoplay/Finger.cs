@@ -1,6 +1,6 @@
 using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.UI;
+using Furlong.Engine.Hosting;
 
 namespace Furlong.Game.Autoplay;
 
@@ -21,12 +21,7 @@ public sealed class Finger(Runtime runtime)
     public SceneObject? Down => _down;
 
     /// <summary>Whether a finger could press <paramref name="control"/> now.</summary>
-    public bool CanPress(SceneObject? control)
-    {
-        if (control == null || !runtime.Ui.IsVisible(control)) return false;
-        if (control.GetComponent<IPointerTarget>() is not { AcceptsPointer: true } target) return false;
-        return ReferenceEquals(runtime.Ui.PointerTargetAt(Centre(control)), target);
-    }
+    public bool CanPress(SceneObject? control) => control != null && ScriptTargets.CanPress(runtime, control);
 
     /// <summary>Keeps <paramref name="control"/> pressed; false when it cannot be pressed (or the finger must lift first).</summary>
     public bool Hold(SceneObject? control)
@@ -77,6 +72,6 @@ public sealed class Finger(Runtime runtime)
     private Vector2 Centre(SceneObject control)
     {
         runtime.Ui.UpdateLayout();
-        return RectTransform.Of(control).ScreenRect.Center;
+        return ScriptTargets.Centre(control);
     }
 }

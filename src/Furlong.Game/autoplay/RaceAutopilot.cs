@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furlong.Engine;
+using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Progress;
 using Furlong.Game.Race;
@@ -278,19 +279,25 @@ public sealed class RaceAutopilot : IAutopilot
     }
 
 
-    /// <summary>The race screen's controls by name, looked up once per race.</summary>
+    /// <summary>
+    /// The race screen's controls by name: every object of a name is looked up once per race, and each
+    /// call takes the one a finger could press (several share a name, e.g. the winner's and the loser's
+    /// RETRY), as a script's lookup does.
+    /// </summary>
     private sealed class Controls(Runtime runtime)
     {
-        private readonly Dictionary<string, SceneObject> _found = new();
+        private readonly Dictionary<string, List<SceneObject>> _found = new();
 
         public void Clear() => _found.Clear();
 
         public SceneObject? Get(string name)
         {
-            if (_found.TryGetValue(name, out var o) && o.IsAlive()) return o;
-            o = runtime.FindObject(name);
-            if (o != null && o.GetComponent<IPointerTarget>() != null) _found[name] = o;
-            return o;
+            if (!_found.TryGetValue(name, out var all) || all.Count == 0 || all.TrueForAll(o => o.IsDestroyed))
+            {
+                all = ScriptTargets.All(runtime, name);
+                if (all.Count > 0) _found[name] = all;
+            }
+            return ScriptTargets.Best(runtime, all);
         }
     }
 }

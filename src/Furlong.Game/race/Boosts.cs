@@ -1,4 +1,5 @@
 using Furlong.Engine.Rendering;
+using Furlong.Game.Content;
 
 namespace Furlong.Game.Race;
 
@@ -78,7 +79,7 @@ public sealed class Boosts
         Slider.Running = false;
         var grade = TapGrade.Of(Slider.Value);
         var screen = Screen;
-        screen.Info.Value = grade.Message;
+        screen.Info.Value = TranslationTable.Shared.Text(grade.MessageKey, _race.Save.Settings.Language);
         screen.Info.Color = grade.TextColor;
         screen.Info.Owner.SetActive(true);
         screen.Border.Color = grade.Border switch { TapBorder.Green => Green, TapBorder.Orange => Orange, _ => Red };
@@ -120,6 +121,13 @@ public sealed class Boosts
     {
         Screen.Slider.Owner.SetActive(true);
         Slider.Running = true;
+    }
+
+    /// <summary>The slider away and still: the race is over for the tap boost.</summary>
+    public void HideSlider()
+    {
+        Screen.Slider.Owner.SetActive(false);
+        Slider.Running = false;
     }
 
     /// <summary>The boost in force lapses after <paramref name="seconds"/>, replacing any lapse pending.</summary>

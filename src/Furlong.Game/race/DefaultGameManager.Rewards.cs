@@ -21,20 +21,19 @@ public sealed partial class DefaultGameManager
         else adNotAvailable();
     }
 
-    /// <summary>The prize button: the level's prize once more.</summary>
-    public void GiveWinningReward() => PayPrizeAgain();
+    /// <summary>The prize button: the finish has paid the prize, so it takes it and closes both prize offers.</summary>
+    public void GiveWinningReward() => ClosePrizeOffers();
 
-    /// <summary>The double-prize ad's grant.</summary>
-    public void AdGiveWinningRewardDouble() => PayPrizeAgain();
-
-    private void PayPrizeAgain()
+    /// <summary>The double-prize ad's grant: the prize once more (once), and the offers close.</summary>
+    public void AdGiveWinningRewardDouble()
     {
-        if (gm == null) return;
-        int prize = gm.Level.Prize;
-        _save.Currency.TotalBucks += prize;
+        gm?.Result.PayPrizeAgain();
+        ClosePrizeOffers();
+    }
+
+    private void ClosePrizeOffers()
+    {
         var result = Screen.Result;
-        result.Total.SetNumber(gm.Result.Bonus + prize);
-        result.Prize.SetNumber(prize);
         result.DoublePrize.SetActive(false);
         result.ClaimPrize.SetActive(false);
     }

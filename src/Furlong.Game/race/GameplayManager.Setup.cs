@@ -41,11 +41,10 @@ public sealed partial class GameplayManager
         {
             CutScene?.SetActive(false);
             Cameras.Follow.Owner.SetActive(true);
-            Starter.ControlOption = 0;
-            Save.MenuToRace.ManualControls = 0;
             StartRoutine(SpawnField());
             StartRoutine(SetValues());
             Controls.ShowForMode(Mode, Save);
+            Starter.ChooseControls(Starter.LevelControl);
             FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
             Schedule(_showStartingPanel, StartingPanelDelay);
             Screen.Start.PrizeText.SetNumber(Level.Prize);
@@ -63,10 +62,8 @@ public sealed partial class GameplayManager
     private IEnumerator SpawnField()
     {
         Field.ReadPlayer(Save);
-        var horses = Save.Horses;
-        int horse = Field.HorseNo;
-        Speed.Read(horses.Speed(horse, StatReader.CareerRace), horses.MaxSpeed(horse, StatReader.CareerRace), horses.Power(horse, StatReader.CareerRace));
-        Stamina.Left = horses.Stamina(horse, StatReader.CareerRace);
+        Speed.Read(SavedStat(HorseStat.Speed), SavedStat(HorseStat.MaxSpeed), SavedStat(HorseStat.Power));
+        Stamina.Left = SavedStat(HorseStat.Stamina);
 
         var level = Level.Activate();
         Field.Prepare(level, Runtime.Random);
@@ -82,6 +79,15 @@ public sealed partial class GameplayManager
             spawned.GM = this;
             Field.Horses.Add(spawned);
         }
+    }
+
+    /// <summary>The racing horse's saved stat, within what the catalogue and its equipment can reach.</summary>
+    private float SavedStat(HorseStat stat)
+    {
+        float saved = Save.Horses.Stat(Field.HorseNo, stat, StatReader.CareerRace);
+        float raced = StatLimits.Clamp(stat, saved);
+        if (raced != saved) Runtime.Log.Warn($"race: horse {Field.HorseNo} {stat} {saved} is out of reach; it races at {raced}");
+        return raced;
     }
 
     /// <summary>After a second: layer contacts, the player's speed, the bars, and the AI off on steered levels.</summary>

@@ -43,6 +43,9 @@ public sealed partial class GameplayManager : Behaviour
     public Pickups Pickups { get; private set; } = null!;
     public Places Places { get; private set; } = null!;
 
+    /// <summary>What a saved stat may hold; the scene builder hands over the catalogue's.</summary>
+    public HorseStatLimits StatLimits = HorseStatLimits.None;
+
     /// <summary>The country flags the level's flag shows, by country.</summary>
     public Material? flagMaterial;
     public readonly List<TextureData> countryFlagTextures = new();
@@ -102,7 +105,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         Runtime.Services.Set(this);
         Save = new SaveData(Runtime.Prefs);
-        Level.ReadStartKeys(Save);
+        if (Level.ReadStartKeys(Save) is { } fallback) Runtime.Log.Warn(fallback);
     }
 
     protected override void Start()
@@ -115,6 +118,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
+        Starter.HideGatePassedBy(Cameras.Cam.Transform.Position);
     }
 
     protected override void OnDestroy() => Runtime.Services.Clear(this);
@@ -182,7 +186,7 @@ public sealed partial class GameplayManager : Behaviour
     /// <summary>The player entered the volume before the line: controls away, the finishing shot begins.</summary>
     public void ReachedFinishingVolume()
     {
-        Screen.Boost.Slider.Owner.SetActive(false);
+        Boosts.HideSlider();
         Controls.Hide();
         StartFinishActionCam();
     }
@@ -196,6 +200,7 @@ public sealed partial class GameplayManager : Behaviour
             if (!Result.Decided)
             {
                 if (Mode == RaceMode.Manual) Schedule(_enableAIProperties, AiTakeOverDelay);
+                Boosts.HideSlider();
                 Result.Decide(positionNo);
                 Schedule(_disableFinishingCollider, FinishingColliderLife);
             }

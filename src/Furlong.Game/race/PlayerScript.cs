@@ -63,7 +63,9 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
 
     protected override void Update()
     {
-        if (start && ai != null) ai.AdvanceIfReached(Transform.Position);
+        if (!start || ai == null) return;
+        var at = Transform.Position;
+        if (!ai.AdvanceIfReached(at) && RaceSetupRules.HasPassed(ai.PathPoints, ai.CurrentWaypoint, at)) ai.CurrentWaypoint++;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -13,8 +13,8 @@ public sealed class RaceControls(GameplayManager race)
     {
         bool steered = mode != RaceMode.Auto;
         race.Steering.Steered = steered;
-        Screen.Tap.Owner.SetActive(steered);
-        Screen.Hold.Owner.SetActive(!steered);
+        ShowBoosts(tap: steered, hold: !steered);
+        ShowCaption(steered);
         int environment = save.MenuToRace.EnvironmentNo;
         if (steered && (environment == 1 || environment == 2)) race.Screen.Start.SteeringChoice.SetActive(true);
     }
@@ -29,7 +29,11 @@ public sealed class RaceControls(GameplayManager race)
         if (race.Mode != RaceMode.Auto && race.Steering.Buttons) ShowSteering(false);
     }
 
-    /// <summary>At the gunshot: the controls of the level's mode in the control flow and option saved.</summary>
+    /// <summary>
+    /// At the gunshot: the controls of the level's mode and the boost of the control option saved (1 the
+    /// tap boost, else the hold button). In the second control flow the tap boost waits for the first-boost
+    /// lesson to bring it up, unless the lesson has been passed.
+    /// </summary>
     public void ShowAtGunshot(int flow, int option, bool boostLessonDone)
     {
         var screen = Screen;
@@ -40,33 +44,23 @@ public sealed class RaceControls(GameplayManager race)
             ShowInput(0, true);
             ShowInput(3, true);
             ShowInput(2, false);
-            if (flow == 0 && option != 1) ShowBoosts(tap: false, hold: true);
         }
         else if (mode == RaceMode.Manual)
         {
             ShowInput(0, true);
             ShowInput(2, true);
             ShowInput(1, false);
-            if (flow == 1 && option == 1) ShowBoosts(tap: boostLessonDone, hold: false);
         }
+        bool tap = option == StartSequence.TapBoost;
+        ShowBoosts(tap: tap && (flow == 0 || boostLessonDone), hold: !tap);
+        ShowCaption(tap);
         for (int i = 0; i < screen.ModeBadges.Count; i++) screen.ModeBadges[i].SetActive(true);
         if (mode != RaceMode.Auto && race.Steering.Buttons) ShowSteering(true);
         HideCameraButtonWhenSteeringByHand();
     }
 
-    /// <summary>The boosts the control option chosen in the control step leaves.</summary>
-    public void ShowForOption(int option, int flow)
-    {
-        if (option == 1 && flow == 1) ShowBoosts(tap: false, hold: false);
-        if (option != 1 && flow == 0) ShowBoosts(tap: false, hold: true);
-    }
-
-    /// <summary>The controls back after a pause: the tap boost instead of the hold button off manual levels.</summary>
-    public void ShowAfterPause()
-    {
-        if (race.Mode != RaceMode.Manual) ShowBoosts(tap: true, hold: false);
-        HideCameraButtonWhenSteeringByHand();
-    }
+    /// <summary>The controls back after a pause: the boosts stay as they were; no camera button when steering by hand.</summary>
+    public void ShowAfterPause() => HideCameraButtonWhenSteeringByHand();
 
     public void ShowInput(int index, bool shown)
     {
@@ -83,6 +77,13 @@ public sealed class RaceControls(GameplayManager race)
     public void HideCameraButtonWhenSteeringByHand()
     {
         if (race.Mode == RaceMode.Manual) Screen.CameraButton.SetActive(false);
+    }
+
+    /// <summary>The boost caption of the boost in use: "tap in the green" or "hold to race".</summary>
+    private void ShowCaption(bool tap)
+    {
+        Screen.TapCaption.SetActive(tap);
+        Screen.HoldCaption.SetActive(!tap);
     }
 
     private void ShowBoosts(bool tap, bool hold)

@@ -1,4 +1,5 @@
 using Furlong.Game.Common;
+using Furlong.Game.Content;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Race;
@@ -41,19 +42,27 @@ public sealed class RaceLevel
     /// <summary>The chosen level's object, active or not; null off the table.</summary>
     public levelData? Chosen => Number >= 0 && Number < ChosenTable.Count ? ChosenTable[Number] : null;
 
-    /// <summary>Reads the hand-over keys; a debug start takes its own level and country instead.</summary>
-    public void ReadStartKeys(SaveData save)
+    /// <summary>
+    /// Reads the hand-over keys; a debug start takes its own level and country instead. A level number off
+    /// the tables (0, or 46 after the last level's NEXT LEVEL) races the nearest level; the note says so.
+    /// </summary>
+    public string? ReadStartKeys(SaveData save)
     {
+        int asked;
         if (Debugging)
         {
-            Number = DebugLevel;
+            asked = DebugLevel;
             Country = DebugCountry;
             save.MenuToRace.BeginnerModeStart = DebugFlow;
-            return;
         }
-        Number = save.MenuToRace.CurrentLevelAtRaceStart;
-        Country = save.MenuToRace.CurrentCountry;
-        Table = save.MenuToRace.ExpertNormalModeAtRaceStart;
+        else
+        {
+            asked = save.MenuToRace.CurrentLevelAtRaceStart;
+            Country = save.MenuToRace.CurrentCountry;
+            Table = save.MenuToRace.ExpertNormalModeAtRaceStart;
+        }
+        Number = Math.Clamp(asked, 1, LevelTable.Levels);
+        return Number == asked ? null : $"race: level {asked} is not a level; racing level {Number}";
     }
 
     /// <summary>Activates the chosen level (its course builds now) and makes it the one raced.</summary>

@@ -27,8 +27,16 @@ public sealed class RaceResult(GameplayManager race)
     /// <summary>The player's place, 0 until the player finishes.</summary>
     public int Place;
 
-    /// <summary>Coins paid for prize and fame.</summary>
+    /// <summary>Coins paid for prize and fame (and a second prize once the double-prize ad has paid it).</summary>
     public int Bonus;
+
+    /// <summary>The prize paid so far: the level's prize on a win, twice that once doubled.</summary>
+    public int PrizePaid;
+
+    /// <summary>The fame bonus by jockey number, as the jockey table records it.</summary>
+    public IReadOnlyList<int> FameByJockey = [];
+
+    public bool Doubled;
 
     /// <summary>Win on place 1, else a loss; either way the fame bonus and the coins are paid.</summary>
     public void Decide(int place)
@@ -45,6 +53,7 @@ public sealed class RaceResult(GameplayManager race)
         {
             race.Companion?.complete();
             screen.Prize.SetNumber(prize);
+            PrizePaid = prize;
             Bonus = prize;
             screen.InfoLine.Color = WinInfoColour;
             RaiseLevels();
@@ -56,9 +65,9 @@ public sealed class RaceResult(GameplayManager race)
             screen.Prize.SetNumber(0);
             screen.InfoLine.Color = LossInfoColour;
         }
-        var fame = RaceResultRules.FameBonus(race.Field.JockeyNo);
-        Bonus += fame.Coins;
-        if (fame.Text != null) screen.Fame.Value = fame.Text;
+        int fame = Fame(race.Field.JockeyNo);
+        Bonus += fame;
+        screen.Fame.SetNumber(fame);
         int coins = pickups.Coins * CoinValue;
         pickups.Coins = coins;
         screen.Coins.SetNumber(coins);
@@ -75,12 +84,33 @@ public sealed class RaceResult(GameplayManager race)
         summary.Set("bucks", save.Currency.TotalBucks);
     }
 
-    /// <summary>Raises the playable levels of the expert list or of the saved country by one, up to 15.</summary>
+    /// <summary>The fame bonus of <paramref name="jockey"/>; none for a number the table does not have.</summary>
+    public int Fame(int jockey) => jockey >= 0 && jockey < FameByJockey.Count ? FameByJockey[jockey] : 0;
+
+    /// <summary>The double-prize grant: one more prize, once, after a win; the panel shows what has been paid.</summary>
+    public bool PayPrizeAgain()
+    {
+        if (!Decided || !Won || Doubled) return false;
+        Doubled = true;
+        int prize = race.Level.Prize;
+        PrizePaid += prize;
+        Bonus += prize;
+        race.Save.Currency.TotalBucks += prize;
+        var screen = race.Screen.Result;
+        screen.Prize.SetNumber(PrizePaid);
+        screen.Total.SetNumber(Bonus);
+        return true;
+    }
+
+    /// <summary>
+    /// Raises the playable levels of the list of the table raced by one, up to 15: the expert list after an
+    /// expert race, else the saved country's (the race start reads an absent mode as the normal table).
+    /// </summary>
     public void RaiseLevels()
     {
         var save = race.Save;
         var career = save.Career;
-        if (save.MenuToRace.ExpertNormalModeAtRaceResult != 0)
+        if (race.Level.Table != 0)
         {
             int levels = career.PlayableLevels(ProgressKeys.ExpertList);
             if (levels < LastLevel) career.SetPlayableLevels(ProgressKeys.ExpertList, levels + 1);

@@ -38,8 +38,8 @@ public sealed record StartScreen(
 /// <summary>
 /// The race controls: the group hidden during the results, the panel of the race's buttons, the
 /// captions shown by mode (<see cref="Inputs"/>: boost caption, thumb, jump, auto steer), the mode
-/// badges, the two boost buttons, the steering arrows, the jump and camera buttons, and the hold
-/// boost's speed streaks.
+/// badges, the two boost buttons, the steering arrows, the jump and camera buttons, the hold
+/// boost's speed streaks, and the boost caption's two wordings (one per boost).
 /// </summary>
 public sealed record ControlsScreen(
     SceneObject OptionalPanels,
@@ -53,7 +53,9 @@ public sealed record ControlsScreen(
     SceneObject JumpPanel,
     SceneObject CameraButton,
     SceneObject Thumb,
-    SceneObject SpeedLines);
+    SceneObject SpeedLines,
+    SceneObject TapCaption,
+    SceneObject HoldCaption);
 
 /// <summary>The tap boost's sweeping slider, its graded border and message, and the first-boost lesson.</summary>
 public sealed record BoostScreen(Slider Slider, Image Border, Text Info, SceneObject Lesson);

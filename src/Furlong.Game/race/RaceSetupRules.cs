@@ -84,6 +84,20 @@ public static class RaceSetupRules
     }
 
     /// <summary>
+    /// Whether a horse at <paramref name="position"/> has run past waypoint <paramref name="current"/>
+    /// without coming within its stopping distance (a fast horse on a bend): it is beyond the line across
+    /// the path at that waypoint. The first waypoint, where the lane wraps round, counts only when reached;
+    /// so does the last, which has no next one to go on to.
+    /// </summary>
+    public static bool HasPassed(IReadOnlyList<Vector3> points, int current, Vector3 position)
+    {
+        if (current <= 0 || current >= points.Count - 1) return false;
+        var along = points[current] - points[current - 1];
+        var beyond = position - points[current];
+        return along.X * beyond.X + along.Z * beyond.Z > 0f;
+    }
+
+    /// <summary>
     /// The coat of the next opponent from the running counter <paramref name="next"/>: it grows by one per
     /// opponent, and once it reaches the coat count it is reset to 0 without advancing, so coat 0 serves
     /// two opponents in a row at each wrap (3 coats: 0, 1, 2, 0, 0, 1, …).

@@ -38,10 +38,31 @@ public sealed class StartSequence
     /// <summary>The start has been given (tilt steering works from now on).</summary>
     public bool Started;
 
-    /// <summary>Chosen control option, saved as "manualcontrols": 0 hold to race, 1 tap boost.</summary>
+    /// <summary>The control options: the hold-to-race button or the tap boost.</summary>
+    public const int HoldToRace = 0, TapBoost = 1;
+
+    /// <summary>Chosen control option, saved as "manualcontrols": <see cref="HoldToRace"/> or <see cref="TapBoost"/>.</summary>
     public int ControlOption;
 
+    /// <summary>The level's own control: the hold button on hold-to-race levels, the tap boost on steered ones.</summary>
+    public int LevelControl => _race.Mode == RaceMode.Auto ? HoldToRace : TapBoost;
+
+    /// <summary>How far behind the stalls' back a camera may come before the gate goes (its roof would fill the view).</summary>
+    private const float GateClearance = 4f;
+
     private StartScreen Screen => _race.Screen.Start;
+
+    /// <summary>
+    /// After the gun the follow view trails the horse out of its stall and would pass over the gate's roof,
+    /// which then fills the lower half of the screen: the gate goes as soon as the camera comes that close
+    /// behind the stalls (at the latest a few seconds after the start).
+    /// </summary>
+    public void HideGatePassedBy(System.Numerics.Vector3 camera)
+    {
+        if (!Started || Gate is not { ActiveSelf: true } gate) return;
+        var along = System.Numerics.Vector3.Dot(camera - gate.Transform.Position, gate.Transform.Forward);
+        if (along > World.Building.GateBuilder.StallBack - GateClearance) gate.SetActive(false);
+    }
 
     /// <summary>The start button: the fly-by ends, the start camera is set, and the message, the control step or the countdown follows.</summary>
     public void Begin()
@@ -67,7 +88,7 @@ public sealed class StartSequence
             return;
         }
         Screen.ControlStep.SetActive(true);
-        ChooseControls(1);
+        ChooseControls(LevelControl);
         _race.Schedule(_letsGo, ControlStepSeconds);
     }
 
@@ -77,13 +98,11 @@ public sealed class StartSequence
         Countdown();
     }
 
-    /// <summary>Control option <paramref name="option"/>: 0 the hold-to-race button, 1 the tap boost.</summary>
+    /// <summary>Control option <paramref name="option"/> (<see cref="HoldToRace"/> or <see cref="TapBoost"/>): the boost the race starts with.</summary>
     public void ChooseControls(int option)
     {
         ControlOption = option;
-        var save = _race.Save.MenuToRace;
-        save.ManualControls = option;
-        _race.Controls.ShowForOption(option, save.BeginnerModeStart);
+        _race.Save.MenuToRace.ManualControls = option;
     }
 
     /// <summary>The control step's "start now": the countdown begins at once.</summary>
@@ -125,6 +144,7 @@ public sealed class StartSequence
         var save = _race.Save.MenuToRace;
         ControlOption = save.ManualControls;
         _race.Controls.ShowAtGunshot(save.BeginnerModeStart, ControlOption, _race.Boosts.LessonDone);
+        if (ControlOption == TapBoost) _race.Boosts.ShowSlider();
         Started = true;
         _race.StartRoutine(LetGo());
         yield return HalfBeat;
@@ -136,7 +156,7 @@ public sealed class StartSequence
             player.ai.Enabled = true;
             player.Agent?.SetActive(true);
         }
-        StartLessonsOrSlider();
+        StartLessons();
         audio.Crowd.Play();
         ShowPicture(-1);
         _race.Schedule(_hideGate, HideGateDelay);
@@ -151,25 +171,17 @@ public sealed class StartSequence
         Screen.Go.SetActive(n == 0);
     }
 
-    /// <summary>At the end of the countdown: the hold lesson, or the boost slider in the second control flow.</summary>
-    private void StartLessonsOrSlider()
+    /// <summary>At the end of the countdown: the hold lesson, or in the second control flow the tap boost's captions.</summary>
+    private void StartLessons()
     {
-        bool secondFlow = _race.Save.MenuToRace.BeginnerModeStart == 1;
-        var boosts = _race.Boosts;
-        if (!_race.showTutorial)
-        {
-            if (secondFlow) boosts.ShowSlider();
-            return;
-        }
         var mode = _race.Mode;
-        if (mode == RaceMode.SemiAuto) return;
-        if (!secondFlow)
+        if (!_race.showTutorial || mode == RaceMode.SemiAuto) return;
+        if (_race.Save.MenuToRace.BeginnerModeStart != 1)
         {
             _race.Lessons?.tutorialSecondstep1();
             return;
         }
-        if (ControlOption != 1) return;
-        boosts.ShowSlider();
+        if (ControlOption != TapBoost) return;
         _race.Controls.ShowInput(0, true);
         if (mode == RaceMode.Auto) _race.Controls.ShowInput(1, true);
     }

@@ -6,18 +6,18 @@ namespace Furlong.Game.Race;
 public enum TapBorder { Red, Green, Orange }
 
 /// <summary>
-/// The grade of a tap boost by where the sweeping slider stood: its message and colours (the border also
+/// The grade of a tap boost by where the sweeping slider stood: its message (a translated text's key) and colours (the border also
 /// picks the push sound), and how much of the horse's top speed and of the full boost time it gives
 /// (divisors of 1.3, 1 and 1.2).
 /// </summary>
-public readonly record struct TapGrade(string Message, Color TextColor, TapBorder Border, float Divisor)
+public readonly record struct TapGrade(string MessageKey, Color TextColor, TapBorder Border, float Divisor)
 {
     public const float PerfectFrom = 0.5f;
     public const float PerfectTo = 0.89f;
 
-    public static readonly TapGrade TooEarly = new("TOO EARLY !!", new Color(1f, 0f, 0f), TapBorder.Red, 1.3f);
-    public static readonly TapGrade Perfect = new("PERFECT !!", new Color(0f, 1f, 0f), TapBorder.Green, 1f);
-    public static readonly TapGrade Late = new("LATE !!", new Color(1f, 0f, 0f), TapBorder.Orange, 1.2f);
+    public static readonly TapGrade TooEarly = new("race.tooEarly", new Color(1f, 0f, 0f), TapBorder.Red, 1.3f);
+    public static readonly TapGrade Perfect = new("race.perfect", new Color(0f, 1f, 0f), TapBorder.Green, 1f);
+    public static readonly TapGrade Late = new("race.late", new Color(1f, 0f, 0f), TapBorder.Orange, 1.2f);
 
     /// <summary>The grade of slider value <paramref name="s"/>; both ends of the perfect window count as perfect.</summary>
     public static TapGrade Of(float s) => s < PerfectFrom ? TooEarly : s <= PerfectTo ? Perfect : Late;

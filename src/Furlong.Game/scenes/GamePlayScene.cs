@@ -35,6 +35,8 @@ public static class GamePlayScene
 
         var surroundings = world.BuildEnvironment(runtime, race);
         LevelObjects.Build(runtime, content.Levels, world, race);
+        race.StatLimits = HorseStatLimits.Of(content.Horses, content.Upgrades);
+        race.Result.FameByJockey = content.Jockeys.Jockeys.Select(j => j.TotalFame).ToArray();
         RaceCameras.Build(runtime, manager, race, surroundings);
         RaceSounds.Build(manager, race);
         var screen = RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race.Level));

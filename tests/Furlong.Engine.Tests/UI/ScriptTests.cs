@@ -178,4 +178,21 @@ public class ScriptTests
 
         Assert.Equal(0, Run(ui, "expect-visible BeginRace", "click BeginRace", "until-scene Race 1").ExitCode);
     }
+
+    [Fact]
+    public void Of_several_visible_objects_with_one_name_the_one_a_finger_can_press_counts()
+    {
+        var (ui, play, _) = Menu();
+        using var _ui = ui;
+        var covered = ui.Button("BeginRace", 800, 100, 300, 120);
+        covered.Owner.SetAsFirstSibling();
+        ui.Image("Cover", 750, 50, 400, 250); // drawn over the first copy
+        var disabled = ui.Button("BeginRace", 100, 600, 300, 120);
+        disabled.Interactable = false;
+        disabled.Owner.SetAsFirstSibling();
+
+        Assert.Same(play.Owner, ScriptTargets.Find(ui.Runtime, "BeginRace"));
+        Assert.Equal(3, ScriptTargets.All(ui.Runtime, "BeginRace").Count);
+        Assert.Equal(0, Run(ui, "click BeginRace", "until-scene Race 1").ExitCode);
+    }
 }

@@ -56,4 +56,24 @@ public class AutoplayTests
         Assert.Equal(Content.Tracks.Get(entry.Track).HurdleDistances.Count, jumps);
         Assert.True(race.Stamina.Left < needs.TotalStamina - 3f, "the autopilot hardly boosted");
     }
+
+    [Theory]
+    [InlineData(RaceExit.Retry, false)]
+    [InlineData(RaceExit.Retry, true)]
+    [InlineData(RaceExit.Menu, false)]
+    [InlineData(RaceExit.Next, true)]
+    public void After_the_finish_the_autopilot_presses_the_shown_way_out_though_another_shares_its_name(string way, bool won)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", 2);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        using var f = new RaceFixture(prefs);
+        f.ToGunshot();
+        var line = f.Runtime.FindAll<FinishLine>()[0];
+        if (!won) line.CheckPosition(f.Race.Field.Horses.First(h => h != f.Race.Field.Player));
+        line.CheckPosition(f.Race.Field.Player!);
+        f.Autoplay(RaceExit.Parse(way));
+        Assert.True(f.Until(() => f.Runtime.Summary.Get("exit") != null, 40f), "the autopilot never pressed a way out");
+        Assert.Equal(way, f.Runtime.Summary.Get("exit"));
+    }
 }

@@ -11,6 +11,7 @@ public class FinishTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("CurrentLevel", level);
+        prefs.SetInt("NewTutorial1stTime1", 1); // the first-boost lesson passed: nobody taps here
         var f = new RaceFixture(prefs);
         f.ToGunshot();
         return f;

@@ -25,10 +25,10 @@ internal sealed class RaceFixture : IDisposable
     public GameplayManager Race { get; }
     public DefaultGameManager Companion { get; }
 
-    /// <summary>Lets the race autopilot play from the next frame on.</summary>
-    public RaceAutopilot Autoplay()
+    /// <summary>Lets the race autopilot play from the next frame on (and leave the result by <paramref name="exit"/>).</summary>
+    public RaceAutopilot Autoplay(RaceExit? exit = null)
     {
-        var pilot = new RaceAutopilot(Runtime);
+        var pilot = new RaceAutopilot(Runtime, exit);
         _game.Host.BeforeFrame += pilot.BeforeFrame;
         return pilot;
     }
@@ -53,11 +53,12 @@ internal sealed class RaceFixture : IDisposable
     /// <summary>Up to the start panel: the horses are spawned and the fly-by runs.</summary>
     public void ToStartPanel() => Assert.True(Until(() => Race.Screen.Start.StartingPanel!.ActiveInHierarchy, 5f), "the start panel never showed");
 
-    /// <summary>Presses the start button and the control step's "start now", then runs to the gunshot.</summary>
-    public void ToGunshot()
+    /// <summary>Presses the start button, in the control step option <paramref name="controls"/> (if given) and "start now", then runs to the gunshot.</summary>
+    public void ToGunshot(int? controls = null)
     {
         ToStartPanel();
         Race.BeginRace();
+        if (controls is { } option) Race.ControlsSet(option);
         if (Race.Screen.Start.ControlStep!.ActiveInHierarchy) Race.LetsStart();
         if (Race.Screen.Start.StartMessage!.ActiveInHierarchy) Race.CloseStartMessage();
         Assert.True(Until(() => Race.Starter.Started, 6f), "the race never started");

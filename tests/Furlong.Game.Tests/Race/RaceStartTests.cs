@@ -44,11 +44,12 @@ public class RaceStartTests
             Assert.Equal(picture, Picture(f));
             if (clip.Length > 0) Assert.Contains(clip, sounds.Started);
             Assert.Equal(started, f.Race.Starter.Started);
+            if (clip != "Go") continue;
+            Assert.True(f.Race.Level.Script!.anim!.Enabled, "the gate opens on Go");
+            Assert.True(f.Race.Starter.Gate!.ActiveSelf, "the gate stands until the horses are let go");
         }
-        Assert.True(f.Race.Level.Script!.anim!.Enabled, "the gate opens on Go");
-        Assert.True(f.Race.Starter.Gate!.ActiveSelf);
         f.Seconds(5.1f);
-        Assert.False(f.Race.Starter.Gate.ActiveSelf);
+        Assert.False(f.Race.Starter.Gate!.ActiveSelf);
     }
 
     [Fact]

@@ -25,14 +25,16 @@ internal static class CutSceneScreen
         var fade = black.Owner.AddComponent<FadeOutAfter>();
         fade.Hold = 0.6f;
         fade.Duration = 1.3f;
-        ui.Label(black.Owner, "Title", "LEVEL " + level, 120f, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, 40, 1400, 160);
-        ui.Label(black.Owner, "Subtitle", "TO THE STARTING GATE", UiTheme.Heading, color: UiTheme.TextMuted, bold: true).Place(UiAnchor.Center, 0, -80, 1400, 80);
+        ui.Label(black.Owner, "Title", RaceHud.LevelTitle(ui, level), 120f, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, 40, 1400, 160);
+        ui.Translate(ui.Label(black.Owner, "Subtitle", "", UiTheme.Heading, color: UiTheme.TextMuted, bold: true), "race.toTheGate").Place(UiAnchor.Center, 0, -80, 1400, 80);
         black.Owner.SetActive(false);
 
-        var skipButton = UiKit.Wire(ui.Button(canvas, "Skip", "SKIP", ButtonStyle.Secondary, 260, UiIcon.ArrowRight), skip);
+        var skipButton = ui.Translate(UiKit.Wire(ui.Button(canvas, "Skip", "", ButtonStyle.Secondary, 260, UiIcon.ArrowRight), skip), "race.skip");
         skipButton.Owner.Place(UiAnchor.BottomRight, 48, 150, 260, UiTheme.ButtonHeight);
 
-        var loading = ui.LoadingOverlay(canvas, "LoadingScreen", "lodingtxt", "LOADING...").Root;
+        var overlay = ui.LoadingOverlay(canvas, "LoadingScreen", "lodingtxt", "");
+        ui.Translate(overlay.Line, "race.loading");
+        var loading = overlay.Root;
         loading.SetActive(false);
         return new Parts(black.Owner, loading);
     }

@@ -15,7 +15,8 @@ internal static partial class RaceHud
     private static BoardScreen BuildBoard(UiKit ui, SceneObject canvas, GameplayManager race)
     {
         var root = ui.Node(canvas, "scorePanel");
-        var window = ui.Window(root, "Window", "RESULTS", new Vector2(860, 960));
+        var window = ui.Window(root, "Window", "", new Vector2(860, 960));
+        ui.Translate(window.Title, "race.results");
         window.Root.Place(UiAnchor.Right, 50, 0, 860, 960);
         var rows = ui.Node(window.Content, "positonPanel").Stretch(0, 0, 0, 150);
         var boardRows = new BoardRow[BoardRows];
@@ -40,7 +41,7 @@ internal static partial class RaceHud
         data.NameText = ui.Label(r, "NameText", "", UiTheme.Body, TextAnchor.MiddleLeft, bold: true).Stretch(270, 0, 160, 0);
         var you = ui.Panel(r, "you", UiTheme.Orange, 16).Place(UiAnchor.Right, 14, 0, 130, 56);
         you.RaycastTarget = false;
-        ui.Label(you.Owner, "Label", "YOU", UiTheme.Small, bold: true);
+        ui.Translate(ui.Label(you.Owner, "Label", "", UiTheme.Small, bold: true), "race.you");
         you.Owner.SetActive(false);
         r.SetActive(false);
         return new BoardRow(data, horseNo, you.Owner);

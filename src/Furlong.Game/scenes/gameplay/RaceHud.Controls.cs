@@ -26,35 +26,41 @@ internal static partial class RaceHud
         var right = Steer(ui, panel, "Right", UiIcon.ArrowRight, 300f);
 
         var jumpPanel = ui.Node(panel, "jumpPanel");
-        var jump = UiKit.Wire(RoundButton(ui, jumpPanel, "Button", "JUMP", ButtonStyle.Success, 190f, UiIcon.ArrowUp), race.horseJump);
+        var jump = UiKit.Wire(RoundButton(ui, jumpPanel, "Button", "race.jump", ButtonStyle.Success, 190f, UiIcon.ArrowUp), race.horseJump);
         jump.Place(UiAnchor.BottomRight, BoostRight + BoostSize + 60f, BoostBottom + 20f, 190, 190);
         jumpPanel.SetActive(false);
 
         var cameraGroup = ui.Node(panel, "cameraBtn");
-        UiKit.Wire(RoundButton(ui, cameraGroup, "Button", "VIEW", ButtonStyle.Secondary, 130f), race.ChangeCameraangle)
+        UiKit.Wire(RoundButton(ui, cameraGroup, "Button", "race.view", ButtonStyle.Secondary, 130f), race.ChangeCameraangle)
             .Place(UiAnchor.TopRight, 36, 36, 130, 130);
 
-        var caption = ui.Label(panel, "BoostCaption", mode == RaceMode.Auto ? "HOLD TO RACE" : "TAP IN THE GREEN",
-            UiTheme.Small, color: UiTheme.Gold, bold: true).Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44);
+        var caption = panel.CreateChild("BoostCaption").Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44);
+        var tapCaption = Caption(ui, caption, "TapCaption", "race.tapInTheGreen");
+        var holdCaption = Caption(ui, caption, "HoldCaption", "race.holdToRace");
+        tapCaption.SetActive(mode != RaceMode.Auto);
+        holdCaption.SetActive(mode == RaceMode.Auto);
         var thumb = ui.Icon(panel, UiIcon.PointingHand, 120, Color.White, "ThumbPic").Place(UiAnchor.BottomRight, BoostRight + BoostSize - 40f, BoostBottom - 40f, 120, 120);
         var autoSteer = ui.Panel(panel, "AutoSteer", UiTheme.Night.WithAlpha(0.75f), 32).Place(UiAnchor.BottomLeft, 36, 40, 330, 80);
         autoSteer.RaycastTarget = false;
-        ui.Label(autoSteer.Owner, "Label", "AUTO STEER", UiTheme.Small, color: UiTheme.TextMuted, bold: true);
-        SceneObject[] inputs = [caption.Owner, thumb.Owner, jump.Owner, autoSteer.Owner];
-        var controls = new ControlsScreen(hud, panel, inputs, [], tap, hold, left, right, jumpPanel, cameraGroup, thumb.Owner, speedLines);
+        ui.Translate(ui.Label(autoSteer.Owner, "Label", "", UiTheme.Small, color: UiTheme.TextMuted, bold: true), "race.autoSteer");
+        SceneObject[] inputs = [caption, thumb.Owner, jump.Owner, autoSteer.Owner];
+        var controls = new ControlsScreen(hud, panel, inputs, [], tap, hold, left, right, jumpPanel, cameraGroup, thumb.Owner, speedLines, tapCaption, holdCaption);
         return (controls, tapParts);
     }
+
+    private static SceneObject Caption(UiKit ui, SceneObject parent, string name, string key) =>
+        ui.Translate(ui.Label(parent, name, "", UiTheme.Small, color: UiTheme.Gold, bold: true), key).Owner;
 
     private static (Button Hold, Button Tap, TapParts Parts) BuildBoost(UiKit ui, SceneObject panel, GameplayManager race, RaceMode mode)
     {
         var group = ui.Node(panel, "BoostGroup");
 
-        var hold = RoundButton(ui, group, "boost2Btn", "RACE", ButtonStyle.Primary, BoostSize, UiIcon.HorseHead);
+        var hold = RoundButton(ui, group, "boost2Btn", "race.race", ButtonStyle.Primary, BoostSize, UiIcon.HorseHead);
         hold.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
         hold.OnPointerDown.AddListener(race.Boost2down);
         hold.OnPointerUp.AddListener(race.Boost2Up);
 
-        var tap = RoundButton(ui, group, "boost1Btn", "BOOST", ButtonStyle.Gold, BoostSize, UiIcon.Star);
+        var tap = RoundButton(ui, group, "boost1Btn", "race.boost", ButtonStyle.Gold, BoostSize, UiIcon.Star);
         tap.Place(UiAnchor.BottomRight, BoostRight, BoostBottom, BoostSize, BoostSize);
         tap.OnPointerDown.AddListener(race.Boost);
         Spinner(ui, tap.Owner, "sliderpart1", 300f, 80f, UiTheme.Gold.WithAlpha(0.8f));
@@ -115,8 +121,8 @@ internal static partial class RaceHud
         return steer;
     }
 
-    /// <summary>A big round button with an optional icon over a bold label.</summary>
-    private static Button RoundButton(UiKit ui, SceneObject parent, string name, string label, ButtonStyle style, float size, UiIcon? icon = null)
+    /// <summary>A big round button with an optional icon over a bold label, translated text <paramref name="key"/>.</summary>
+    private static Button RoundButton(UiKit ui, SceneObject parent, string name, string key, ButtonStyle style, float size, UiIcon? icon = null)
     {
         var root = parent.CreateChild(name).Place(UiAnchor.Center, 0, 0, size, size);
         var lip = root.AddComponent<Image>();
@@ -130,9 +136,9 @@ internal static partial class RaceHud
         if (icon is { } i)
         {
             ui.Icon(face.Owner, i, size * 0.36f, style.Label).Place(UiAnchor.Center, 0, size * 0.12f, size * 0.36f, size * 0.36f);
-            ui.Label(face.Owner, "Label", label, labelSize, color: style.Label, bold: true).Place(UiAnchor.Center, 0, -size * 0.2f, size * 0.9f, labelSize * 1.3f);
+            ui.Translate(ui.Label(face.Owner, "Label", "", labelSize, color: style.Label, bold: true), key).Place(UiAnchor.Center, 0, -size * 0.2f, size * 0.9f, labelSize * 1.3f);
         }
-        else ui.Label(face.Owner, "Label", label, labelSize, color: style.Label, bold: true);
+        else ui.Translate(ui.Label(face.Owner, "Label", "", labelSize, color: style.Label, bold: true), key);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;

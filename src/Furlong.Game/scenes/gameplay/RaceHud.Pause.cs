@@ -10,8 +10,6 @@ namespace Furlong.Game.Scenes.Gameplay;
 // The pause button among the race controls, the pause screen, and the loading panel's two lines.
 internal static partial class RaceHud
 {
-    private const string LoadingTip = "Tap BOOST in the green for a PERFECT push!";
-
     private static SceneObject BuildPause(UiKit ui, SceneObject canvas, SceneObject controls, DefaultGameManager companion)
     {
         ui.IconButton(controls, UiIcon.Pause, companion.PauseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.TopLeft, 36, 160, 120, 120);
@@ -21,11 +19,12 @@ internal static partial class RaceHud
 
         var root = ui.Node(canvas, "pausePanel");
         ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "PAUSED", new Vector2(760, 720));
+        var window = ui.Window(root, "Window", "", new Vector2(760, 720));
+        ui.Translate(window.Title, "race.paused");
         ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
-        ui.PrimaryButton(window.Content, "RESUME", companion.ResumeBtn, 520).Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
-        ui.SecondaryButton(window.Content, "RESTART", companion.RestartLevelPause, 520).Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
-        ui.SecondaryButton(window.Content, "MAIN MENU", companion.LoadMainMenuPause, 520).Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
+        ui.Translate(ui.PrimaryButton(window.Content, "", companion.ResumeBtn, 520), "race.resume").Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(window.Content, "", companion.RestartLevelPause, 520), "race.restart").Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(window.Content, "", companion.LoadMainMenuPause, 520), "race.mainMenu").Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
         root.SetActive(false);
         return root;
     }
@@ -33,8 +32,9 @@ internal static partial class RaceHud
     /// <summary>The loading panel shows a tip while it waits and "LOADING..." once the next scene may start.</summary>
     private static LoadingScreen BuildLoadingPanel(UiKit ui, SceneObject canvas)
     {
-        var overlay = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "LOADING...");
-        var tip = ui.Label(overlay.Root, "taptocontinuetxt", LoadingTip, UiTheme.Heading, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, -90, 1400, 90);
+        var overlay = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "");
+        ui.Translate(overlay.Line, "race.loading");
+        var tip = ui.Translate(ui.Label(overlay.Root, "taptocontinuetxt", "", UiTheme.Heading, color: UiTheme.Gold, bold: true), "race.loadingTip").Place(UiAnchor.Center, 0, -90, 1400, 90);
         overlay.Line.Owner.SetActive(false);
         overlay.Root.SetActive(false);
         return new LoadingScreen(overlay.Root, overlay.Line.Owner, tip.Owner);

@@ -20,10 +20,10 @@ internal static partial class RaceHud
     {
         var meters = ui.Panel(panel, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 980, 150);
         meters.RaycastTarget = false;
-        var speedBar = Meter(ui, meters.Owner, "speedBar", "SPEED", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 760, 52);
-        var staminaBar = Meter(ui, meters.Owner, "staminaBar", "STAMINA", StaminaColour).Place(UiAnchor.BottomLeft, 30, 18, 760, 52);
+        var speedBar = Meter(ui, meters.Owner, "speedBar", "stat.speed", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 760, 52);
+        var staminaBar = Meter(ui, meters.Owner, "staminaBar", "stat.stamina", StaminaColour).Place(UiAnchor.BottomLeft, 30, 18, 760, 52);
         var speed = ui.Label(meters.Owner, "Kmh", "0", UiTheme.Title, TextAnchor.MiddleRight, bold: true).Place(UiAnchor.Right, 60, 8, 140, 90);
-        ui.Label(meters.Owner, "Unit", "KM/H", UiTheme.Tiny, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true).Place(UiAnchor.BottomRight, 20, 6, 110, 30);
+        ui.Translate(ui.Label(meters.Owner, "Unit", "", UiTheme.Tiny, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true), "race.kmh").Place(UiAnchor.BottomRight, 20, 6, 110, 30);
         var readout = speed.Owner.AddComponent<SpeedReadout>();
         readout.Bar = speedBar;
         readout.Text = speed;
@@ -33,32 +33,32 @@ internal static partial class RaceHud
         ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 10, 0, 84, 84);
         var coinText = ui.Label(coins.Owner, "coinText", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
 
-        var magnet = ui.Panel(panel, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 356, 36, 230, 100);
+        var magnet = ui.Panel(panel, "MagnetIcon", UiTheme.RedDark, 48).Place(UiAnchor.TopLeft, 176, 170, 230, 100); // beside the pause button, clear of the meters
         magnet.RaycastTarget = false;
         ui.Icon(magnet.Owner, UiIcon.Star, 70, UiTheme.Gold).Place(UiAnchor.Left, 14, 0, 70, 70);
-        ui.Label(magnet.Owner, "Label", "MAGNET", UiTheme.Small, TextAnchor.MiddleLeft, bold: true).Stretch(92, 0, 10, 0);
+        ui.Translate(ui.Label(magnet.Owner, "Label", "", UiTheme.Small, TextAnchor.MiddleLeft, bold: true), "race.magnet").Stretch(92, 0, 10, 0);
         magnet.Owner.SetActive(false);
 
         var badge = ui.Panel(panel, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 180, 48, 250, 76);
         badge.RaycastTarget = false;
-        ui.Label(badge.Owner, "Mode", ModeName(mode), UiTheme.Small, bold: true);
+        ui.Translate(ui.Label(badge.Owner, "Mode", "", UiTheme.Small, bold: true), ModeName(mode));
         badge.Owner.SetActive(false);
         return (new MetersScreen(speedBar, staminaBar, coinText, magnet.Owner), badge.Owner);
     }
 
     private static string ModeName(RaceMode mode) => mode switch
     {
-        RaceMode.SemiAuto => "SEMI-AUTO",
-        RaceMode.Manual => "MANUAL",
-        _ => "AUTO",
+        RaceMode.SemiAuto => "race.mode.semiAuto",
+        RaceMode.Manual => "race.mode.manual",
+        _ => "race.mode.auto",
     };
 
-    /// <summary>A read-only bar: a label, a rounded track and a fill that follows the slider's value.</summary>
-    private static Slider Meter(UiKit ui, SceneObject parent, string name, string label, Color fill)
+    /// <summary>A read-only bar: a label (translated text <paramref name="key"/>), a rounded track and a fill that follows the slider's value.</summary>
+    private static Slider Meter(UiKit ui, SceneObject parent, string name, string key, Color fill)
     {
         var root = parent.CreateChild(name);
         RectTransform.Of(root);
-        ui.Label(root, "Label", label, UiTheme.Small, TextAnchor.MiddleLeft, bold: true).Across(0f, 0.24f);
+        ui.Translate(ui.Label(root, "Label", "", UiTheme.Small, TextAnchor.MiddleLeft, bold: true), key).Across(0f, 0.24f);
         var track = ui.Panel(root, "Track", UiTheme.Track, 16).Across(0.25f, 1f, 6f);
         track.RaycastTarget = false;
         var fillImage = ui.Panel(track.Owner, "Fill", fill, 16);

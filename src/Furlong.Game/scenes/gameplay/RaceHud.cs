@@ -62,6 +62,13 @@ internal static partial class RaceHud
         }
     }
 
+    /// <summary>The saved language, which a race cannot change.</summary>
+    internal static int Language(UiKit ui) => new Progress.SettingsSection(ui.Runtime.Prefs).Language;
+
+    /// <summary>"LEVEL 7" in the saved language.</summary>
+    internal static string LevelTitle(UiKit ui, int level) =>
+        ui.Translations.Text("race.level", Language(ui)) + " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static SceneObject BuildSpeedLines(UiKit ui, SceneObject canvas)
     {
         const int count = 18;

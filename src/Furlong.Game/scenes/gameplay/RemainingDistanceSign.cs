@@ -32,7 +32,7 @@ internal static class RemainingDistanceSign
         stripe.RaycastTarget = false;
         ui.Icon(stripe.Owner, UiIcon.Timer, 76).Place(UiAnchor.Center, 0, 0, 76, 76);
         ui.Label(banner.Owner, "Distance", "200 m", UiTheme.Title, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Stretch(150, 0, 250, 0);
-        ui.Label(banner.Owner, "ToGo", "TO GO", UiTheme.Heading, TextAnchor.MiddleRight, bold: true).Stretch(330, 0, 36, 0);
+        ui.Translate(ui.Label(banner.Owner, "ToGo", "", UiTheme.Heading, TextAnchor.MiddleRight, bold: true), "race.toGo").Stretch(330, 0, 36, 0);
         banner.Owner.AddComponent<CountdownPop>().FromScale = 1.6f;
         banner.Owner.AddComponent<TimedHide>().Seconds = ShowSeconds;
         banner.Owner.SetActive(false);

@@ -39,12 +39,20 @@ public class PauseTests
         Assert.Equal(scaleAfterReturn, f.Runtime.Time.TimeScale);
     }
 
-    [Fact]
-    public void Resuming_runs_time_and_brings_the_controls_back_with_the_tap_boost_also_on_a_hold_level()
+    [Theory]
+    [InlineData(1, null, false)] // hold to race
+    [InlineData(3, StartSequence.TapBoost, true)] // a hold-to-race level raced with the tap boost chosen
+    [InlineData(4, null, true)] // a steered level
+    public void Resuming_runs_time_and_brings_back_the_controls_the_race_had(int level, int? chosen, bool tap)
     {
-        using var f = Racing(1);
-        Assert.Equal(RaceMode.Auto, f.Race.Mode);
-        Assert.True(f.Visible(f.Race.Screen.Controls.Hold!.Owner));
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", level);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        using var f = new RaceFixture(prefs);
+        f.ToGunshot(chosen);
+        var controls = f.Race.Screen.Controls;
+        Assert.Equal(tap, f.Visible(controls.Tap!.Owner));
+        Assert.Equal(!tap, f.Visible(controls.Hold!.Owner));
         f.Companion.PauseBtn();
         f.Seconds(0.5f);
         float z = f.Race.Field.Player!.Transform.Position.Z;
@@ -55,8 +63,11 @@ public class PauseTests
         f.Frames(2);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.False(f.Visible(f.Companion.Screen.Dialogs.Pause));
-        Assert.True(f.Visible(f.Race.Screen.Controls.Tap!.Owner));
-        Assert.False(f.Visible(f.Race.Screen.Controls.Hold.Owner));
+        Assert.Equal(tap, f.Visible(controls.Tap.Owner));
+        Assert.Equal(!tap, f.Visible(controls.Hold.Owner));
+        Assert.Equal(tap, controls.TapCaption.ActiveSelf);
+        Assert.Equal(!tap, controls.HoldCaption.ActiveSelf);
+        Assert.Equal(tap, f.Race.Boosts.Slider.Running);
         f.Runtime.NotifyApplicationPause(true);
         f.Runtime.NotifyApplicationPause(false);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);

@@ -12,10 +12,12 @@ public class PayoutTests
     [InlineData(true, 0, 0, false, "500", 500)]
     [InlineData(true, 1, 5, false, "2000", 2000)]
     [InlineData(true, 2, 1, true, "7000", 7000)]
-    [InlineData(true, 3, 2, false, "0", 0)]
+    [InlineData(true, 3, 2, false, "12000", 12000)]
+    [InlineData(true, 4, 0, true, "20000", 20000)]
     [InlineData(false, 0, 4, false, "500", 500)]
     [InlineData(false, 2, 3, false, "7000", 7000)]
-    [InlineData(false, 3, 0, true, "0", 0)]
+    [InlineData(false, 3, 0, true, "12000", 12000)]
+    [InlineData(false, 4, 1, false, "20000", 20000)]
     public void The_finish_pays_prize_fame_and_coins(bool won, int jockey, int pickups, bool expert, string fameText, int fame)
     {
         using var r = new ResultRace(Level, p =>
@@ -40,6 +42,19 @@ public class PayoutTests
         Assert.True(r.Visible(r.Race.Screen.Board.Panel));
         Assert.Equal(r.Prefs.GetInt("TotalBucks").ToString(), r.F.Runtime.Summary.Get("bucks"));
         Assert.Equal((pickups * 2).ToString(), r.F.Runtime.Summary.Get("coins"));
+    }
+
+    [Fact]
+    public void Every_jockey_earns_the_fame_the_jockey_screen_shows()
+    {
+        var jockeys = GameRuntime.Content.Jockeys.Jockeys;
+        for (int jockey = 0; jockey < jockeys.Count; jockey++)
+        {
+            using var r = new ResultRace(Level, p => p.SetInt("currentJockey", jockey));
+            r.Finish(1);
+            Assert.Equal(jockeys[jockey].TotalFame, r.Prefs.GetInt("TotalBucks"));
+            Assert.Equal(jockeys[jockey].TotalFame.ToString(), r.Race.Screen.Result.Fame!.Value);
+        }
     }
 
     [Fact]

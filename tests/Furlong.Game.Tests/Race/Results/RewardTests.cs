@@ -17,7 +17,7 @@ public class RewardTests
     }
 
     [Fact]
-    public void The_prize_button_pays_the_prize_once_more_and_both_prize_buttons_go()
+    public void The_prize_button_pays_nothing_more_than_the_finish_and_both_prize_buttons_go()
     {
         using var r = WonAndShown();
         int before = r.Prefs.GetInt("TotalBucks"), prize = r.Race.Level.Prize;
@@ -25,8 +25,8 @@ public class RewardTests
         Assert.True(finger.Tap(r.F.Runtime.FindObject(nameof(Furlong.Game.Race.DefaultGameManager.GiveWinningReward))));
         r.F.Frames(2);
         Assert.Contains("ButtonClick", ((Furlong.Engine.Audio.SilentAudioBackend)r.F.Runtime.Audio.Backend).Started);
-        Assert.Equal(before + prize, r.Prefs.GetInt("TotalBucks"));
-        Assert.Equal((r.Race.Result.Bonus + prize).ToString(), r.Race.Screen.Result.Total!.Value);
+        Assert.Equal(before, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal(r.Race.Result.Bonus.ToString(), r.Race.Screen.Result.Total!.Value);
         Assert.Equal(prize.ToString(), r.Race.Screen.Result.Prize!.Value);
         Assert.False(r.Visible(r.Companion.Screen.Result.ClaimPrize));
         Assert.False(r.Visible(r.Companion.Screen.Result.DoublePrize));
@@ -54,14 +54,37 @@ public class RewardTests
     }
 
     [Fact]
-    public void The_double_prize_grant_pays_like_the_prize_button()
+    public void The_double_prize_grant_pays_one_more_prize_once_and_the_panel_shows_what_was_paid()
     {
-        using var r = WonAndShown(ads: true);
+        const int startingBucks = 300;
+        using var r = new ResultRace(Level, p =>
+        {
+            p.SetInt("PlayservicesAvailable", 1);
+            p.SetInt("TotalBucks", startingBucks);
+        }, ads: true);
+        r.Race.AddExtraCoins();
+        r.Finish();
+        r.F.Seconds(9.2f);
+        int prize = r.Race.Level.Prize, fame = r.Race.Result.Fame(r.Race.Field.JockeyNo);
+        r.Companion.AdGiveWinningRewardDouble();
+        r.Companion.AdGiveWinningRewardDouble();
+        var panel = r.Race.Screen.Result;
+        int paid = r.Prefs.GetInt("TotalBucks") - startingBucks;
+        Assert.Equal(2 * prize + fame + int.Parse(panel.Coins!.Value), paid);
+        Assert.Equal((2 * prize).ToString(), panel.Prize!.Value);
+        Assert.Equal((2 * prize + fame).ToString(), panel.Total!.Value);
+        Assert.False(panel.DoublePrize!.ActiveSelf);
+        Assert.False(panel.ClaimPrize!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_loss_the_double_prize_grant_pays_nothing()
+    {
+        using var r = Shown(won: false, ads: true);
         int before = r.Prefs.GetInt("TotalBucks");
         r.Companion.AdGiveWinningRewardDouble();
-        Assert.Equal(before + r.Race.Level.Prize, r.Prefs.GetInt("TotalBucks"));
-        Assert.False(r.Companion.Screen.Result.DoublePrize!.ActiveSelf);
-        Assert.False(r.Companion.Screen.Result.ClaimPrize!.ActiveSelf);
+        Assert.Equal(before, r.Prefs.GetInt("TotalBucks"));
+        Assert.Equal("0", r.Race.Screen.Result.Prize!.Value);
     }
 
     [Fact]

@@ -12,18 +12,20 @@ public class UnlockTests
     [InlineData(true, 6, "expertlevels", 14, true, 15)]
     [InlineData(true, 6, "expertlevels", 15, true, 15)]
     [InlineData(false, 0, "dubailevels", 4, false, 4)]
-    public void A_win_raises_the_lists_counter_twice_up_to_15_and_a_loss_leaves_it(bool expert, int country, string key, int? before, bool won, int after)
+    [InlineData(null, 0, "dubailevels", null, true, 3)]
+    [InlineData(null, 2, "USAlevels", 7, true, 9)]
+    public void A_win_raises_the_lists_counter_twice_up_to_15_and_a_loss_leaves_it(bool? expert, int country, string key, int? before, bool won, int after)
     {
         using var r = new ResultRace(3, p =>
         {
-            p.SetInt("ExpertNormalMode", expert ? 1 : 0);
+            if (expert is { } e) p.SetInt("ExpertNormalMode", e ? 1 : 0);
             p.SetInt("CurrentCountry", country);
             if (before is { } b) p.SetInt(key, b);
         });
         r.Finish(won ? 0 : 1);
         r.F.Frames(2);
         Assert.Equal(after, r.Prefs.GetInt(key, 1));
-        if (!expert) Assert.Equal(1, r.Prefs.GetInt("expertlevels", 1));
+        if (expert != true) Assert.Equal(1, r.Prefs.GetInt("expertlevels", 1));
     }
 
     [Theory]
