@@ -22,11 +22,6 @@ public sealed record CountryTable(IReadOnlyList<Country> Countries)
     /// <summary>Levels on a country's list, and on the expert list.</summary>
     public const int LevelsPerCountry = 15;
 
-    /// <summary>How the player opens <paramref name="country"/>, as its lock notice says it.</summary>
-    public string UnlockHint(int country) => Countries[country].OpensAfter is { } rule
-        ? string.Create(CultureInfo.InvariantCulture, $"Unlock {rule.Levels} levels in {Countries[rule.Country].Name} to race here.")
-        : "Always open.";
-
     public void Validate()
     {
         var check = new ContentCheck(File, "countries");

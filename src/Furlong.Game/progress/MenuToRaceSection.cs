@@ -16,15 +16,12 @@ public sealed class MenuToRaceSection(IPreferences store)
     /// <summary>Country 0 to 5, or <see cref="ProgressKeys.ExpertList"/> for the expert list.</summary>
     public int CurrentCountry { get => _read.Int(ProgressKeys.CurrentCountry, 0, 0, ProgressKeys.ExpertList); set => store.SetInt(ProgressKeys.CurrentCountry, value); }
 
-    /// <summary>1 for a level of the expert list, as the race start reads it: 0 when absent.</summary>
+    /// <summary>1 for a level of the expert list, as the race reads it from start to result: 0 when absent.</summary>
     public int ExpertNormalModeAtRaceStart => _read.Flag(ProgressKeys.ExpertNormalMode);
-
-    /// <summary>1 for a level of the expert list, as the race result reads it: 1 when absent.</summary>
-    public int ExpertNormalModeAtRaceResult => _read.Flag(ProgressKeys.ExpertNormalMode, 1);
 
     public void SetExpertNormalMode(int mode) => store.SetInt(ProgressKeys.ExpertNormalMode, mode);
 
-    /// <summary>The saved expert mark, or null when the key is absent (its two readers default differently).</summary>
+    /// <summary>The saved expert mark, or null when the key is absent.</summary>
     public int? ExpertNormalModeSaved => store.HasKey(ProgressKeys.ExpertNormalMode) ? store.GetInt(ProgressKeys.ExpertNormalMode) : null;
 
     /// <summary>The chosen country as the menu counts it.</summary>

@@ -88,16 +88,4 @@ public class MenuContentTests
         var e = Assert.Throws<ContentException>(table.Validate);
         Assert.Equal(field, e.Field);
     }
-
-    [Fact]
-    public void The_unlock_hints_are_written_from_the_rules()
-    {
-        var countries = Shipped.Countries;
-        Assert.Equal(
-            ["Always open.", "Unlock 4 levels in Dubai to race here.", "Unlock 6 levels in Dubai to race here.", "Unlock 4 levels in Pakistan to race here.",
-             "Unlock 6 levels in Dubai to race here.", "Unlock 6 levels in India to race here."],
-            Enumerable.Range(0, CountryTable.CareerCountries).Select(countries.UnlockHint));
-        var changed = WithCountry(5, c => c with { OpensAfter = new CountryUnlock(3, 9) });
-        Assert.Equal("Unlock 9 levels in Indonesia to race here.", changed.UnlockHint(5));
-    }
 }

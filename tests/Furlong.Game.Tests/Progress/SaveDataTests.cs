@@ -15,7 +15,6 @@ public sealed class SaveDataTests
         { "level at race start", s => s.MenuToRace.CurrentLevelAtRaceStart, 1 },
         { "level elsewhere", s => s.MenuToRace.CurrentLevel, 0 },
         { "expert flag at race start", s => s.MenuToRace.ExpertNormalModeAtRaceStart, 0 },
-        { "expert flag at race result", s => s.MenuToRace.ExpertNormalModeAtRaceResult, 1 },
         { "career race speed", s => s.Horses.Speed(0, StatReader.CareerRace), 10f },
         { "career race power", s => s.Horses.Power(4, StatReader.CareerRace), 10f },
         { "multiplayer speed", s => s.Horses.Speed(1, StatReader.MultiplayerRace), 20f },
