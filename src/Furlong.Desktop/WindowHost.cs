@@ -36,6 +36,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly IAutopilot? _autopilot;
     private readonly List<IOverlayRenderer> _overlays = new();
     private readonly FrameBench? _bench = FrameBench.FromEnvironment(Console.Out);
+    private readonly MinimiseWatch _minimised = new();
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private FrameTarget? _target;
@@ -75,8 +76,9 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _input = new DesktopInput(Window, _runtime.Input);
         if (script != null) _script = new ScriptRunner(_runtime, script, path => _pendingShot = path);
         _autopilot = autopilot?.Invoke(_runtime);
-        Activated += (_, _) => { _runtime.NotifyApplicationFocus(true); _runtime.NotifyApplicationPause(false); };
-        Deactivated += (_, _) => { _runtime.NotifyApplicationPause(true); _runtime.NotifyApplicationFocus(false); };
+        // Focus is the app's focus notice; only minimising is its pause (a quick switch away is not leaving).
+        Activated += (_, _) => _runtime.NotifyApplicationFocus(true);
+        Deactivated += (_, _) => _runtime.NotifyApplicationFocus(false);
     }
 
     public static int Run(LaunchOptions options, IPreferences store, SceneRegistry scenes, DeviceInfo device, Log log, string startScene,
@@ -114,6 +116,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _started = true;
             _runtime.Scenes.ActivateNow(_startScene);
         }
+        if (_minimised.Changed(Window.Handle) is { } minimised) _runtime.NotifyApplicationPause(minimised);
         if (_resizePending) FollowWindowSize();
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Device.ScreenWidth = pp.BackBufferWidth;

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.UI;
+using Furlong.Game.Ads.Network;
+
+namespace Furlong.Game.Ads.Screen;
+
+/// <summary>One banner slot on screen: its object (named <c>BannerTopLeft</c>, <c>BannerTopRight</c> or <c>BannerBox</c>) and card.</summary>
+public sealed class BannerSlot(BannerCorner corner, SceneObject root, HouseCardView card)
+{
+    public BannerCorner Corner { get; } = corner;
+    public SceneObject Root { get; } = root;
+    public HouseCardView Card { get; } = card;
+    public Vector2 Home { get; } = RectTransform.Of(root).AnchoredPosition;
+
+    /// <summary>The banner the network draws here, or null.</summary>
+    public BannerView? Drawn;
+}
+
+/// <summary>
+/// Draws the network's banners in their slots and keeps each clear of the controls of the screen
+/// below (checked a few times a second while a banner is up, with no allocation).
+/// </summary>
+public sealed class BannerSlots : Behaviour, IBannerSlots
+{
+    private const float PlaceEverySeconds = 0.25f;
+
+    private readonly List<BannerSlot> _slots = new();
+    private readonly List<Selectable> _found = new();
+    private readonly List<UiRect> _controls = new();
+    private double _placedAt = double.NegativeInfinity;
+
+    public HouseAdNetwork? Network;
+    public IHouseCards? Cards;
+
+    public IReadOnlyList<BannerSlot> Slots => _slots;
+
+    public void Add(BannerSlot slot)
+    {
+        _slots.Add(slot);
+        slot.Root.SetActive(false);
+    }
+
+    public void Changed(BannerCorner corner)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Corner != corner) continue;
+            slot.Drawn = Network?.DrawnBanner(corner);
+            if (slot.Drawn?.Promotion is { } promotion && Cards != null) slot.Card.Draw(Cards.For(promotion));
+            slot.Root.SetActive(slot.Drawn != null);
+        }
+        _placedAt = double.NegativeInfinity;
+    }
+
+    protected override void LateUpdate()
+    {
+        double now = Time.RealtimeSinceStartup;
+        if (now - _placedAt < PlaceEverySeconds || !AnyDrawn()) return;
+        _placedAt = now;
+        PlaceAll();
+    }
+
+    /// <summary>Moves or shrinks every drawn banner off the controls under it.</summary>
+    public void PlaceAll()
+    {
+        CollectControls();
+        float width = Runtime.Device.ScreenWidth;
+        foreach (var slot in _slots)
+        {
+            if (slot.Drawn == null) continue;
+            var rt = RectTransform.Of(slot.Root);
+            rt.AnchoredPosition = slot.Home;
+            slot.Root.Transform.LocalScale = Vector3.One;
+            var place = BannerPlacement.Find(rt.ScreenRect, slot.Corner, width, _controls);
+            slot.Root.SetActive(place != null);
+            if (place is not { } p) continue;
+            float slide = p.Slide / MathF.Max(rt.PixelsPerUnit.X, 1e-4f);
+            rt.AnchoredPosition = slot.Home + new Vector2(slot.Corner == BannerCorner.TopRight ? -slide : slide, 0f);
+            slot.Root.Transform.LocalScale = new Vector3(p.Scale, p.Scale, 1f);
+        }
+    }
+
+    private bool AnyDrawn()
+    {
+        foreach (var slot in _slots)
+            if (slot.Drawn != null) return true;
+        return false;
+    }
+
+    private void CollectControls()
+    {
+        _controls.Clear();
+        var roots = Runtime.Roots;
+        for (int r = 0; r < roots.Count; r++)
+        {
+            if (roots[r] == Owner.Root || !roots[r].ActiveInHierarchy) continue;
+            _found.Clear();
+            roots[r].CollectInChildren(_found, includeInactive: false);
+            for (int i = 0; i < _found.Count; i++)
+                if (_found[i].AcceptsPointer && Runtime.Ui.IsVisible(_found[i].Owner)) _controls.Add(RectTransform.Of(_found[i].Owner).ScreenRect);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using Furlong.Engine;
+using Furlong.Engine.Platform;
+using Furlong.Engine.Randomness;
+using Furlong.Engine.Routines;
+using Furlong.Game.Progress;
+
+namespace Furlong.Game.Ads.Services;
+
+/// <summary>
+/// Notifications that invite the player back while the game's window is minimised: a single one after
+/// a short delay and a repeating one (no more often than hourly), in the player's language; restoring
+/// the window withdraws them. The permission is asked once with our own prompt
+/// (<c>NotificationPrompt</c>: <c>NotificationsAllow</c> / <c>NotificationsDeny</c>, kept in
+/// "notificationPermission") and can be changed later with <see cref="SetPermission"/>.
+/// </summary>
+public sealed class NotificationManager : Behaviour
+{
+    /// <summary>1 once the prompt has been answered, either way.</summary>
+    public const string AskedKey = "notificationAsked";
+    private const float PromptDelaySeconds = 4f;
+
+    public SceneObject? NotificationPrompt;
+    /// <summary>No repeating notification comes more often than this.</summary>
+    public const int ShortestRepeatMinutes = 60;
+
+    public bool SingleNotification = true;
+    public bool RepeatNotification = true;
+    public int notificationTime = 1;
+    public int repeatNotificationTime = 2;
+    public int repeatIntervalMinutes = ShortestRepeatMinutes;
+
+    /// <summary>How many title and text pairs each kind has (translation keys ads.notify.single/repeat.title/text.N).</summary>
+    public int NotifyStrings = 1;
+
+    /// <summary>A translated text by key and language.</summary>
+    public Func<string, int, string> Text = static (key, _) => key;
+    public int currentNotifyStrings;
+
+    /// <summary>Keeps the prompt back while another first-run dialogue is up.</summary>
+    public Func<bool> OtherDialogueUp = static () => false;
+
+    private Routine? _single, _repeat;
+    private bool _saidNoService;
+
+    public static NotificationManager? Live(Runtime runtime) => runtime.Services.Live<NotificationManager>();
+
+    protected override void Awake() => Runtime.Services.Publish(this);
+
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
+
+    protected override void Start() =>
+        currentNotifyStrings = new GameRandom(unchecked(Runtime.Random.Seed + 0x4E4F)).Range(0, NotifyStrings);
+
+    public bool Allowed => new ServiceSection(Runtime.Prefs).NotificationPermission == 1;
+
+    /// <summary>Asks for the permission a few seconds after the menu starts, unless it was answered before.</summary>
+    public void Offer()
+    {
+        if (Runtime.Prefs.GetInt(AskedKey, 0) == 1) return;
+        StartRoutine(Prompt());
+    }
+
+    private IEnumerator Prompt()
+    {
+        yield return Wait.Seconds(PromptDelaySeconds);
+        yield return Wait.While(OtherDialogueUp);
+        NotificationPrompt?.SetActive(true);
+    }
+
+    public void NotificationsAllow() => Answer(true);
+
+    public void NotificationsDeny() => Answer(false);
+
+    /// <summary>The settings' switch: allows or forbids the notifications from now on.</summary>
+    public void SetPermission(bool allowed)
+    {
+        new ServiceSection(Runtime.Prefs).NotificationPermission = allowed ? 1 : 0;
+        Runtime.Prefs.SetInt(AskedKey, 1);
+    }
+
+    private void Answer(bool allowed)
+    {
+        SetPermission(allowed);
+        NotificationPrompt?.SetActive(false);
+        Runtime.Log.Info(allowed ? "Permission Granted" : "notifications declined");
+    }
+
+    /// <summary>Minimised: schedule both notifications; restored: cancel and withdraw them.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        Cancel();
+        if (Service() is not { } service) return;
+        if (!paused)
+        {
+            service.WithdrawAll();
+            return;
+        }
+        if (!Allowed) return;
+        if (SingleNotification) _single = StartRoutine(Single(service));
+        if (RepeatNotification) _repeat = StartRoutine(Repeating(service));
+    }
+
+    private IEnumerator Single(INotificationService service)
+    {
+        yield return Wait.RealSeconds(notificationTime * 60f);
+        service.Send(Notice("single"));
+    }
+
+    private IEnumerator Repeating(INotificationService service)
+    {
+        yield return Wait.RealSeconds(repeatNotificationTime * 60f);
+        float interval = Math.Max(repeatIntervalMinutes, ShortestRepeatMinutes) * 60f;
+        while (true)
+        {
+            service.Send(Notice("repeat"));
+            yield return Wait.RealSeconds(interval);
+        }
+    }
+
+    private DesktopNotice Notice(string kind)
+    {
+        int language = new SettingsSection(Runtime.Prefs).Language;
+        return new DesktopNotice(
+            Text($"ads.notify.{kind}.title.{currentNotifyStrings}", language),
+            Text($"ads.notify.{kind}.text.{currentNotifyStrings}", language));
+    }
+
+    private void Cancel()
+    {
+        StopRoutine(_single);
+        StopRoutine(_repeat);
+        _single = _repeat = null;
+    }
+
+    private INotificationService? Service()
+    {
+        var service = Runtime.Services.Find<INotificationService>();
+        if (service == null && !_saidNoService)
+        {
+            _saidNoService = true;
+            Runtime.Log.Info("no desktop notification service: notifications are off for this run");
+        }
+        return service;
+    }
+}

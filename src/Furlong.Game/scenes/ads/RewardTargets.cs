@@ -1,0 +1,32 @@
+using Furlong.Game.Ads;
+using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Scenes.Ads;
+
+/// <summary>
+/// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize.
+/// Keys 10 (mini game), 11 (shuffle again), 12 (spin again) and 14 (journey slot) have no screen
+/// yet, so they grant nothing.
+/// </summary>
+public static class RewardTargets
+{
+    public static RewardGrants Create()
+    {
+        var grants = new RewardGrants();
+        Menu(grants, RewardKeys.CoinsPack1, m => m.RewardofPack1());
+        Menu(grants, RewardKeys.CoinsPack2, m => m.RewardofPack2());
+        Menu(grants, RewardKeys.CoinsPack3, m => m.RewardofPack3());
+        Menu(grants, RewardKeys.UnlockJockey, m => m.RewardWatchVideoToUnlockJokey());
+        Menu(grants, RewardKeys.UnlockCountry, m => m.RewardUnlockCurrentCountryWithAd());
+        Menu(grants, RewardKeys.BuyHorse, m => m.BuyHorse_ViaReward());
+        Menu(grants, RewardKeys.UnlockMultiplayer, m => m.RewardWatchVideoUnlockMultiplayer());
+        Menu(grants, RewardKeys.UnlockExpert, m => m.RewardWatchVideoUnlockExpert());
+        Menu(grants, RewardKeys.CoinsPack2Bucks, m => m.RewardofPack2Bucks());
+        grants.Add(RewardKeys.SkipLevel, DefaultGameManager.Live, g => g.RewardedNextLevel());
+        grants.Add(RewardKeys.DoubleWinningPrize, DefaultGameManager.Live, g => g.AdGiveWinningRewardDouble());
+        return grants;
+    }
+
+    private static void Menu(RewardGrants grants, int key, Action<MainMenuManager> grant) => grants.Add(key, MainMenuManager.Live, grant);
+}
