@@ -17,13 +17,32 @@ public class AutoplayTests
     private static readonly GameContent Content = GameRuntime.Content;
 
     [Theory]
-    [InlineData(1, false, 1)]
-    [InlineData(2, false, 5)]
-    [InlineData(4, false, 2)]
-    [InlineData(8, true, 6)]
-    [InlineData(7, false, 3)]
-    [InlineData(13, true, 4)]
-    public void A_horse_meeting_the_requirements_driven_by_the_autopilot_wins(int level, bool expert, int seed)
+    [InlineData(RaceExit.Retry, false)]
+    [InlineData(RaceExit.Retry, true)]
+    [InlineData(RaceExit.Menu, false)]
+    [InlineData(RaceExit.Next, true)]
+    public void After_the_finish_the_autopilot_presses_the_shown_way_out_though_another_shares_its_name(string way, bool won)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", 2);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        using var f = new RaceFixture(prefs);
+        f.ToGunshot();
+        var line = f.Runtime.FindAll<FinishLine>()[0];
+        if (!won) line.CheckPosition(f.Race.Field.Horses.First(h => h != f.Race.Field.Player));
+        line.CheckPosition(f.Race.Field.Player!);
+        f.Autoplay(RaceExit.Parse(way));
+        Assert.True(f.Until(() => f.Runtime.Summary.Get("exit") != null, 40f), "the autopilot never pressed a way out");
+        Assert.Equal(way, f.Runtime.Summary.Get("exit"));
+    }
+}
+
+/// <summary>A horse that meets a level's requirements, driven by the race autopilot, wins it; the levels come in groups (below) that run side by side.</summary>
+public abstract class AutopilotWinsTests
+{
+    private static readonly GameContent Content = GameRuntime.Content;
+
+    protected static void Wins(int level, bool expert, int seed)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("CurrentLevel", level);
@@ -56,24 +75,28 @@ public class AutoplayTests
         Assert.Equal(Content.Tracks.Get(entry.Track).HurdleDistances.Count, jumps);
         Assert.True(race.Stamina.Left < needs.TotalStamina - 3f, "the autopilot hardly boosted");
     }
+}
 
+public sealed class AutopilotWinsEarlyLevelsTests : AutopilotWinsTests
+{
     [Theory]
-    [InlineData(RaceExit.Retry, false)]
-    [InlineData(RaceExit.Retry, true)]
-    [InlineData(RaceExit.Menu, false)]
-    [InlineData(RaceExit.Next, true)]
-    public void After_the_finish_the_autopilot_presses_the_shown_way_out_though_another_shares_its_name(string way, bool won)
-    {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt("CurrentLevel", 2);
-        prefs.SetInt("NewTutorial1stTime1", 1);
-        using var f = new RaceFixture(prefs);
-        f.ToGunshot();
-        var line = f.Runtime.FindAll<FinishLine>()[0];
-        if (!won) line.CheckPosition(f.Race.Field.Horses.First(h => h != f.Race.Field.Player));
-        line.CheckPosition(f.Race.Field.Player!);
-        f.Autoplay(RaceExit.Parse(way));
-        Assert.True(f.Until(() => f.Runtime.Summary.Get("exit") != null, 40f), "the autopilot never pressed a way out");
-        Assert.Equal(way, f.Runtime.Summary.Get("exit"));
-    }
+    [InlineData(1, false, 1)]
+    [InlineData(2, false, 5)]
+    public void A_horse_meeting_the_requirements_driven_by_the_autopilot_wins(int level, bool expert, int seed) => Wins(level, expert, seed);
+}
+
+public sealed class AutopilotWinsMiddleLevelsTests : AutopilotWinsTests
+{
+    [Theory]
+    [InlineData(4, false, 2)]
+    [InlineData(7, false, 3)]
+    public void A_horse_meeting_the_requirements_driven_by_the_autopilot_wins(int level, bool expert, int seed) => Wins(level, expert, seed);
+}
+
+public sealed class AutopilotWinsLateLevelsTests : AutopilotWinsTests
+{
+    [Theory]
+    [InlineData(8, true, 6)]
+    [InlineData(13, true, 4)]
+    public void A_horse_meeting_the_requirements_driven_by_the_autopilot_wins(int level, bool expert, int seed) => Wins(level, expert, seed);
 }

@@ -14,8 +14,9 @@ namespace Furlong.Game.Tests.Race;
 /// the countdown, the controls and read-outs, the boost grade, the pause panel, the results and their
 /// dialogs. A label passes when it shows a text of the table in that language (alone or followed by a
 /// number), a number, or a name from the data (horses, riders); anything else is a fixed text left over.
+/// One class per language (below), so the languages run side by side.
 /// </summary>
-public partial class RaceLanguageTests
+public abstract partial class RaceLanguageTests(int language)
 {
     private static readonly GameContent Content = GameRuntime.Content;
     private const string PlayerName = "Jo";
@@ -23,11 +24,8 @@ public partial class RaceLanguageTests
     [GeneratedRegex(@"^[\d\s.,:%/+\-!m]*$")]
     private static partial Regex NumberLike();
 
-    public static TheoryData<int> Languages() => [.. Enumerable.Range(0, TranslationTable.LanguageCount)];
-
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_label_of_the_race_scene_shows_the_table_in_the_chosen_language_or_data(int language)
+    [Fact]
+    public void Every_label_of_the_race_scene_shows_the_table_in_the_chosen_language_or_data()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("CurrentLevel", 7); // steered and jumped: every control shows
@@ -90,5 +88,29 @@ public partial class RaceLanguageTests
         foreach (var j in Content.Jockeys.Jockeys) names.Add(j.Name);
         foreach (var h in Content.Horses.Horses) names.Add(h.Name);
         return names;
+    }
+}
+
+public sealed class RaceLanguageInEnglishTests() : RaceLanguageTests(0);
+
+public sealed class RaceLanguageInSpanishTests() : RaceLanguageTests(1);
+
+public sealed class RaceLanguageInFrenchTests() : RaceLanguageTests(2);
+
+public sealed class RaceLanguageInGermanTests() : RaceLanguageTests(3);
+
+public sealed class RaceLanguageInPortugueseTests() : RaceLanguageTests(4);
+
+public sealed class RaceLanguageInTurkishTests() : RaceLanguageTests(5);
+
+public sealed class RaceLanguageInIndonesianTests() : RaceLanguageTests(6);
+
+public class RaceLanguageCoverageTests
+{
+    [Fact]
+    public void The_race_walk_runs_in_every_language_of_the_table()
+    {
+        var walks = typeof(RaceLanguageTests).Assembly.GetTypes().Count(t => t.IsSubclassOf(typeof(RaceLanguageTests)));
+        Assert.Equal(TranslationTable.LanguageCount, walks);
     }
 }

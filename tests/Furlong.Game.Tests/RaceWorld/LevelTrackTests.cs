@@ -13,49 +13,11 @@ public sealed class LevelTrackTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    public static TheoryData<string, int> TracksAndLaneCounts()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var t in CourseStage.Tracks)
-            for (int lanes = 1; lanes <= TrackLayout.MaxLanes; lanes++) data.Add(t.Id, lanes);
-        return data;
-    }
-
     public static TheoryData<string> TrackIds()
     {
         var data = new TheoryData<string>();
         foreach (var t in CourseStage.Tracks) data.Add(t.Id);
         return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(TracksAndLaneCounts))]
-    public void Every_lane_starts_in_its_stall_facing_its_first_waypoint(string id, int lanes)
-    {
-        var (track, record) = _stage.Build(id, lanes);
-        var layout = track.Layout!;
-        var gate = track.Gate!.Transform;
-
-        Assert.Equal(lanes, record.Spawnpoints.Count);
-        Assert.Equal(lanes, record.WayPoints.Count);
-        for (int lane = 0; lane < lanes; lane++)
-        {
-            var spawn = record.Spawnpoints[lane];
-            var inGate = gate.InverseTransformPoint(spawn.Position);
-            Assert.InRange(inGate.X, layout.LaneOffset(lane) - 0.1f, layout.LaneOffset(lane) + 0.1f);
-            Assert.InRange(inGate.Z, -1.7f, 1.3f);
-            var toFirst = record.WayPoints[lane].Points[0] - spawn.Position;
-            Assert.True(Vector3.Dot(Vector3.Normalize(toFirst), spawn.Forward) > 0.99f, $"lane {lane} does not face its first waypoint");
-        }
-        Assert.Same(track.GateDoors, record.anim);
-        Assert.False(record.anim!.Enabled);
-        Assert.Same(track.FinishingCollider, record.FinishingCollider);
-        Assert.Equal("finishing", record.FinishingCollider!.Tag);
-        foreach (var coin in track.CoinPickups)
-        {
-            var at = coin.Transform.Position with { Y = 0f };
-            Assert.True(record.WayPoints.Any(path => DistanceToLoop(at, path.Points) < 0.3f), $"coin at {at} lies off every lane that is run");
-        }
     }
 
     [Theory]
@@ -161,7 +123,7 @@ public sealed class LevelTrackTests : IDisposable
         return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
     }
 
-    private static float DistanceToLoop(Vector3 p, IReadOnlyList<Vector3> loop)
+    internal static float DistanceToLoop(Vector3 p, IReadOnlyList<Vector3> loop)
     {
         float best = float.MaxValue;
         for (int i = 0; i < loop.Count; i++)
