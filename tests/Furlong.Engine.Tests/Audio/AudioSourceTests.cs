@@ -250,8 +250,10 @@ public class AudioSourceTests
         music.Play();
         for (int i = 0; i < 4; i++) { fx.PlayOneShot(pop); f.T.Frames(5); } // warm the voice pool
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 24; i++) { fx.PlayOneShot(pop); f.T.Frames(5); } // starting sounds is free too
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.During(() =>
+        {
+            for (int i = 0; i < 24; i++) { fx.PlayOneShot(pop); f.T.Frames(5); } // starting sounds is free too
+        });
+        Assert.Equal(0, allocated);
     }
 }

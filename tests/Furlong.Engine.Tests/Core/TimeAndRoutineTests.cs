@@ -206,8 +206,6 @@ public class SchedulerAllocationTests
         using var t = new TestRuntime();
         t.Runtime.CreateObject("booster").AddComponent<Booster>();
         t.Frames(2000); // past tiered compilation
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => t.Frames(600)));
     }
 }

@@ -165,8 +165,6 @@ public class RenderQueueTests
         var warming = System.Diagnostics.Stopwatch.StartNew();
         while (warming.ElapsedMilliseconds < 600) f.Build();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) f.Build();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => { for (int i = 0; i < 100; i++) f.Build(); }));
     }
 }

@@ -229,9 +229,7 @@ public class TweenTests
             Tween.Rotate(o.Transform, new Vector3(0, 0, 360), 1.3f).SetDelay(0.2f, everyLoop: true).SetLoops(-1);
         }
         f.T.Frames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.T.Frames(240);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => f.T.Frames(240)));
         Assert.Equal(120, f.Runtime.Tweens.Count);
     }
 }

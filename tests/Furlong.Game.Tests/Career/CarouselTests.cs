@@ -83,9 +83,7 @@ public class CarouselTests
         f.RunSeconds(3f);
 
         int writes = store.Writes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => f.Step(120));
 
         Assert.Equal(writes, store.Writes);
         Assert.Equal(0, allocated);

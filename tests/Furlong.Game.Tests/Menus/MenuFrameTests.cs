@@ -17,9 +17,7 @@ public class MenuFrameTests
 
         // The store write is the test's; the redraw it causes is the menu's.
         f.Game.Prefs.SetInt("TotalBucks", 5119);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Step(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => f.Step(240));
 
         Assert.Equal(0, allocated);
         Assert.Equal("5119", f.Menu.Context.Coins.TotalBucks!.Value);

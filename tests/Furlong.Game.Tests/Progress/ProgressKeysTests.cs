@@ -64,9 +64,8 @@ public sealed class ProgressKeysTests
         var warming = System.Diagnostics.Stopwatch.StartNew();
         while (warming.ElapsedMilliseconds < 600) ReadAFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 1000; frame++) ReadAFrame();
+        long allocated = Allocations.During(() => { for (var frame = 0; frame < 1000; frame++) ReadAFrame(); });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

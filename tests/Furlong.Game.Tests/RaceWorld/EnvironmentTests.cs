@@ -129,8 +129,6 @@ public sealed class EnvironmentTests : IDisposable
         track.FlyByPoints[1].SetActive(true);
         _stage.Step(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _stage.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => _stage.Step(120)));
     }
 }

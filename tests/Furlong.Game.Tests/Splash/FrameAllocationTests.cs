@@ -6,17 +6,7 @@ namespace Furlong.Game.Tests.Splash;
 [Collection(AllocationCounting.Name)]
 public class FrameAllocationTests
 {
-    private static long AllocatedOver(GameRuntime game, int frames)
-    {
-        long total = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Step();
-            total += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        return total;
-    }
+    private static long AllocatedOver(GameRuntime game, int frames) => Allocations.During(() => game.Host.RunFrames(frames));
 
     [Fact]
     public void The_galloping_start_panel_allocates_nothing_between_the_sequence_steps()

@@ -126,12 +126,10 @@ public class TranslationTests
 
         // Only the frames count: the setting's write is a game event, not frame work.
         long allocated = 0;
-        for (int i = 0; i < 60; i++)
+        for (int change = 0; change < 3; change++)
         {
-            if (i % 20 == 0) settings.Language = i % 40 == 0 ? 5 : 0;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Step();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            settings.Language = change % 2 == 0 ? 5 : 0;
+            allocated += Allocations.During(() => game.Host.RunFrames(20));
         }
         Assert.Equal(0, allocated);
     }
