@@ -140,8 +140,9 @@ public static class UiGalleryScene
         RectTransform.Of(g.toggleStateText.Owner).SizeDelta = new Vector2(90, 84);
 
         var sliderRow = Row(ui, col, 70);
-        ui.Slider(sliderRow, "volumeSlider", 0, 10, 6, wholeNumbers: true).OnValueChanged.AddListener(g.OnVolumeChanged);
-        RectTransform.Of(sliderRow.Find("volumeSlider")!).SizeDelta = new Vector2(420, 70);
+        var volume = ui.Slider(sliderRow, "volumeSlider", 0, 10, 6, wholeNumbers: true);
+        volume.OnValueChanged.AddListener(g.OnVolumeChanged);
+        RectTransform.Of(volume.Owner).SizeDelta = new Vector2(420, 70);
         g.sliderValueText = ui.Label(sliderRow, "sliderValueText", "6", UiTheme.Body, TextAnchor.MiddleRight, UiTheme.Gold, bold: true);
         RectTransform.Of(g.sliderValueText.Owner).SizeDelta = new Vector2(90, 70);
 
@@ -164,7 +165,7 @@ public static class UiGalleryScene
         for (int level = 1; level <= 30; level++)
         {
             var card = ui.PrimaryButton(list.Content, level.ToString(System.Globalization.CultureInfo.InvariantCulture), g.SetLevel, level, 120);
-            if (level > 12) ui.Icon(card.Owner.Find("Face")!, UiIcon.Lock, 34, UiTheme.Text.WithAlpha(0.85f)).Place(UiAnchor.TopRight, 8, 8, 34, 34);
+            if (level > 12) ui.Icon(UiNames.FaceOf(card), UiIcon.Lock, 34, UiTheme.Text.WithAlpha(0.85f)).Place(UiAnchor.TopRight, 8, 8, 34, 34);
         }
     }
 

@@ -41,7 +41,7 @@ internal static partial class RaceHud
     private static SceneObject BuildNoAd(UiKit ui, SceneObject canvas, DefaultGameManager companion)
     {
         var dialog = ui.Dialog(canvas, "NoAd", "", "", "", companion.CloseNoAd);
-        ui.Translate(dialog.Root.Find("Window/TitleBar/Title")!.GetComponent<Text>()!, "race.noAd");
+        ui.Translate(dialog.Title, "race.noAd");
         ui.Translate(dialog.Message, "race.noAdMessage");
         ui.Translate(dialog.Confirm, "race.close");
         return dialog.Root;

@@ -14,8 +14,8 @@ internal static class ChoiceCard
     {
         var button = ui.Button(root, "Button", "", style, Width);
         button.Place(UiAnchor.Center, x, -40, Width, Height);
-        var face = button.Owner.Find("Face")!;
-        face.Find("Label")!.SetActive(false);
+        var face = UiNames.FaceOf(button);
+        UiNames.LabelOf(button).Owner.SetActive(false);
         ui.Icon(face, icon, 220).Place(UiAnchor.Top, 0, 60, 220, 220);
         ui.Translate(ui.Label(face, "Title", "", UiTheme.Title, bold: true).Place(UiAnchor.Top, 0, 300, 640, 90), titleKey);
         ui.Translate(ui.Label(face, "Blurb", "", UiTheme.Body, TextAnchor.UpperCenter, UiTheme.Text).Place(UiAnchor.Top, 0, 400, 600, 120), blurbKey);

@@ -90,7 +90,7 @@ internal static class JockeyScreen
         var price = ui.PriceButton(buy, 0, m.BuyJockey, 340);
         price.OnClick.AddListener(() => m.Context.Sounds.buttonclickAudiosource?.Play());
         price.Place(UiAnchor.BottomLeft, 0, 0, 340, UiTheme.ButtonHeight);
-        m.Jockeys.jockeyPricetext = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        m.Jockeys.jockeyPricetext = UiNames.PriceOf(price);
         kit.Rewarded(ui.Translate(ui.Button(buy, "Button", "", ButtonStyle.Success, 340, UiIcon.Star), "menu.freeWithAd"), m.WatchVideoToUnlockJokey)
             .Place(UiAnchor.BottomRight, 0, 0, 340, UiTheme.ButtonHeight);
         m.Jockeys.buyJockey = buy;
@@ -113,7 +113,7 @@ internal static class JockeyScreen
         for (int c = 0; c < schemes.Count; c++)
         {
             var swatch = kit.On(ui.Button(grid.Owner, "Button", "", ButtonStyle.Secondary, 140), m.changejockeycolor, c);
-            var face = swatch.Owner.Find("Face")!;
+            var face = UiNames.FaceOf(swatch);
             face.GetComponent<Image>()!.Color = schemes[c].Jersey;
             ui.Panel(face, "Sleeves", schemes[c].Sleeves, 16).Place(UiAnchor.Center, 0, 0, 110, 22).RaycastTarget = false;
         }

@@ -26,7 +26,7 @@ internal static class MenuDialogs
 
         // Staying is the dialogue's main answer: NO (stay), YES (quit).
         var exit = ui.Dialog(kit.Canvas, "exitPanel", "", "", "", m.CloseExitPanel, "", m.QuitGame);
-        ui.Translate(exit.Root.Find("Window/TitleBar/Title")!.GetComponent<Text>()!, "menu.quit");
+        ui.Translate(exit.Title, "menu.quit");
         ui.Translate(exit.Message, "menu.exitMessage");
         ui.Translate(exit.Confirm, "menu.no");
         ui.Translate(exit.Cancel!, "menu.yes");
@@ -78,7 +78,7 @@ internal static class MenuDialogs
         var window = ui.Window(root, "Window", "", new Vector2(1000, 520), m.CloseNamePanel);
         ui.Translate(window.Title, "name.title");
         m.Shell.nametext = ui.InputField(window.Content, "nametext", "", characterLimit: 14).Place(UiAnchor.Top, 0, 30, 760, 110);
-        ui.Translate(m.Shell.nametext.Owner.Find("Placeholder")!.GetComponent<Text>()!, "name.placeholder");
+        ui.Translate(UiNames.PlaceholderOf(m.Shell.nametext), "name.placeholder");
         ui.Translate(ui.Label(window.Content, "Hint", "", UiTheme.Small, TextAnchor.MiddleCenter, UiTheme.TextMuted)
             .Place(UiAnchor.Top, 0, 160, 760, 50), "name.hint");
         kit.On(ui.Translate(ui.Button(window.Content, "Button", "", ButtonStyle.Primary, 380, UiIcon.Check), "name.confirm"), m.NameConfirmBtn)

@@ -52,7 +52,7 @@ internal sealed class MenuKit(UiKit ui, MainMenuManager menu, SceneObject canvas
     /// </summary>
     public static Button TranslateNumbered(UiKit ui, Button button, string key, int number)
     {
-        TranslateNumbered(ui, button.Owner.Find("Face/Label")!.GetComponent<Text>()!, key, number);
+        TranslateNumbered(ui, UiNames.LabelOf(button), key, number);
         return button;
     }
 

@@ -121,8 +121,8 @@ internal static class MenuTopBar
         var button = ui.Button(bar, "ProfilePanelButton", "", ButtonStyle.Secondary, 600);
         button.OnClick.AddListener(() => kit.Menu.Context.Sounds.buttonclickAudiosource?.Play());
         button.Place(UiAnchor.Center, 0, 0, 600, 116);
-        var face = button.Owner.Find("Face")!;
-        face.Find("Label")!.SetActive(false);
+        var face = UiNames.FaceOf(button);
+        UiNames.LabelOf(button).Owner.SetActive(false);
         ui.Image(face, "AvatarBack", UiTheme.Night.WithAlpha(0.5f), ui.Atlas.Circle).Place(UiAnchor.Left, 14, 0, 92, 92).RaycastTarget = false;
         var display = button.Owner.AddComponent<TopBarProfileUI>();
         display.profileData = profile;

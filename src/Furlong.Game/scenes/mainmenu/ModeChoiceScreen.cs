@@ -28,8 +28,9 @@ internal static class ModeChoiceScreen
         locks.ExpertModeButton = expert;
         locks.ExpertLock = ChoiceCard.Lock(ui, expert, "ExpertLock");
         // The veil catches presses on the locked card and explains the lock.
-        kit.On(ui.Button(locks.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick).Stretch().Owner
-            .Find("Face")!.SetActive(false);
+        var veil = kit.On(ui.Button(locks.ExpertLock, "Button", "", ButtonStyle.Secondary), m.ExpertModeLockclick);
+        veil.Stretch();
+        UiNames.FaceOf(veil).SetActive(false);
         var veilHit = locks.ExpertLock.Find(nameof(MainMenuManager.ExpertModeLockclick))!;
         veilHit.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
         veilHit.SetAsFirstSibling();

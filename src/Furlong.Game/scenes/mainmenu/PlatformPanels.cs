@@ -33,7 +33,7 @@ internal static class PlatformPanels
         var claim = ui.Button(window.Content, "Button", "CLAIM", ButtonStyle.Primary, 560, UiIcon.Coin);
         UiKit.Wire(claim, calendar.ClaimDailyReward).Place(UiAnchor.Bottom, 0, 0, 560, UiTheme.ButtonHeight);
         calendar.ClaimButton = claim;
-        calendar.ClaimLabel = claim.Owner.Find("Face")!.Find("Label")!.GetComponent<Text>();
+        calendar.ClaimLabel = UiNames.LabelOf(claim);
         calendar.Panel = panel;
         panel.SetActive(false);
         return calendar;
@@ -81,7 +81,7 @@ internal static class PlatformPanels
         {
             var star = ui.IconButton(row, "Button", UiIcon.Star, ButtonStyle.Secondary, 160);
             UiKit.Wire(star, prompt.RateStars, n);
-            var face = star.Owner.Find("Face")!;
+            var face = UiNames.FaceOf(star);
             face.GetComponent<Image>()!.Color = UiTheme.Night;
             prompt.Stars.Add(face.Find(UiIcon.Star.ToString())!.GetComponent<Image>()!);
         }

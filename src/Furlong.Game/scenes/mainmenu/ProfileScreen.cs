@@ -38,7 +38,7 @@ internal static class ProfileScreen
         editor.selectedAvatarImage.RaycastTarget = false;
         ui.Translate(ui.Label(left, "NameLabel", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true).Place(UiAnchor.Top, 0, 300, 440, 44), "profile.name");
         editor.nameInput = ui.InputField(left, "nameInput", "", characterLimit: 14).Place(UiAnchor.Top, 0, 346, 440, 100);
-        ui.Translate(editor.nameInput.Owner.Find("Placeholder")!.GetComponent<Text>()!, "profile.placeholder");
+        ui.Translate(UiNames.PlaceholderOf(editor.nameInput), "profile.placeholder");
         kit.On(ui.Translate(ui.Button(left, "Button", "", ButtonStyle.Primary, 440, UiIcon.Check), "profile.save"), editor.SaveProfile,
             after: () => kit.Toast?.Show(m.Context.Text("profile.saved"))).Place(UiAnchor.Top, 0, 470, 440, UiTheme.ButtonHeight);
         RaceName(kit, left, screens);
@@ -115,8 +115,8 @@ internal static class ProfileScreen
         {
             var button = kit.On(ui.IconButton(strip, "Button", UiIcon.Star, ButtonStyle.Secondary, BoardCell), chooser.changeAvatar, i);
             RectTransform.Of(button.Owner).SizeDelta = new Vector2(BoardCell, BoardCell);
-            var face = button.Owner.Find("Face")!;
-            face.Find("Star")!.SetActive(false);
+            var face = UiNames.FaceOf(button);
+            UiNames.IconOn(face, UiIcon.Star).SetActive(false);
             ui.Image(face, "Picture", Color.White, pictures[i]).Stretch(4, 4, 4, 4).RaycastTarget = false;
         }
     }

@@ -37,7 +37,7 @@ internal static class StableScreen
         {
             var swatch = kit.On(ui.IconButton(swatches, "Button", UiIcon.HorseHead, ButtonStyle.Secondary, 84), m.changeHorseTexture, i);
             RectTransform.Of(swatch.Owner).SizeDelta = new System.Numerics.Vector2(84, 84);
-            var face = swatch.Owner.Find("Face")!.GetComponent<Image>()!;
+            var face = UiNames.FaceOf(swatch).GetComponent<Image>()!;
             face.Color = CoatPalette.Coats[i].Body;
         }
         kit.On(ui.Translate(ui.Button(panel, "DoStuntHorse", "", ButtonStyle.Primary, 240, UiIcon.Star), "stable.stunt"), m.DoStuntHorse)
@@ -48,7 +48,7 @@ internal static class StableScreen
         price.Owner.Name = "unlockhorse";
         price.Place(UiAnchor.TopLeft, 0, 0, 340, UiTheme.ButtonHeight);
         stable.unlockhorse = price;
-        stable.priceText = price.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        stable.priceText = UiNames.PriceOf(price);
         stable.BuyHorseRewardBtn = Named(kit.Rewarded(ui.Translate(ui.Button(actions, "Button", "", ButtonStyle.Success, 340, UiIcon.Star), "menu.freeWithAd"), m.BuyHorseRewardAd),
             "BuyHorseRewardBtn").Place(UiAnchor.TopRight, 0, 0, 340, UiTheme.ButtonHeight);
         stable.upgradeHorse = Named(kit.On(ui.Translate(ui.Button(actions, "Button", "", ButtonStyle.Secondary, 340, UiIcon.ArrowUp), "menu.upgrade"), m.OpenHorseUpgrade,

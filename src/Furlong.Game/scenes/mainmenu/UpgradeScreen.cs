@@ -43,7 +43,7 @@ internal static class UpgradeScreen
         buy.Place(UiAnchor.Right, 0, 0, 320, UiTheme.ButtonHeight);
         buy.Owner.Name = "UpgradeButton";
         shop.UpgradeButton = buy.Owner;
-        shop.upgradePrice = buy.Owner.Find("Face")!.Find("Price")!.GetComponent<Text>();
+        shop.upgradePrice = UiNames.PriceOf(buy);
         info.Root.SetActive(false);
     }
 
@@ -53,8 +53,8 @@ internal static class UpgradeScreen
         var ui = kit.Ui;
         var button = kit.On(ui.Translate(ui.Button(pieces, "Button", "", ButtonStyle.Secondary, 340), UpgradeParts.Pieces[(int)part].LabelKey), handler);
         RectTransform.Of(button.Owner).SizeDelta = new Vector2(340, 124);
-        var face = button.Owner.Find("Face")!;
-        face.Find("Label")!.GetComponent<Text>()!.Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
+        var face = UiNames.FaceOf(button);
+        UiNames.LabelOf(button).Stretch(24, 0, 120, 0).Alignment = TextAnchor.MiddleLeft;
         var level = ui.Label(face, "Level", "", UiTheme.Body, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(0, 0, 24, 0);
         kit.Menu.Upgrades.pieceLevelTexts.Add(level);
         var dot = ui.Image(button.Owner, part.ToString().ToLowerInvariant() + "Nf", UiTheme.Red, ui.Atlas.Circle).Place(UiAnchor.TopRight, -10, -10, 44, 44);

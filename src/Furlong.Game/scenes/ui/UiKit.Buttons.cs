@@ -16,14 +16,14 @@ public sealed partial class UiKit
         lip.Sprite = Atlas.Panel(UiTheme.ButtonRadius);
         lip.Type = ImageType.Sliced;
         lip.Color = style.Lip;
-        var face = Image(root, "Face", style.Face, Atlas.Panel(UiTheme.ButtonRadius)).Stretch(bottom: UiTheme.ButtonLip);
+        var face = Image(root, UiNames.Face, style.Face, Atlas.Panel(UiTheme.ButtonRadius)).Stretch(bottom: UiTheme.ButtonLip);
         face.RaycastTarget = false;
         var gloss = Image(face.Owner, "Gloss", Color.White.WithAlpha(0.28f), Atlas.Gradient).Stretch(12, 6, 12, 0);
         RectTransform.Of(gloss.Owner).AnchorMin = new Vector2(0f, 0.5f);
         gloss.RaycastTarget = false;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        var text = Label(face.Owner, "Label", label, UiTheme.ButtonText, color: style.Label, bold: true, shadow: style.Label == UiTheme.Text);
+        var text = Label(face.Owner, UiNames.Label, label, UiTheme.ButtonText, color: style.Label, bold: true, shadow: style.Label == UiTheme.Text);
         text.Wrap = false;
         text.Overflow = TextOverflow.Shrink;
         if (icon is { } i)
@@ -67,7 +67,7 @@ public sealed partial class UiKit
         var lip = root.AddComponent<Image>();
         lip.Sprite = Atlas.Circle;
         lip.Color = style.Lip;
-        var face = Image(root, "Face", style.Face, Atlas.Circle).Place(UiAnchor.Top, 0, 0, size - UiTheme.ButtonLip, size - UiTheme.ButtonLip);
+        var face = Image(root, UiNames.Face, style.Face, Atlas.Circle).Place(UiAnchor.Top, 0, 0, size - UiTheme.ButtonLip, size - UiTheme.ButtonLip);
         face.RaycastTarget = false;
         Icon(face.Owner, icon, size * 0.52f, style.Label);
         var button = root.AddComponent<Button>();
@@ -78,14 +78,13 @@ public sealed partial class UiKit
     public Button IconButton(SceneObject parent, UiIcon icon, Action handler, ButtonStyle? style = null, float size = 110f) =>
         Wire(IconButton(parent, "Button", icon, style ?? ButtonStyle.Secondary, size), handler);
 
-    /// <summary>A gold button with a coin and a price; its amount text is "Price".</summary>
+    /// <summary>A gold button with a coin and a price; its amount text is <see cref="UiNames.Price"/>.</summary>
     public Button PriceButton(SceneObject parent, int price, Action handler, float width = 300f)
     {
         var button = Wire(Button(parent, "Button", "", ButtonStyle.Gold, width), handler);
-        var face = button.Owner.Find("Face")!;
-        Icon(face, UiIcon.Coin, 64).Place(UiAnchor.Left, 26, 0, 64, 64);
-        var amount = face.Find("Label")!.GetComponent<Text>()!;
-        amount.Owner.Name = "Price";
+        Icon(UiNames.FaceOf(button), UiIcon.Coin, 64).Place(UiAnchor.Left, 26, 0, 64, 64);
+        var amount = UiNames.LabelOf(button);
+        amount.Owner.Name = UiNames.Price;
         amount.SetNumber(price);
         amount.Stretch(left: 96, right: 18);
         return button;
@@ -144,7 +143,7 @@ public sealed partial class UiKit
         bg.Sprite = Atlas.Panel(24);
         bg.Type = ImageType.Sliced;
         bg.Color = Color.White;
-        var hint = Label(root, "Placeholder", placeholder, UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.TextDark.WithAlpha(0.45f), shadow: false).Stretch(28, 0, 28, 0);
+        var hint = Label(root, UiNames.Placeholder, placeholder, UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.TextDark.WithAlpha(0.45f), shadow: false).Stretch(28, 0, 28, 0);
         var text = Label(root, "Text", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.TextDark, shadow: false).Stretch(28, 0, 28, 0);
         text.Wrap = false;
         var field = root.AddComponent<InputField>();

@@ -53,7 +53,7 @@ public sealed partial class UiKit
         }
         else confirm.Place(UiAnchor.Bottom, 0, 0, 340, UiTheme.ButtonHeight);
         root.SetActive(false);
-        return new DialogParts(root, text, confirm, cancel);
+        return new DialogParts(root, window.Title, text, confirm, cancel);
     }
 
     /// <summary>A full-screen loading or connecting overlay: a turning spinner over a line of text (named <paramref name="lineName"/>).</summary>

@@ -30,7 +30,7 @@ public sealed partial class UiKit
     /// <summary>Marks the label of a kit button translated (see <see cref="Translate(Text, string)"/>).</summary>
     public Button Translate(Button button, string key)
     {
-        var label = button.Owner.Find("Face/Label")?.GetComponent<Text>()
+        var label = UiNames.FaceOf(button).Find(UiNames.Label)?.GetComponent<Text>()
             ?? throw new ArgumentException($"Button '{button.Owner.Name}' has no kit label to translate.", nameof(button));
         Translate(label, key);
         return button;

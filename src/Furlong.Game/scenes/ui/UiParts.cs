@@ -22,8 +22,8 @@ public sealed record TabStripParts(SceneObject Root, IReadOnlyList<Button> Tabs,
 /// <summary>A scroll view: the scroll rect, the content its items go in, and its scroll bar.</summary>
 public sealed record ScrollParts(ScrollRect Scroll, SceneObject Content, Scrollbar Bar);
 
-/// <summary>A modal dialogue: the root (dimmer and panel), the message and its buttons.</summary>
-public sealed record DialogParts(SceneObject Root, Text Message, Button Confirm, Button? Cancel);
+/// <summary>A modal dialogue: the root (dimmer and panel), the title, the message and its buttons.</summary>
+public sealed record DialogParts(SceneObject Root, Text Title, Text Message, Button Confirm, Button? Cancel);
 
 /// <summary>The loading or connecting overlay and its line of text.</summary>
 public sealed record OverlayParts(SceneObject Root, Text Line);
