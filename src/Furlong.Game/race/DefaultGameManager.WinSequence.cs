@@ -103,13 +103,14 @@ public sealed partial class DefaultGameManager
     {
         gm?.Audio.Applause.Play();
         Screen.Controls.OptionalPanels.SetActive(false);
+        // Marked with the rest of the result, in the finish's one write to the save.
+        MarkFinished(_save, _save.MenuToRace.CurrentLevel);
         yield return FirstBeat;
         var panel = Screen.Result.Panel;
         panel.SetAsLastSibling();
         panel.SetActive(true);
         ShowResultAds();
         gm?.Audio.Music.Play();
-        MarkFinished(_save, _save.MenuToRace.CurrentLevel);
     }
 
     /// <summary>The result screen's banner and second interstitial, when the ad facade exists.</summary>

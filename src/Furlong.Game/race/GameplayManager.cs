@@ -196,6 +196,9 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (horse.IsPlayer)
         {
+            // The whole result (coins, level counters, unlocks, marks) reaches the save in one commit:
+            // a game killed at the finish keeps all of it or none.
+            using var result = Save.BeginBatch();
             if (Save.Tutorials.TutorialNo == 0) Save.Tutorials.TutorialNo = 1;
             if (!Result.Decided)
             {
