@@ -10,7 +10,8 @@ namespace Furlong.Game.Autoplay;
 
 /// <summary>
 /// Races a career level as a steady player would: it presses start, lets the control step run (or
-/// starts at once), holds the race button while stamina lasts on hold-to-race levels, taps the boost in
+/// starts at once), reacts to the gun after a moment drawn from the run's seed (0.15 to 0.45 s), holds
+/// the race button while stamina lasts on hold-to-race levels, taps the boost in
 /// the middle of its green window, steers along its lane with the arrow buttons, jumps at the jump
 /// markers where the player must, and ends the run a few seconds after its horse finishes, or, given a
 /// <see cref="RaceExit"/>, presses that way out of the result screen and ends once the next scene has
@@ -23,6 +24,7 @@ public sealed class RaceAutopilot : IAutopilot
     private const float TapFrom = 0.6f, TapTo = 0.8f, IdleSeconds = 0.5f;
     private const float SteerDeadband = 2.5f, AimAhead = 10f, JumpReach = 0.8f, MarkerScan = 12f;
     private const int NearSearchBack = 3, NearSearchAhead = 8;
+    private const double ReactionFrom = 0.15, ReactionTo = 0.45;
 
     private readonly Runtime _runtime;
     private readonly RaceExit? _exit;
@@ -35,6 +37,8 @@ public sealed class RaceAutopilot : IAutopilot
     private double _panelSince = -1, _finishedAt = -1, _exitPressedAt = -1, _nextSceneAt = -1;
     private int _loadsBeforeExit;
     private float _lastSlider = -1f, _sliderStill;
+    private readonly Random _reactions;
+    private double _gunSeenAt = -1, _reaction;
 
     public RaceAutopilot(Runtime runtime, RaceExit? exit = null)
     {
@@ -42,6 +46,7 @@ public sealed class RaceAutopilot : IAutopilot
         _exit = exit;
         _finger = new Finger(runtime);
         _controls = new Controls(runtime);
+        _reactions = new Random(runtime.Random.Seed);
     }
 
     public void BeforeFrame()
@@ -69,6 +74,8 @@ public sealed class RaceAutopilot : IAutopilot
         _near = -1;
         _finishedAt = -1;
         _panelSince = -1;
+        _gunSeenAt = -1;
+        _reaction = ReactionFrom + _reactions.NextDouble() * (ReactionTo - ReactionFrom);
     }
 
     private double Now => _runtime.Time.RealtimeSinceStartup;
@@ -90,6 +97,9 @@ public sealed class RaceAutopilot : IAutopilot
 
     private void Drive(GameplayManager race)
     {
+        // A player takes a moment to react to the gun; how long comes from the run's seed.
+        if (_gunSeenAt < 0) _gunSeenAt = Now;
+        if (Now - _gunSeenAt < _reaction) return;
         if (!_markersFound)
         {
             FindMarkers(_runtime, _markers);
