@@ -9,6 +9,8 @@ using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Ads;
+using Furlong.Desktop.Notifications;
 
 namespace Furlong.Desktop;
 
@@ -30,7 +32,12 @@ internal static class Launcher
         if (store.Problem is { } problem) log.Warn($"progress cannot be saved: {problem}");
 
         GameContent content;
-        try { content = GameContent.Load(TrackLayout.Check); }
+        AdTable adTable;
+        try
+        {
+            content = GameContent.Load(TrackLayout.Check);
+            adTable = AdTable.Load();
+        }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"furlong: {e.Message}");
@@ -52,7 +59,13 @@ internal static class Launcher
             Console.Error.WriteLine($"furlong: unknown autoplay '{autoplay}' (known: {string.Join(", ", Autopilots.Names)})");
             return 2;
         }
-        Func<Runtime, IAutopilot?> autopilot = runtime => options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
+        // The run's services are made with the runtime, before its first scene starts.
+        Func<Runtime, IAutopilot?> autopilot = runtime =>
+        {
+            if (!options.Headless) runtime.Services.Set<INotificationService>(new SessionBusNotifications(log));
+            AdsBootstrap.Install(runtime, content, adTable);
+            return options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
+        };
 
         var device = new DeviceInfo
         {
