@@ -9,10 +9,12 @@ using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Ads;
+using Furlong.Desktop.Notifications;
 
 namespace Furlong.Desktop;
 
-/// <summary>Turns the parsed command line into a run: the prefs verb, a headless run, or the window.</summary>
+/// <summary>Turns the parsed command line into a run: the prefs or analytics verb, a headless run, or the window.</summary>
 internal static class Launcher
 {
     /// <summary>An autopilot ends its own run; this caps one that never does.</summary>
@@ -22,6 +24,8 @@ internal static class Launcher
     {
         var log = Log.ToStandardError();
         var folder = DataFolder.Resolve(options.DataDir);
+        string analyticsFile = Path.Combine(folder.FullPath, SqliteAnalytics.FileName);
+        if (options.AnalyticsArgs is { } analyticsArgs) return RunAnalytics(analyticsArgs, folder, analyticsFile);
         if (options.PrefsArgs is { } readArgs && !PrefsCommand.Writes(readArgs)) return ReadPrefs(readArgs, folder, log);
 
         using var save = LockedSave.Open(folder, log);
@@ -30,7 +34,12 @@ internal static class Launcher
         if (store.Problem is { } problem) log.Warn($"progress cannot be saved: {problem}");
 
         GameContent content;
-        try { content = GameContent.Load(TrackLayout.Check); }
+        AdTable adTable;
+        try
+        {
+            content = GameContent.Load(TrackLayout.Check);
+            adTable = AdTable.Load();
+        }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"furlong: {e.Message}");
@@ -52,7 +61,15 @@ internal static class Launcher
             Console.Error.WriteLine($"furlong: unknown autoplay '{autoplay}' (known: {string.Join(", ", Autopilots.Names)})");
             return 2;
         }
-        Func<Runtime, IAutopilot?> autopilot = runtime => options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
+        using var analytics = new SqliteAnalytics(analyticsFile, log);
+        // The run's services are made with the runtime, before its first scene starts.
+        Func<Runtime, IAutopilot?> autopilot = runtime =>
+        {
+            runtime.Services.Set<IAnalytics>(analytics);
+            if (!options.Headless) runtime.Services.Set<INotificationService>(new SessionBusNotifications(log));
+            AdsBootstrap.Install(runtime, content, adTable);
+            return options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
+        };
 
         var device = new DeviceInfo
         {
@@ -98,6 +115,14 @@ internal static class Launcher
         if (store.Problem is { } problem) return Refuse($"prefs {args[0]}: nothing was changed: {problem}");
         int code = PrefsCommand.Run(args, store, Console.Out, Console.Error, folder.PreferencesFile);
         return store.Problem is { } failed ? Refuse($"prefs {args[0]}: the change was not saved: {failed}") : code;
+    }
+
+    /// <summary>The analytics verbs; an export never overwrites the save's files or the events' own.</summary>
+    private static int RunAnalytics(IReadOnlyList<string> args, DataFolder folder, string analyticsFile)
+    {
+        if (folder.Problem is { } problem) return Refuse($"analytics {args[0]}: {problem}");
+        using var events = new SqliteAnalytics(analyticsFile, new Log());
+        return AnalyticsCommand.Run(args, events, Console.Out, Console.Error, [folder.PreferencesFile, analyticsFile]);
     }
 
     private static int Refuse(string line)

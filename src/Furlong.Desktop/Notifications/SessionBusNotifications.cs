@@ -27,20 +27,19 @@ internal sealed class SessionBusNotifications(Log log, string gdbus = "gdbus") :
 
     public void Send(DesktopNotice notice)
     {
-        var args = new List<string>
-        {
-            "--method", Service + ".Notify", Quote(AppName), "0", Quote(notice.ImagePath ?? ""),
-            Quote(notice.Title), Quote(notice.Body), "[]", "{}", "-1",
-        };
+        string[] args =
+        [
+            Quote(AppName), "0", Quote(notice.ImagePath ?? ""), Quote(notice.Title), Quote(notice.Body), "[]", "{}", "-1",
+        ];
         Enqueue(() =>
         {
-            if (Call(args) is { } reply && ParseId(reply) is { } id) _shown.Enqueue(id);
+            if (Call("Notify", args) is { } reply && ParseId(reply) is { } id) _shown.Enqueue(id);
         });
     }
 
     public void WithdrawAll() => Enqueue(() =>
     {
-        while (_shown.TryDequeue(out var id)) Call(new List<string> { "--method", Service + ".CloseNotification", id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        while (_shown.TryDequeue(out var id)) Call("CloseNotification", id.ToString(System.Globalization.CultureInfo.InvariantCulture));
     });
 
     private void Enqueue(Action call)
@@ -49,11 +48,12 @@ internal sealed class SessionBusNotifications(Log log, string gdbus = "gdbus") :
     }
 
     /// <summary>Runs one method call; its reply, or null when the service did not answer.</summary>
-    private string? Call(List<string> method)
+    private string? Call(string method, params string[] args)
     {
         var start = new ProcessStartInfo(gdbus) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, CreateNoWindow = true };
-        foreach (var a in new[] { "call", "--session", "--dest", Service, "--object-path", ObjectPath }) start.ArgumentList.Add(a);
-        foreach (var a in method) start.ArgumentList.Add(a);
+        // "--" ends gdbus's options, so a value such as the timeout -1 is read as a value.
+        foreach (var a in new[] { "call", "--session", "--dest", Service, "--object-path", ObjectPath, "--method", Service + "." + method, "--" }) start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
         try
         {
             using var process = Process.Start(start);

@@ -3,7 +3,7 @@ using Furlong.Engine.Prefs;
 
 namespace Furlong.Engine.Hosting;
 
-/// <summary>The executable's command line: run options, or the <c>prefs</c> verb with its arguments.</summary>
+/// <summary>The executable's command line: run options, or the <c>prefs</c> or <c>analytics</c> verb with its arguments.</summary>
 public sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
@@ -24,20 +24,26 @@ public sealed record LaunchOptions
     /// <summary>The arguments after <c>prefs</c>, or null when the game is to run.</summary>
     public IReadOnlyList<string>? PrefsArgs { get; init; }
 
+    /// <summary>The arguments after <c>analytics</c>, or null when the game is to run.</summary>
+    public IReadOnlyList<string>? AnalyticsArgs { get; init; }
+
+    private const string Prefs = "prefs", Analytics = "analytics";
+
     public const string Usage =
         "usage: furlong [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--seconds S] [--seed N] " +
         "[--autoplay NAME] [--screenshot FILE] [--script FILE] [--memory-mb N] [--offline] [--window WxH] " +
-        "| prefs list|get KEY|set KEY int|float|string VALUE|export FILE|import FILE";
+        "| prefs list|get KEY|set KEY int|float|string VALUE|export FILE|import FILE | analytics list [NAME]|export FILE|clear";
 
     /// <summary>
-    /// Parses the command line; options may stand before or after the <c>prefs</c> verb, and after
-    /// <c>--</c> every word is the verb's (<c>prefs set S string -- --x</c>).
+    /// Parses the command line; options may stand before or after the <c>prefs</c> or <c>analytics</c>
+    /// verb, and after <c>--</c> every word is the verb's (<c>prefs set S string -- --x</c>).
     /// </summary>
     /// <exception cref="LaunchOptionsException">A bad option or value, with a one-line message.</exception>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
-        List<string>? prefs = null;
+        string? verb = null;
+        List<string>? words = null;
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -51,13 +57,13 @@ public sealed record LaunchOptions
             {
                 case "--":
                     // The rest are the verb's words, whatever they look like.
-                    if (prefs == null)
+                    if (words == null)
                     {
-                        if (i + 1 >= args.Count || args[i + 1] != "prefs") throw new LaunchOptionsException("-- stands before or inside a prefs verb");
-                        prefs = new List<string>();
-                        i++;
+                        if (i + 1 >= args.Count || args[i + 1] is not (Prefs or Analytics)) throw new LaunchOptionsException("-- stands before or inside a prefs verb");
+                        verb = args[++i];
+                        words = new List<string>();
                     }
-                    while (i + 1 < args.Count) prefs.Add(args[++i]);
+                    while (i + 1 < args.Count) words.Add(args[++i]);
                     break;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--scene": o = o with { Scene = Value() }; break;
@@ -71,10 +77,11 @@ public sealed record LaunchOptions
                 case "--memory-mb": o = o with { MemoryMb = PositiveInt(a, Value()) }; break;
                 case "--offline": o = o with { Offline = true }; break;
                 case "--window": o = o with { Window = WindowSize(a, Value()) }; break;
-                case "prefs" when prefs == null:
-                    prefs = new List<string>();
+                case Prefs or Analytics when words == null:
+                    verb = a;
+                    words = new List<string>();
                     // The verb's own words run up to the next option.
-                    while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) prefs.Add(args[++i]);
+                    while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) words.Add(args[++i]);
                     break;
                 default:
                     throw new LaunchOptionsException(a.StartsWith("--", StringComparison.Ordinal)
@@ -82,8 +89,9 @@ public sealed record LaunchOptions
                         : $"unexpected argument '{Printable.Quote(a)}'");
             }
         }
-        if (prefs != null && prefs.Count == 0) throw new LaunchOptionsException("prefs needs a verb: list, get, set, export or import");
-        return o with { PrefsArgs = prefs };
+        if (words is { Count: 0 })
+            throw new LaunchOptionsException(verb == Prefs ? "prefs needs a verb: list, get, set, export or import" : "analytics needs a verb: list, export or clear");
+        return verb == Prefs ? o with { PrefsArgs = words } : o with { AnalyticsArgs = words };
     }
 
     private static int PositiveInt(string option, string text) =>

@@ -7,14 +7,24 @@ public readonly record struct AnalyticsParameter(string Name, object Value);
 public interface IAnalytics
 {
     void LogEvent(string name, params AnalyticsParameter[] parameters);
+
+    /// <summary>
+    /// Checks that events can be kept; <paramref name="answer"/> is called once with the outcome, and
+    /// may be called on any thread.
+    /// </summary>
+    void CheckAvailable(Action<bool> answer);
 }
 
-/// <summary>Analytics kept in memory (headless runs and tests).</summary>
+/// <summary>Analytics kept in memory (tests): every event, in order; the check answers at once with <see cref="Available"/>.</summary>
 public sealed class MemoryAnalytics : IAnalytics
 {
     private readonly List<(string Name, AnalyticsParameter[] Parameters)> _events = new();
 
     public IReadOnlyList<(string Name, AnalyticsParameter[] Parameters)> Events => _events;
 
+    public bool Available { get; init; } = true;
+
     public void LogEvent(string name, params AnalyticsParameter[] parameters) => _events.Add((name, parameters));
+
+    public void CheckAvailable(Action<bool> answer) => answer(Available);
 }

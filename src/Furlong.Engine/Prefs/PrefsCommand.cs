@@ -114,7 +114,7 @@ public static class PrefsCommand
     }
 
     /// <summary>The save file, its journals and its lock, by name or as the same file under another name.</summary>
-    private static bool IsPartOfSave(string path, string savePath)
+    internal static bool IsPartOfSave(string path, string savePath)
     {
         var full = Path.GetFullPath(path);
         foreach (var suffix in SaveCompanions)

@@ -11,7 +11,9 @@ namespace Furlong.Game.Autoplay;
 /// races the level with the race autopilot, takes the result's continue button, and ends a moment after
 /// the main menu is back. Each press waits until the control has been on screen for a moment, as a
 /// reader would. The summary reports the stage reached and the career keys; a race scene without a race
-/// controller, or a result without a continue button, ends the run in its own stage.
+/// controller, or a result without a continue button, ends the run in its own stage. The prompts and
+/// full-screen ads met on the way are answered first (<see cref="ServicePrompts"/>); a stage's time
+/// limit counts from the last of them.
 /// </summary>
 public sealed class CareerAutopilot : IAutopilot
 {
@@ -30,6 +32,7 @@ public sealed class CareerAutopilot : IAutopilot
     private readonly Runtime _runtime;
     private readonly Finger _finger;
     private readonly RaceAutopilot _driver;
+    private readonly ServicePrompts _prompts;
     private string? _waitingFor;
     private double _seenSince = -1, _stageSince;
 
@@ -38,6 +41,7 @@ public sealed class CareerAutopilot : IAutopilot
         _runtime = runtime;
         _finger = new Finger(runtime);
         _driver = new RaceAutopilot(runtime);
+        _prompts = new ServicePrompts(runtime, _finger);
     }
 
     public Stage Current { get; private set; } = Stage.Splash;
@@ -47,6 +51,13 @@ public sealed class CareerAutopilot : IAutopilot
     public void BeforeFrame()
     {
         _finger.BeforeFrame();
+        // In the race the race autopilot answers what stands over the game, with its own finger.
+        if (Current != Stage.Race && _prompts.Handle())
+        {
+            _stageSince = Now;
+            _waitingFor = null;
+            return;
+        }
         string scene = _runtime.Scenes.ActiveSceneName;
         switch (Current)
         {

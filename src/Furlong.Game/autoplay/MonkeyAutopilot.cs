@@ -8,7 +8,9 @@ namespace Furlong.Game.Autoplay;
 /// A player who presses anything: every moment it taps or holds a random control that a finger could
 /// press now, or presses Escape or a game key, so it wanders through every scene the buttons lead to.
 /// Its choices come from the run's seed, so a run repeats. It never presses the quit button (that would
-/// only end the run early). The summary counts its presses, the scenes it saw and the errors logged.
+/// only end the run early). A prompt or a full-screen ad takes every touch while it is up, so the monkey
+/// answers the consent, privacy and notification prompts and leaves an ad the way it presses anything:
+/// at random among their buttons. The summary counts its presses, the scenes it saw and the errors logged.
 /// </summary>
 public sealed class MonkeyAutopilot : IAutopilot
 {

@@ -16,7 +16,8 @@ namespace Furlong.Game.Autoplay;
 /// markers where the player must, and ends the run a few seconds after its horse finishes, or, given a
 /// <see cref="RaceExit"/>, presses that way out of the result screen and ends once the next scene has
 /// started. It reads only what the screen shows (panels, bars, the slider) and where its horse and the
-/// markers are. The summary adds the result's keys and, with a way out, <c>exit=</c>.
+/// markers are. A prompt or full-screen ad over the race is answered first (<see cref="ServicePrompts"/>).
+/// The summary adds the result's keys and, with a way out, <c>exit=</c>.
 /// </summary>
 public sealed class RaceAutopilot : IAutopilot
 {
@@ -30,6 +31,7 @@ public sealed class RaceAutopilot : IAutopilot
     private readonly RaceExit? _exit;
     private readonly Finger _finger;
     private readonly Controls _controls;
+    private readonly ServicePrompts _prompts;
     private readonly List<Transform> _markers = new();
     private GameplayManager? _race;
     private bool _markersFound;
@@ -47,11 +49,17 @@ public sealed class RaceAutopilot : IAutopilot
         _finger = new Finger(runtime);
         _controls = new Controls(runtime);
         _reactions = new Random(runtime.Random.Seed);
+        _prompts = new ServicePrompts(runtime, _finger);
     }
 
     public void BeforeFrame()
     {
         _finger.BeforeFrame();
+        if (_prompts.Handle())
+        {
+            _panelSince = -1;
+            return;
+        }
         if (_exitPressedAt >= 0)
         {
             WaitForNextScene();

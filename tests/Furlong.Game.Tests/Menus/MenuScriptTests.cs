@@ -1,6 +1,8 @@
 using Furlong.Engine.Hosting;
 using Furlong.Game.Common;
+using Furlong.Game.Content;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Ads;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -10,6 +12,8 @@ public class MenuScriptTests
     public void The_menu_script_presses_through_every_screen()
     {
         using var game = new GameRuntime();
+        // As in a real run: the ads object with the first run's privacy dialogue and notification prompt.
+        AdsBootstrap.Install(game.Runtime, GameRuntime.Content, AdTable.Load());
         game.Runtime.Scenes.ActivateNow(SceneNames.MainMenu);
         var outcome = ScriptSession.RunHeadless(game.Host, ScriptParser.ParseFile(ScriptFiles.PathOf("menu.script")), maxFrames: 20_000);
         Assert.Equal(new ScriptOutcome(0, null), outcome);

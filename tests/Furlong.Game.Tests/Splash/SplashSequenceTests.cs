@@ -3,9 +3,11 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Audio;
 using Furlong.Game.Common;
+using Furlong.Game.Content;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes;
+using Furlong.Game.Scenes.Ads;
 
 namespace Furlong.Game.Tests.Splash;
 
@@ -171,6 +173,8 @@ public class SplashSequenceTests
     public void A_player_sees_the_logos_presses_start_and_reaches_the_menu_through_the_loading_scene()
     {
         using var game = new GameRuntime();
+        // As in a real run: the ads object, whose consent step the first launch answers.
+        AdsBootstrap.Install(game.Runtime, GameRuntime.Content, AdTable.Load());
         game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
         var script = ScriptParser.ParseFile(ScriptFiles.PathOf("splash.script"));
 

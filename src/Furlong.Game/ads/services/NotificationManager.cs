@@ -97,6 +97,7 @@ public sealed class NotificationManager : Behaviour
             return;
         }
         if (!Allowed) return;
+        Runtime.Log.Info($"minimised: notifications in {notificationTime} and {repeatNotificationTime} min unless restored");
         if (SingleNotification) _single = StartRoutine(Single(service));
         if (RepeatNotification) _repeat = StartRoutine(Repeating(service));
     }

@@ -10,7 +10,8 @@ namespace Furlong.Game.Scenes.Ads;
 
 /// <summary>
 /// Makes the run's ads object before the first scene starts, with the services around it: the
-/// consent step, which takes over the splash's continue when the splash loads; the privacy dialogue
+/// consent step, which takes over the splash's continue when the splash loads, and the analytics
+/// start-up on the splash's analytics object; the privacy dialogue
 /// and the notification prompt, offered when the main menu loads; the notifications while minimised.
 /// </summary>
 public static class AdsBootstrap
@@ -55,6 +56,7 @@ public static class AdsBootstrap
     {
         if (runtime.FindFirst<SplashConsentStandIn>() is not { splashscreen: { } splash } standIn) return;
         standIn.Enabled = false;
+        splash.fireBase?.AddComponent<AnalyticsStartup>();
         consent.Begin(splash.ContinueBtn);
     }
 }
