@@ -105,7 +105,7 @@ public sealed class NotificationManager : Behaviour
     private IEnumerator Single(INotificationService service)
     {
         yield return Wait.RealSeconds(notificationTime * 60f);
-        service.Send(Notice("single"));
+        service.Send(Notice(Kinds[0]));
     }
 
     private IEnumerator Repeating(INotificationService service)
@@ -114,7 +114,7 @@ public sealed class NotificationManager : Behaviour
         float interval = Math.Max(repeatIntervalMinutes, ShortestRepeatMinutes) * 60f;
         while (true)
         {
-            service.Send(Notice("repeat"));
+            service.Send(Notice(Kinds[1]));
             yield return Wait.RealSeconds(interval);
         }
     }
@@ -122,10 +122,16 @@ public sealed class NotificationManager : Behaviour
     private DesktopNotice Notice(string kind)
     {
         int language = new SettingsSection(Runtime.Prefs).Language;
-        return new DesktopNotice(
-            Text($"ads.notify.{kind}.title.{currentNotifyStrings}", language),
-            Text($"ads.notify.{kind}.text.{currentNotifyStrings}", language));
+        var (title, text) = TextKeys(kind, currentNotifyStrings);
+        return new DesktopNotice(Text(title, language), Text(text, language));
     }
+
+    /// <summary>The notification kinds, each with its own texts.</summary>
+    public static readonly IReadOnlyList<string> Kinds = ["single", "repeat"];
+
+    /// <summary>The translation keys of the title and the text of variant <paramref name="variant"/> of a kind.</summary>
+    public static (string Title, string Text) TextKeys(string kind, int variant) =>
+        ($"ads.notify.{kind}.title.{variant}", $"ads.notify.{kind}.text.{variant}");
 
     private void Cancel()
     {
