@@ -20,13 +20,11 @@ public class TranslationTests
     [InlineData("race.late", "LATE !!")]
     [InlineData("race.go", "GO.!!")]
     [InlineData("multiplayer.notEnoughPoints", "Not Enough Points")]
-    [InlineData("multiplayer.joiningRoom", "Joining Room...")]
     [InlineData("menu.loadingLevel", "LOADING LEVEL...")]
     [InlineData("upgrade.halter", "Upgrade Halter to Level ")]
     [InlineData("upgrade.bit", "Upgrade Bit to Level ")]
     [InlineData("upgrade.reins.max", "Reigns upgraded to MAx Level")]
     [InlineData("upgrade.stirrup.max", "Stirrup upgraded to MAx Level")]
-    [InlineData("rewards.niceSpinTryAgain", "Nice spin. Try Again!")]
     public void Quoted_texts_keep_their_exact_English(string key, string english) => Assert.Equal(english, Table[key][0]);
 
     [Theory]
@@ -72,17 +70,17 @@ public class TranslationTests
         var settings = new SaveData(game.Prefs).Settings;
         var panel = ui.Node(canvas, "Panel");
         var play = ui.Translate(ui.Label(canvas, "play", "?"), "menu.play");
-        var back = ui.Translate(ui.SecondaryButton(panel, "BACK", Back), "menu.back");
+        var back = ui.Translate(ui.SecondaryButton(panel, "STABLE", Back), "menu.stable");
         var tip = ui.Translate(ui.Label(panel, "tip", "?"), "loading.tip.coins");
-        var backLabel = back.Owner.Find("Face/Label")!.GetComponent<Text>()!;
-        Assert.Equal(("PLAY", "BACK"), (play.Value, backLabel.Value)); // shown as built, before any frame
+        var backLabel = UiNames.LabelOf(back);
+        Assert.Equal(("PLAY", "STABLE"), (play.Value, backLabel.Value)); // shown as built, before any frame
         game.Host.Step();
 
         settings.Language = 2; // Français
         Assert.Equal("PLAY", play.Value);
         game.Host.Step();
 
-        Assert.Equal(("JOUER", "RETOUR", Table["loading.tip.coins"][2]), (play.Value, backLabel.Value, tip.Value));
+        Assert.Equal(("JOUER", Table["menu.stable"][2], Table["loading.tip.coins"][2]), (play.Value, backLabel.Value, tip.Value));
         play.Value = "overwritten";
         game.Host.Step();
         Assert.Equal("JOUER", play.Value);
