@@ -5,16 +5,29 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Furlong.Desktop.Rendering;
 
+/// <summary>What a measured frame draws.</summary>
+internal enum BenchFrame
+{
+    /// <summary>The game's frame: the scene, the interface, the way to the window.</summary>
+    Scene,
+
+    /// <summary>The game's frame without the scene: the same way to the window and the interface.</summary>
+    GameClear,
+
+    /// <summary>The back buffer cleared and presented, nothing else: the floor of any frame.</summary>
+    PlainClear,
+}
+
 /// <summary>
 /// A measured, uncapped run switched on by the environment variable FURLONG_BENCH (its value: frames
 /// measured per phase, default 600). After a warm-up (FURLONG_BENCH_WARMUP frames, drawn at quality
-/// 0 so that they pass quickly) it draws, for quality 2, 1 and 0 in turn, the scene and then
-/// clear-only frames (same frame target, same multisampling), each phase after a short settle, and
-/// reports, as soon as a quality's two phases are done, frames per second, renderer CPU time, draw
-/// calls, primitives, the bytes allocated per frame (by the renderer and by the whole frame on the
-/// main thread), the CPU time of the whole process per frame (every thread: the software
-/// rasteriser's workers too) and how many times slower than the clear-only frame of its quality a
-/// scene frame is.
+/// 0 so that they pass quickly) it measures each quality of FURLONG_BENCH_QUALITIES (default "2,1,0")
+/// in turn: the scene, then the game's frame without the scene, then the plain clear-only frame,
+/// each after a short settle. As soon as a quality's three phases are done it reports frames per
+/// second, renderer CPU time, draw calls, primitives, the bytes allocated per frame (by the renderer
+/// and by the whole frame on the main thread), the CPU time of the whole process per frame (every
+/// thread: the software rasteriser's workers too) and how many times slower than each clear-only
+/// frame a scene frame is. The run ends after the last quality.
 /// </summary>
 internal sealed class FrameBench
 {
@@ -22,6 +35,10 @@ internal sealed class FrameBench
 
     /// <summary>Frames before the first phase (default 240): with the fixed game step, picks the moment measured.</summary>
     public const string WarmupVariable = "FURLONG_BENCH_WARMUP";
+
+    /// <summary>The qualities measured, in order: digits 0 to 2 separated by commas (default "2,1,0").</summary>
+    public const string QualitiesVariable = "FURLONG_BENCH_QUALITIES";
+
     private const int DefaultWarmupFrames = 240, SettleFrames = 30;
 
     /// <summary>
@@ -37,16 +54,17 @@ internal sealed class FrameBench
     private long _frameStartAlloc, _renderStartAlloc, _renderStartTicks;
     private readonly TextWriter _output;
 
-    private FrameBench(int frames, int warmup, TextWriter output)
+    private FrameBench(int frames, int warmup, IReadOnlyList<int> qualities, TextWriter output)
     {
         _output = output;
-        var phases = new List<Phase> { new("warmup", 0, clearOnly: false, frames: warmup, settle: 0, reported: false) };
-        // Each quality's clear-only frames right after its scene frames, so a change in machine load
-        // between the two skews their ratio as little as possible.
-        for (int quality = 2; quality >= 0; quality--)
+        var phases = new List<Phase> { new("warmup", 0, BenchFrame.Scene, frames: warmup, settle: 0, reported: false) };
+        // A quality's clear-only frames right after its scene frames, so a change in machine load
+        // between them skews their ratios as little as possible.
+        foreach (int quality in qualities)
         {
-            phases.Add(new Phase("scene", quality, clearOnly: false, frames, SettleFrames, reported: true));
-            phases.Add(new Phase("clear", quality, clearOnly: true, frames, SettleFrames, reported: true));
+            phases.Add(new Phase("scene", quality, BenchFrame.Scene, frames, SettleFrames, reported: true));
+            phases.Add(new Phase("clear", quality, BenchFrame.GameClear, frames, SettleFrames, reported: true));
+            phases.Add(new Phase("plain_clear", quality, BenchFrame.PlainClear, frames, SettleFrames, reported: true));
         }
         _phases = phases.ToArray();
     }
@@ -55,14 +73,27 @@ internal sealed class FrameBench
     {
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return null;
-        return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames), output);
+        return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames),
+            Qualities(Environment.GetEnvironmentVariable(QualitiesVariable)), output);
     }
 
     private static int FrameCount(string? value, int fallback) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 1 ? n : fallback;
 
+    /// <summary>The qualities named in <paramref name="value"/> (unknown entries skipped), or all three, high first.</summary>
+    internal static IReadOnlyList<int> Qualities(string? value)
+    {
+        var list = new List<int>();
+        foreach (var part in (value ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var q) && q is >= 0 and <= 2) list.Add(q);
+        return list.Count > 0 ? list : [2, 1, 0];
+    }
+
     public bool Finished => _phaseIndex >= _phases.Length;
-    public bool ClearOnly => !Finished && _phases[_phaseIndex].ClearOnly;
+
+    /// <summary>What this frame draws (the scene once the run is over).</summary>
+    public BenchFrame Frame => Finished ? BenchFrame.Scene : _phases[_phaseIndex].Frame;
+
     private bool Measuring => !Finished && _frameInPhase >= _phases[_phaseIndex].Settle;
 
     public void BeforeFrame(Runtime runtime)
@@ -108,7 +139,7 @@ internal sealed class FrameBench
         if (++_frameInPhase < phase.Settle + phase.Frames) return;
         phase.EndTicks = _clock.ElapsedTicks;
         phase.EndCpu = Environment.CpuUsage.TotalTime;
-        if (phase.ClearOnly) ReportQuality(phase.Quality);
+        if (phase.Frame == BenchFrame.PlainClear) ReportQuality(phase.Quality);
         _phaseIndex++;
         _frameInPhase = 0;
     }
@@ -122,7 +153,7 @@ internal sealed class FrameBench
     private void ReportQuality(int quality)
     {
         foreach (var p in _phases)
-            if (p.Reported && p.Quality == quality) _output.WriteLine(Line(p));
+            if (p.Reported && p.Quality == quality && p.EndTicks > 0) _output.WriteLine(Line(p));
         _output.Flush();
     }
 
@@ -130,25 +161,27 @@ internal sealed class FrameBench
     {
         var inv = CultureInfo.InvariantCulture;
         double n = p.Frames;
+        var ratios = p.Frame != BenchFrame.Scene ? ""
+            : string.Format(inv, " slower_than_clear={0:F2}x slower_than_plain_clear={1:F2}x",
+                Fps(p.Quality, BenchFrame.GameClear) / p.Fps, Fps(p.Quality, BenchFrame.PlainClear) / p.Fps);
         return string.Format(inv,
             "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2}{14}",
             p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
             p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
-            p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n,
-            ClearFps(p.Quality) is > 0 and var clear && !p.ClearOnly ? string.Format(inv, " slower_than_clear={0:F2}x", clear / p.Fps) : "");
+            p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n, ratios);
     }
 
-    private double ClearFps(int quality)
+    private double Fps(int quality, BenchFrame frame)
     {
-        foreach (var p in _phases) if (p.ClearOnly && p.Quality == quality && p.EndTicks > 0) return p.Fps;
-        return 0;
+        foreach (var p in _phases) if (p.Frame == frame && p.Quality == quality && p.EndTicks > 0) return p.Fps;
+        return double.NaN;
     }
 
-    private sealed class Phase(string name, int quality, bool clearOnly, int frames, int settle, bool reported)
+    private sealed class Phase(string name, int quality, BenchFrame frame, int frames, int settle, bool reported)
     {
         public string Name { get; } = name;
         public int Quality { get; } = quality;
-        public bool ClearOnly { get; } = clearOnly;
+        public BenchFrame Frame { get; } = frame;
         public int Frames { get; } = frames;
         public int Settle { get; } = settle;
         public bool Reported { get; } = reported;
