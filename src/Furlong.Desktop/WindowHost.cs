@@ -69,7 +69,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         _runtime = new Runtime(new RuntimeOptions
         {
-            Clock = new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
+            Clock = _bench?.Clock ?? (IWallClock)new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
         _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         _input = new DesktopInput(Window, _runtime.Input);
@@ -131,6 +131,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             if (_script.State != ScriptState.Running) { Stop(_script.State == ScriptState.Passed ? 0 : 1); return; }
         }
         _bench?.BeforeFrame(_runtime);
+        if (_bench?.ShotPath is { } benchShot) _pendingShot = benchShot;
 
         _autopilot?.BeforeFrame();
         _runtime.Tick(dt);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Furlong.Engine;
+using Furlong.Engine.Timing;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Furlong.Desktop.Rendering;
@@ -27,7 +28,8 @@ internal enum BenchFrame
 /// second, renderer CPU time, draw calls, primitives, the bytes allocated per frame (by the renderer
 /// and by the whole frame on the main thread), the CPU time of the whole process per frame (every
 /// thread: the software rasteriser's workers too) and how many times slower than each clear-only
-/// frame a scene frame is. The run ends after the last quality.
+/// frame a scene frame is. The run ends after the last quality. Game time and the wall clock advance
+/// <see cref="GameStep"/> per frame whatever the frame took.
 /// </summary>
 internal sealed class FrameBench
 {
@@ -39,6 +41,9 @@ internal sealed class FrameBench
     /// <summary>The qualities measured, in order: digits 0 to 2 separated by commas (default "2,1,0").</summary>
     public const string QualitiesVariable = "FURLONG_BENCH_QUALITIES";
 
+    /// <summary>A folder: the scene as each quality's phase starts is saved there (quality-2.png, …), to compare builds by eye.</summary>
+    public const string ShotsVariable = "FURLONG_BENCH_SHOTS";
+
     private const int DefaultWarmupFrames = 240, SettleFrames = 30;
 
     /// <summary>
@@ -47,16 +52,21 @@ internal sealed class FrameBench
     /// </summary>
     public const float GameStep = 1f / 60f;
 
+    /// <summary>The run's wall clock: it too moves one step per frame, so what waits on real time repeats as well.</summary>
+    public ManualWallClock Clock { get; } = new();
+
     private readonly Phase[] _phases;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private int _phaseIndex;
     private int _frameInPhase;
     private long _frameStartAlloc, _renderStartAlloc, _renderStartTicks;
     private readonly TextWriter _output;
+    private readonly string? _shots;
 
-    private FrameBench(int frames, int warmup, IReadOnlyList<int> qualities, TextWriter output)
+    private FrameBench(int frames, int warmup, IReadOnlyList<int> qualities, string? shots, TextWriter output)
     {
         _output = output;
+        _shots = string.IsNullOrEmpty(shots) ? null : shots;
         var phases = new List<Phase> { new("warmup", 0, BenchFrame.Scene, frames: warmup, settle: 0, reported: false) };
         // A quality's clear-only frames right after its scene frames, so a change in machine load
         // between them skews their ratios as little as possible.
@@ -74,7 +84,7 @@ internal sealed class FrameBench
         var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(value)) return null;
         return new FrameBench(FrameCount(value, 600), FrameCount(Environment.GetEnvironmentVariable(WarmupVariable), DefaultWarmupFrames),
-            Qualities(Environment.GetEnvironmentVariable(QualitiesVariable)), output);
+            Qualities(Environment.GetEnvironmentVariable(QualitiesVariable)), Environment.GetEnvironmentVariable(ShotsVariable), output);
     }
 
     private static int FrameCount(string? value, int fallback) =>
@@ -96,11 +106,18 @@ internal sealed class FrameBench
 
     private bool Measuring => !Finished && _frameInPhase >= _phases[_phaseIndex].Settle;
 
+    /// <summary>Where to save this frame, with FURLONG_BENCH_SHOTS: the last settling frame of each scene phase.</summary>
+    public string? ShotPath { get; private set; }
+
     public void BeforeFrame(Runtime runtime)
     {
+        Clock.Advance(GameStep);
+        ShotPath = null;
         if (Finished) return;
         var phase = _phases[_phaseIndex];
         if (_frameInPhase == 0) runtime.Device.SetQualityLevel(phase.Quality);
+        if (_shots != null && phase.Reported && phase.Frame == BenchFrame.Scene && _frameInPhase == phase.Settle - 1)
+            ShotPath = Path.Combine(_shots, $"quality-{phase.Quality}.png");
         if (_frameInPhase == phase.Settle)
         {
             phase.StartTicks = _clock.ElapsedTicks;

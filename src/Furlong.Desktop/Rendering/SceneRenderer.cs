@@ -11,7 +11,7 @@ namespace Furlong.Desktop.Rendering;
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things by shader group
 /// and front to back within each, blob shadows, the sky behind them, lamp pools, transparent things
-/// back to front, particles, lamp halos; the draws go to the driver in chunks
+/// back to front, particles, lamp halos, then at high quality the edge smoothing; the draws go to the driver in chunks
 /// (<see cref="ChunkedFlush"/>). Reads the scene graph and never changes it; after the first frames
 /// of a scene it allocates nothing.
 /// </summary>
@@ -30,7 +30,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LampGlowPainter _lamps;
     private readonly ParticlePainter _particles;
     private readonly ShadowPainter _shadows;
-    private readonly ChunkedFlush _flush = new();
+    private readonly ChunkedFlush _flush;
+    private readonly EdgeSmoothing? _smoothing;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private long _frame;
@@ -45,6 +46,9 @@ internal sealed class SceneRenderer : IDisposable
         _lamps = new LampGlowPainter(device);
         _particles = new ParticlePainter(device);
         _shadows = new ShadowPainter(device);
+        var gl = GlCalls.Load();
+        _flush = new ChunkedFlush(gl);
+        _smoothing = gl != null ? EdgeSmoothing.Create(gl) : null;
     }
 
     /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
@@ -90,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
         if (_queue.Quality.LampHalos)
             _lamps.DrawHalos(_queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
+        if (_queue.Quality.EdgeSmoothing) _smoothing?.Apply(viewport.Width, viewport.Height);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
         if (_frame % ReleaseInterval == 0)
@@ -128,6 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _shadows.Dispose();
         _shading.Dispose();
+        _smoothing?.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }
