@@ -23,6 +23,7 @@ internal sealed class UiFonts : ITextMeasurer
     private readonly StringBuilder _scratch = new();
     private readonly Log _log;
     private bool _atlasFullReported;
+    private int _warmedSizes;
 
     private UiFonts(byte[] regular, byte[] bold, Log log)
     {
@@ -86,15 +87,20 @@ internal sealed class UiFonts : ITextMeasurer
         return fonts[i];
     }
 
-    /// <summary>Rasterises the common characters at every size, so the first frames do not stall.</summary>
-    public void Warm(SpriteBatch batch)
+    /// <summary>
+    /// Rasterises the common characters at the next size not warmed yet, in both faces, so later
+    /// frames do not stall on them; false once every size is warm. One size a frame keeps each
+    /// frame's share small, and the first frame rasterises only what it shows.
+    /// </summary>
+    public bool WarmNextSize(SpriteBatch batch)
     {
-        var text = new StringBuilder(WarmText);
-        for (int i = 0; i < PixelSizes.Length; i++)
-        {
-            _regularFonts[i].DrawText(batch, text, new Microsoft.Xna.Framework.Vector2(-4000, -4000), Microsoft.Xna.Framework.Color.Transparent);
-            _boldFonts[i].DrawText(batch, text, new Microsoft.Xna.Framework.Vector2(-4000, -4000), Microsoft.Xna.Framework.Color.Transparent);
-        }
+        if (_warmedSizes >= PixelSizes.Length) return false;
+        var text = _scratch.Clear().Append(WarmText);
+        var offScreen = new Microsoft.Xna.Framework.Vector2(-4000, -4000);
+        _regularFonts[_warmedSizes].DrawText(batch, text, offScreen, Microsoft.Xna.Framework.Color.Transparent);
+        _boldFonts[_warmedSizes].DrawText(batch, text, offScreen, Microsoft.Xna.Framework.Color.Transparent);
+        _warmedSizes++;
+        return true;
     }
 
     public float Width(StringBuilder text, int start, int count, float fontSize, bool bold)

@@ -41,8 +41,16 @@ public sealed class SoundBank
     /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
     public void WarmUp() => Parallel.ForEach(_names, name => _ = _entries[name].Clip.Value);
 
-    /// <summary>Starts <see cref="WarmUp"/> on the thread pool. A clip asked for meanwhile waits only for itself.</summary>
-    public Task WarmUpInBackground() => Task.Run(WarmUp);
+    /// <summary>
+    /// Makes every clip not made yet one after another on a thread of its own, the menu music first
+    /// (the longest to make, and the next screen's), leaving the other cores to the frames drawn
+    /// meanwhile. A clip asked for meanwhile waits only for itself.
+    /// </summary>
+    public Task WarmUpInBackground() => Task.Factory.StartNew(() =>
+    {
+        _ = Get(SoundNames.MenuMusic);
+        foreach (var name in _names) _ = _entries[name].Clip.Value;
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
     {
