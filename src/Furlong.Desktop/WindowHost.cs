@@ -94,6 +94,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _scene = new SceneRenderer(GraphicsDevice);
+        _runtime.Scenes.SceneLoaded += _ => _scene.NoteSceneLoaded();
         _target = new FrameTarget(GraphicsDevice);
         _ui = new UiRenderer(GraphicsDevice, _runtime, _fonts);
         _overlays.Add(_ui);

@@ -27,7 +27,8 @@ internal enum BenchFrame
 /// each after a short settle. As soon as a quality's three phases are done it reports frames per
 /// second, renderer CPU time, draw calls, primitives, the bytes allocated per frame (by the renderer
 /// and by the whole frame on the main thread), the CPU time of the whole process per frame (every
-/// thread: the software rasteriser's workers too) and how many times slower than each clear-only
+/// thread: the software rasteriser's workers too), the working set and the managed heap as the phase
+/// ends, and how many times slower than each clear-only
 /// frame a scene frame is. The run ends after the last quality. Game time and the wall clock advance
 /// <see cref="GameStep"/> per frame whatever the frame took.
 /// </summary>
@@ -156,6 +157,8 @@ internal sealed class FrameBench
         if (++_frameInPhase < phase.Settle + phase.Frames) return;
         phase.EndTicks = _clock.ElapsedTicks;
         phase.EndCpu = Environment.CpuUsage.TotalTime;
+        phase.WorkingSetMb = Environment.WorkingSet / 1048576.0;
+        phase.GcHeapMb = GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0;
         if (phase.Frame == BenchFrame.PlainClear) ReportQuality(phase.Quality);
         _phaseIndex++;
         _frameInPhase = 0;
@@ -182,10 +185,10 @@ internal sealed class FrameBench
             : string.Format(inv, " slower_than_clear={0:F2}x slower_than_plain_clear={1:F2}x",
                 Fps(p.Quality, BenchFrame.GameClear) / p.Fps, Fps(p.Quality, BenchFrame.PlainClear) / p.Fps);
         return string.Format(inv,
-            "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2}{14}",
+            "bench: phase={0} quality={1} msaa={2} frames={3} fps={4:F1} frame_ms={5:F2} render_cpu_ms={6:F3} draws={7:F0} primitives={8:F0} items={9:F0} static_batches={10} render_alloc_bytes_per_frame={11:F1} frame_alloc_bytes_per_frame={12:F1} process_cpu_ms={13:F2} working_set_mb={14:F0} gc_heap_mb={15:F0}{16}",
             p.Name, p.Quality, p.MultiSampleCount, p.Frames, p.Fps, 1000.0 / p.Fps,
             p.RenderTicks * 1000.0 / Stopwatch.Frequency / n, p.Draws / n, p.Primitives / n, p.Items / n, p.Batches,
-            p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n, ratios);
+            p.RenderAlloc / n, p.FrameAlloc / n, (p.EndCpu - p.StartCpu).TotalMilliseconds / n, p.WorkingSetMb, p.GcHeapMb, ratios);
     }
 
     private double Fps(int quality, BenchFrame frame)
@@ -204,6 +207,7 @@ internal sealed class FrameBench
         public bool Reported { get; } = reported;
         public long StartTicks, EndTicks, RenderTicks, RenderAlloc, FrameAlloc, Draws, Primitives, Items;
         public int Batches, MultiSampleCount;
+        public double WorkingSetMb, GcHeapMb;
         public TimeSpan StartCpu, EndCpu;
         public double Fps => Frames / ((EndTicks - StartTicks) / (double)Stopwatch.Frequency);
     }

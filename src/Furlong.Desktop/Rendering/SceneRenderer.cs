@@ -1,3 +1,4 @@
+using System.Runtime;
 using Furlong.Engine;
 using Furlong.Engine.Rendering.Pipeline;
 using Furlong.Engine.Rendering.Textures;
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly RenderQueue _queue = new();
+    private readonly GpuMeshUpload _meshUpload;
     private readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> _meshes;
     private readonly GpuCache<Engine.Rendering.TextureData, Texture2D> _textures;
     private readonly SurfaceShading _shading;
@@ -35,11 +37,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private long _frame;
+    private bool _sceneLoaded;
 
     public SceneRenderer(GraphicsDevice device)
     {
         _device = device;
-        _meshes = new(new GpuMeshUpload(device));
+        _meshUpload = new GpuMeshUpload(device);
+        _meshes = new(_meshUpload);
         _textures = new(new GpuTextureUpload(device));
         _shading = new SurfaceShading(device);
         _sky = new SkyPainter(device);
@@ -55,9 +59,21 @@ internal sealed class SceneRenderer : IDisposable
     public int LastItemCount { get; private set; }
     public int StaticBatchCount => _queue.Batches.AllBatches.Count;
 
+    /// <summary>
+    /// A scene was just built: its builders' garbage (several times the size of its meshes) is
+    /// collected before the first frame uploads the new meshes, so the two never add up.
+    /// </summary>
+    public void NoteSceneLoaded() => _sceneLoaded = true;
+
     public void Draw(Runtime runtime)
     {
         _frame++;
+        if (_sceneLoaded)
+        {
+            _sceneLoaded = false;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         var viewport = _device.Viewport;
         float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
         var camera = EngineCamera.FindActive(runtime);
@@ -97,6 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_queue.Quality.EdgeSmoothing) _smoothing?.Apply(viewport.Width, viewport.Height);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
+        _meshUpload.Trim();
         if (_frame % ReleaseInterval == 0)
         {
             _meshes.ReleaseUnused(_frame);

@@ -15,14 +15,18 @@ internal sealed class UiFonts : ITextMeasurer
 {
     private static readonly int[] PixelSizes = [16, 22, 30, 40, 54, 72, 96];
     private const int MeasureSize = 96;
-    private const string WarmText = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 .,:;!?'\"-+*/()%#&@$=<>[]_xX" +
-                                    "ÀÁÂÄÇÈÉÊËÌÍÎÏÑÒÓÔÖÙÚÛÜàáâäçèéêëìíîïñòóôöùúûüßÆæØøÅå¿¡€·—–…";
+
+    // Glyph pages of 1024² (4 MB each on the GPU): the ASCII characters warmed at every size fill
+    // about one per face, where one 2048² page per face held 16 MB, mostly empty. Accented letters
+    // and other marks are rasterised when a text first shows them.
+    private const int PageSize = 1024, PlannedExtraPages = 2;
+    private const string WarmText = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 .,:;!?'\"-+*/()%#&@$=<>[]_xX";
 
     private readonly FontSystem _regular, _bold;
     private readonly DynamicSpriteFont[] _regularFonts, _boldFonts;
     private readonly StringBuilder _scratch = new();
     private readonly Log _log;
-    private bool _atlasFullReported;
+    private int _extraPages;
     private int _warmedSizes;
 
     private UiFonts(byte[] regular, byte[] bold, Log log)
@@ -56,7 +60,7 @@ internal sealed class UiFonts : ITextMeasurer
 
     private FontSystem Create(byte[] data)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = PageSize, TextureHeight = PageSize });
         system.AddFont(data);
         system.CurrentAtlasFull += OnAtlasFull;
         return system;
@@ -64,10 +68,10 @@ internal sealed class UiFonts : ITextMeasurer
 
     private void OnAtlasFull(object? sender, EventArgs e)
     {
-        // FontStashSharp starts another texture by itself; say so once, as it means more sizes than planned.
-        if (_atlasFullReported) return;
-        _atlasFullReported = true;
-        _log.Warn("UI font atlas is full; glyphs continue on a new texture");
+        // FontStashSharp starts another page by itself. Each face's common glyphs at every size fill
+        // about two pages; say so once if they need more, as it means more sizes than planned.
+        if (++_extraPages != PlannedExtraPages + 1) return;
+        _log.Warn("UI font atlases outgrow their planned pages; glyphs continue on new textures");
     }
 
     private static DynamicSpriteFont[] Sizes(FontSystem system)
