@@ -10,6 +10,7 @@ public sealed class SoundBank
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
+    private Task? _warmUp;
 
     /// <summary>The bank of the running game.</summary>
     public static SoundBank Shared { get; } = new();
@@ -29,11 +30,17 @@ public sealed class SoundBank
 
     public bool Contains(string name) => _entries.ContainsKey(name);
 
-    /// <summary>The clip of that name, made now if it has not been yet.</summary>
-    public AudioClip Get(string name) =>
-        _entries.TryGetValue(name, out var entry)
-            ? entry.Clip.Value
-            : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+    /// <summary>
+    /// The clip of that name, made now if it has not been yet. The first clip asked for starts
+    /// <see cref="WarmUpInBackground"/>, so the clips a screen plays later (a count-down, a gunshot)
+    /// are made off the main thread before they are first played.
+    /// </summary>
+    public AudioClip Get(string name)
+    {
+        if (!_entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        _ = WarmUpInBackground();
+        return entry.Clip.Value;
+    }
 
     /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
     public bool Loops(string name) => _entries[name].Loops;
@@ -44,13 +51,21 @@ public sealed class SoundBank
     /// <summary>
     /// Makes every clip not made yet one after another on a thread of its own, the menu music first
     /// (the longest to make, and the next screen's), leaving the other cores to the frames drawn
-    /// meanwhile. A clip asked for meanwhile waits only for itself.
+    /// meanwhile; started once, later calls return the same task. A clip asked for meanwhile waits
+    /// only for itself.
     /// </summary>
-    public Task WarmUpInBackground() => Task.Factory.StartNew(() =>
+    public Task WarmUpInBackground()
     {
-        _ = Get(SoundNames.MenuMusic);
-        foreach (var name in _names) _ = _entries[name].Clip.Value;
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        if (Volatile.Read(ref _warmUp) is { } started) return started;
+        var task = new Task(() =>
+        {
+            _ = _entries[SoundNames.MenuMusic].Clip.Value;
+            foreach (var name in _names) _ = _entries[name].Clip.Value;
+        }, TaskCreationOptions.LongRunning);
+        if (Interlocked.CompareExchange(ref _warmUp, task, null) is { } other) return other;
+        task.Start(TaskScheduler.Default);
+        return task;
+    }
 
     internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
     {
