@@ -30,17 +30,11 @@ public sealed class SoundBank
 
     public bool Contains(string name) => _entries.ContainsKey(name);
 
-    /// <summary>
-    /// The clip of that name, made now if it has not been yet. The first clip asked for starts
-    /// <see cref="WarmUpInBackground"/>, so the clips a screen plays later (a count-down, a gunshot)
-    /// are made off the main thread before they are first played.
-    /// </summary>
-    public AudioClip Get(string name)
-    {
-        if (!_entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
-        _ = WarmUpInBackground();
-        return entry.Clip.Value;
-    }
+    /// <summary>The clip of that name, made now if it has not been yet.</summary>
+    public AudioClip Get(string name) =>
+        _entries.TryGetValue(name, out var entry)
+            ? entry.Clip.Value
+            : throw new KeyNotFoundException($"There is no sound named '{name}'.");
 
     /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
     public bool Loops(string name) => _entries[name].Loops;
