@@ -14,8 +14,8 @@ using Furlong.Game.Scenes;
 //   dotnet run -c Release --project bench/RaceBench [-- LEVEL]
 // 1. Frame cost: whole races are run for a few seconds of wall time first (so the tiered JIT has
 //    optimised the frame's code), then a fresh race is timed frame by frame (Runtime.Tick with the
-//    autopilot's presses) from two seconds after the gunshot to the player's finish, counting the bytes
-//    allocated over those frames.
+//    autopilot's presses) from one second into the scene to the gunshot ("before-the-start") and from
+//    two seconds after the gunshot to the player's finish ("racing"), counting the bytes allocated.
 // 2. Whole races: the scene from its first frame until the autopilot ends the run (three seconds after
 //    the player's finish), in CPU time of this process, and that time per 60 s of game time.
 int level = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 12;
@@ -43,15 +43,14 @@ for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
     runtime.Dispose();
 }
 
+// Times frames one by one while the condition holds (at most 8000), with the bytes they allocate.
+void Measure(string label, Runtime runtime, HeadlessHost host, Func<bool> going)
 {
-    var (runtime, host) = NewRace(seed: 1);
-    host.RunUntil(() => GameplayManager.Live(runtime) is { Starter.Started: true }, 3600);
-    host.RunFrames(120);
     var race = GameplayManager.Live(runtime)!;
     var times = new List<double>(8000);
     long bytes = 0;
     int allocating = 0;
-    while (!race.Result.Decided && times.Count < 8000)
+    while (going() && times.Count < 8000)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         long t = Stopwatch.GetTimestamp();
@@ -63,9 +62,19 @@ for (int seed = 100; warming.Elapsed < TimeSpan.FromSeconds(4); seed++)
     }
     times.Sort();
     Console.WriteLine(
-        $"level {level}, {race.Field.Horses.Count} horses, {times.Count} racing frames: " +
+        $"level {level}, {race.Field.Horses.Count} horses, {times.Count} {label} frames: " +
         $"mean {times.Average():0.0} µs, median {times[times.Count / 2]:0.0} µs, p99 {times[(int)(times.Count * 0.99)]:0.0} µs, " +
         $"max {times[^1]:0.0} µs; {(double)bytes / times.Count:0.##} B allocated/frame ({bytes} B in all, in {allocating} frames)");
+}
+
+{
+    // Before the start: from one second into the scene (its first frames build and start it) to the gunshot.
+    var (runtime, host) = NewRace(seed: 1);
+    host.RunFrames(60);
+    Measure("before-the-start", runtime, host, () => GameplayManager.Live(runtime) is { Starter.Started: false });
+    host.RunFrames(120);
+    var race = GameplayManager.Live(runtime)!;
+    Measure("racing", runtime, host, () => !race.Result.Decided);
     runtime.Dispose();
 }
 

@@ -15,18 +15,21 @@ double parallelMs = watch.Elapsed.TotalMilliseconds;
 
 var serial = new SoundBank();
 double serialMs = 0;
-long bytes = 0;
+long bytes = 0, allocated = 0;
 foreach (var name in serial.Names)
 {
+    long before = GC.GetAllocatedBytesForCurrentThread();
     watch.Restart();
     var clip = serial.Get(name);
     double ms = watch.Elapsed.TotalMilliseconds;
+    long made = GC.GetAllocatedBytesForCurrentThread() - before;
     serialMs += ms;
+    allocated += made;
     bytes += clip.Samples.Length * 2L;
-    Console.WriteLine($"{name,-16} {ms,7:0.0} ms  {clip.Length,6:0.00} s  {clip.SampleRate} Hz  {(clip.Channels == 1 ? "mono" : "stereo")}");
+    Console.WriteLine($"{name,-16} {ms,7:0.0} ms  {clip.Length,6:0.00} s  {clip.SampleRate} Hz  {(clip.Channels == 1 ? "mono" : "stereo"),-6}  {made / 1048576.0,6:0.0} MB allocated");
     if (wavDir != null) WriteWav(Path.Combine(wavDir, name + ".wav"), clip);
 }
-Console.WriteLine($"all {serial.Names.Count} clips: {serialMs:0} ms one by one, {parallelMs:0} ms warmed up in parallel on {Environment.ProcessorCount} cores; {bytes / 1024.0 / 1024.0:0.0} MB of PCM");
+Console.WriteLine($"all {serial.Names.Count} clips: {serialMs:0} ms one by one, {parallelMs:0} ms warmed up in parallel on {Environment.ProcessorCount} cores; {bytes / 1024.0 / 1024.0:0.0} MB of PCM, {allocated / 1048576.0:0.0} MB allocated one by one");
 
 static void WriteWav(string path, AudioClip clip)
 {

@@ -18,8 +18,8 @@ namespace Furlong.Desktop;
 
 /// <summary>
 /// The windowed host: a resizable, vsynced 1280×720 window titled "Furlong" that runs one engine frame
-/// per drawn frame with the real clock. Every frame is drawn into an off-screen target (the 3D scene,
-/// then the overlays such as the interface), copied to the window and, with --screenshot or a script's
+/// per drawn frame with the real clock. Every frame (the 3D scene, then the overlays such as the
+/// interface) is drawn where its <see cref="FrameTarget"/> says and, with --screenshot or a script's
 /// screenshot line, saved as PNG. F11 toggles full screen; closing the window ends the run.
 /// </summary>
 internal sealed class WindowHost : Microsoft.Xna.Framework.Game
@@ -57,7 +57,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.None, // the frame target has its own depth buffer
+            PreferredDepthStencilFormat = DepthFormat.Depth24, // a frame without multisampling is drawn straight into it
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
@@ -70,7 +70,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         _runtime = new Runtime(new RuntimeOptions
         {
-            Clock = new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
+            Clock = _bench?.Clock ?? (IWallClock)new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
         _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         _input = new DesktopInput(Window, _runtime.Input);
@@ -96,6 +96,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _scene = new SceneRenderer(GraphicsDevice);
+        _runtime.Scenes.SceneLoaded += _ => _scene.NoteSceneLoaded();
         _target = new FrameTarget(GraphicsDevice);
         _ui = new UiRenderer(GraphicsDevice, _runtime, _fonts);
         _overlays.Add(_ui);
@@ -134,6 +135,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             if (_script.State != ScriptState.Running) { Stop(_script.State == ScriptState.Passed ? 0 : 1); return; }
         }
         _bench?.BeforeFrame(_runtime);
+        if (_bench?.ShotPath is { } benchShot) _pendingShot = benchShot;
 
         _autopilot?.BeforeFrame();
         _runtime.Tick(dt);
@@ -158,17 +160,26 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_scene == null || _target == null) return;
-        _target.Begin(QualityProfile.For(_runtime.Device.QualityLevel).MultiSampleCount);
-        if (_bench is { ClearOnly: true }) GraphicsDevice.Clear(Color.Black);
+        var frame = _bench?.Frame ?? BenchFrame.Scene;
+        if (frame == BenchFrame.PlainClear)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Color.Black);
+        }
         else
         {
-            _bench?.BeforeRender();
-            _scene.Draw(_runtime);
-            _bench?.AfterRender(_scene);
+            _target.Begin(QualityProfile.For(_runtime.Device.QualityLevel).MultiSampleCount, readBack: _pendingShot != null);
+            if (frame == BenchFrame.GameClear) GraphicsDevice.Clear(Color.Black);
+            else
+            {
+                _bench?.BeforeRender();
+                _scene.Draw(_runtime);
+                _bench?.AfterRender(_scene);
+            }
+            for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(GraphicsDevice);
+            _target.Present();
         }
-        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(GraphicsDevice);
-        _target.Present();
-        _bench?.AfterFrame(GraphicsDevice.Metrics, _target.MultiSampleCount);
+        _bench?.AfterFrame(GraphicsDevice.Metrics, frame == BenchFrame.PlainClear ? 0 : _target.MultiSampleCount);
         SavePendingShot();
 
         if (!_firstFrameLogged)

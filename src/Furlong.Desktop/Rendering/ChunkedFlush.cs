@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
@@ -12,18 +10,11 @@ namespace Furlong.Desktop.Rendering;
 /// driver takes a flush as a hint and carries on. Where no desktop GL library is loaded the flush
 /// is skipped.
 /// </summary>
-internal sealed class ChunkedFlush
+internal sealed unsafe class ChunkedFlush(GlCalls? gl)
 {
     public const int PrimitivesPerChunk = 8000;
 
-    private readonly Action? _glFlush;
     private int _pending;
-
-    public ChunkedFlush()
-    {
-        if (NativeLibrary.TryLoad("libGL.so.1", out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-            _glFlush = Marshal.GetDelegateForFunctionPointer<Action>(flush);
-    }
 
     /// <summary>Counts a draw's triangles and flushes once a chunk's worth has been submitted.</summary>
     public void Drew(int primitives)
@@ -31,7 +22,7 @@ internal sealed class ChunkedFlush
         _pending += primitives;
         if (_pending < PrimitivesPerChunk) return;
         _pending = 0;
-        _glFlush?.Invoke();
+        if (gl != null) gl.Flush();
     }
 
     /// <summary>A new frame: its first chunk starts empty.</summary>

@@ -6,14 +6,30 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// Engine meshes as vertex and index buffers. Vertices identical in every attribute are merged: a
-/// faceted quad's two triangles share two corners, so the GPU shades fewer vertices.
+/// faceted quad's two triangles share two corners, so the GPU shades fewer vertices. The scratch
+/// buffers grow to the largest mesh uploaded; <see cref="Trim"/> lets large ones go once a scene's
+/// meshes are up.
 /// </summary>
 internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, GpuMesh>
 {
-    private readonly Dictionary<GpuVertex, int> _weld = new();
-    private GpuVertex[] _vertices = new GpuVertex[1024];
-    private ushort[] _shortIndices = new ushort[1024];
-    private int[] _intIndices = new int[1024];
+    private const int KeptScratch = 4096;
+
+    private Dictionary<GpuVertex, int> _weld = new();
+    private GpuVertex[] _vertices = new GpuVertex[KeptScratch];
+    private ushort[] _shortIndices = new ushort[KeptScratch];
+    private int[] _intIndices = new int[KeptScratch];
+    private bool _grown;
+
+    /// <summary>Drops scratch buffers grown past the everyday size (a static batch's weld table alone is megabytes).</summary>
+    public void Trim()
+    {
+        if (!_grown) return;
+        _grown = false;
+        _weld = new Dictionary<GpuVertex, int>();
+        _vertices = new GpuVertex[KeptScratch];
+        _shortIndices = new ushort[KeptScratch];
+        _intIndices = new int[KeptScratch];
+    }
 
     public int VersionOf(Mesh mesh) => mesh.Version;
 
@@ -22,13 +38,17 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
         bool wide = mesh.VertexCount > ushort.MaxValue;
         return new GpuMesh(
             new VertexBuffer(device, GpuVertex.Declaration, Math.Max(1, mesh.VertexCount), BufferUsage.WriteOnly),
-            new IndexBuffer(device, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(3, mesh.Indices.Length), BufferUsage.WriteOnly));
+            new IndexBuffer(device, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(3, mesh.TriangleCount * 3), BufferUsage.WriteOnly));
     }
 
     public void Upload(Mesh mesh, GpuMesh gpu)
     {
         int n = mesh.VertexCount;
         var indices = mesh.Indices;
+        System.Numerics.Vector3[] positions = mesh.Positions, normals = mesh.Normals;
+        var colors = mesh.Colors;
+        var uvs = mesh.Uvs;
+        _grown |= n > KeptScratch || indices.Length > KeptScratch;
         if (_vertices.Length < n) _vertices = new GpuVertex[Math.Max(n, _vertices.Length * 2)];
         if (_intIndices.Length < indices.Length) _intIndices = new int[Math.Max(indices.Length, _intIndices.Length * 2)];
         _weld.Clear();
@@ -38,10 +58,10 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
             int src = indices[i];
             var v = new GpuVertex
             {
-                Position = mesh.Positions[src].ToXna(),
-                Normal = mesh.Normals[src].ToXna(),
-                Color = mesh.Colors[src].ToXna(),
-                Uv = new Vector2(mesh.Uvs[src].X, mesh.Uvs[src].Y),
+                Position = positions[src].ToXna(),
+                Normal = normals[src].ToXna(),
+                Color = colors[src].ToXna(),
+                Uv = new Vector2(uvs[src].X, uvs[src].Y),
             };
             if (!_weld.TryGetValue(v, out int at))
             {
@@ -65,6 +85,8 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
         }
         gpu.VertexCount = unique;
         gpu.PrimitiveCount = indices.Length / 3;
+        // The GPU holds it now; a recipe makes the arrays again if they are ever needed again.
+        mesh.ReleaseData();
     }
 }
 

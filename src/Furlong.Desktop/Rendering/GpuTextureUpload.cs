@@ -3,7 +3,10 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Furlong.Desktop.Rendering;
 
-/// <summary>Engine textures as GPU textures with premultiplied alpha and a box-filtered mip chain.</summary>
+/// <summary>
+/// Engine textures as GPU textures with premultiplied alpha and a box-filtered mip chain. A texture
+/// painted from a recipe lets its CPU pixels go once uploaded.
+/// </summary>
 internal sealed class GpuTextureUpload(GraphicsDevice device) : IGpuUpload<TextureData, Texture2D>
 {
     private uint[] _level = Array.Empty<uint>();
@@ -19,7 +22,10 @@ internal sealed class GpuTextureUpload(GraphicsDevice device) : IGpuUpload<Textu
         int w = data.Width, h = data.Height;
         if (_level.Length < w * h) _level = new uint[w * h];
         if (_next.Length < w * h) _next = new uint[w * h];
-        for (int i = 0; i < w * h; i++) _level[i] = Premultiply(data.Pixels[i]);
+        var pixels = data.Pixels;
+        for (int i = 0; i < w * h; i++) _level[i] = Premultiply(pixels[i]);
+        // The GPU holds the texture now; a recipe paints it again if it is ever needed again.
+        data.ReleasePixels();
         tex.SetData(0, null, _level, 0, w * h);
         for (int level = 1; level < tex.LevelCount; level++)
         {

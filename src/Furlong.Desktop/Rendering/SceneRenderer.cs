@@ -1,3 +1,4 @@
+using System.Runtime;
 using Furlong.Engine;
 using Furlong.Engine.Rendering.Pipeline;
 using Furlong.Engine.Rendering.Textures;
@@ -11,7 +12,7 @@ namespace Furlong.Desktop.Rendering;
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things by shader group
 /// and front to back within each, blob shadows, the sky behind them, lamp pools, transparent things
-/// back to front, particles, lamp halos; the draws go to the driver in chunks
+/// back to front, particles, lamp halos, then at high quality the edge smoothing; the draws go to the driver in chunks
 /// (<see cref="ChunkedFlush"/>). Reads the scene graph and never changes it; after the first frames
 /// of a scene it allocates nothing.
 /// </summary>
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly RenderQueue _queue = new();
+    private readonly GpuMeshUpload _meshUpload;
     private readonly GpuCache<Engine.Rendering.Mesh, GpuMesh> _meshes;
     private readonly GpuCache<Engine.Rendering.TextureData, Texture2D> _textures;
     private readonly SurfaceShading _shading;
@@ -30,30 +32,48 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LampGlowPainter _lamps;
     private readonly ParticlePainter _particles;
     private readonly ShadowPainter _shadows;
-    private readonly ChunkedFlush _flush = new();
+    private readonly ChunkedFlush _flush;
+    private readonly EdgeSmoothing? _smoothing;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private long _frame;
+    private bool _sceneLoaded;
 
     public SceneRenderer(GraphicsDevice device)
     {
         _device = device;
-        _meshes = new(new GpuMeshUpload(device));
+        _meshUpload = new GpuMeshUpload(device);
+        _meshes = new(_meshUpload);
         _textures = new(new GpuTextureUpload(device));
         _shading = new SurfaceShading(device);
         _sky = new SkyPainter(device);
         _lamps = new LampGlowPainter(device);
         _particles = new ParticlePainter(device);
         _shadows = new ShadowPainter(device);
+        var gl = GlCalls.Load();
+        _flush = new ChunkedFlush(gl);
+        _smoothing = gl != null ? EdgeSmoothing.Create(gl) : null;
     }
 
     /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
     public int LastItemCount { get; private set; }
     public int StaticBatchCount => _queue.Batches.AllBatches.Count;
 
+    /// <summary>
+    /// A scene was just built: its builders' garbage (several times the size of its meshes) is
+    /// collected before the first frame uploads the new meshes, so the two never add up.
+    /// </summary>
+    public void NoteSceneLoaded() => _sceneLoaded = true;
+
     public void Draw(Runtime runtime)
     {
         _frame++;
+        if (_sceneLoaded)
+        {
+            _sceneLoaded = false;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         var viewport = _device.Viewport;
         float aspect = viewport.Width / (float)Math.Max(1, viewport.Height);
         var camera = EngineCamera.FindActive(runtime);
@@ -90,8 +110,10 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
         if (_queue.Quality.LampHalos)
             _lamps.DrawHalos(_queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
+        if (_queue.Quality.EdgeSmoothing) _smoothing?.Apply(viewport.Width, viewport.Height);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
+        _meshUpload.Trim();
         if (_frame % ReleaseInterval == 0)
         {
             _meshes.ReleaseUnused(_frame);
@@ -128,6 +150,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _shadows.Dispose();
         _shading.Dispose();
+        _smoothing?.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }

@@ -15,14 +15,19 @@ internal sealed class UiFonts : ITextMeasurer
 {
     private static readonly int[] PixelSizes = [16, 22, 30, 40, 54, 72, 96];
     private const int MeasureSize = 96;
-    private const string WarmText = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 .,:;!?'\"-+*/()%#&@$=<>[]_xX" +
-                                    "ÀÁÂÄÇÈÉÊËÌÍÎÏÑÒÓÔÖÙÚÛÜàáâäçèéêëìíîïñòóôöùúûüßÆæØøÅå¿¡€·—–…";
+
+    // Glyph pages of 1024² (4 MB each on the GPU): the ASCII characters warmed at every size fill
+    // about one per face, where one 2048² page per face held 16 MB, mostly empty. Accented letters
+    // and other marks are rasterised when a text first shows them.
+    private const int PageSize = 1024, PlannedExtraPages = 2;
+    private const string WarmText = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 .,:;!?'\"-+*/()%#&@$=<>[]_xX";
 
     private readonly FontSystem _regular, _bold;
     private readonly DynamicSpriteFont[] _regularFonts, _boldFonts;
     private readonly StringBuilder _scratch = new();
     private readonly Log _log;
-    private bool _atlasFullReported;
+    private int _extraPages;
+    private int _warmedSizes;
 
     private UiFonts(byte[] regular, byte[] bold, Log log)
     {
@@ -55,7 +60,7 @@ internal sealed class UiFonts : ITextMeasurer
 
     private FontSystem Create(byte[] data)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = PageSize, TextureHeight = PageSize });
         system.AddFont(data);
         system.CurrentAtlasFull += OnAtlasFull;
         return system;
@@ -63,10 +68,10 @@ internal sealed class UiFonts : ITextMeasurer
 
     private void OnAtlasFull(object? sender, EventArgs e)
     {
-        // FontStashSharp starts another texture by itself; say so once, as it means more sizes than planned.
-        if (_atlasFullReported) return;
-        _atlasFullReported = true;
-        _log.Warn("UI font atlas is full; glyphs continue on a new texture");
+        // FontStashSharp starts another page by itself. Each face's common glyphs at every size fill
+        // about two pages; say so once if they need more, as it means more sizes than planned.
+        if (++_extraPages != PlannedExtraPages + 1) return;
+        _log.Warn("UI font atlases outgrow their planned pages; glyphs continue on new textures");
     }
 
     private static DynamicSpriteFont[] Sizes(FontSystem system)
@@ -86,15 +91,20 @@ internal sealed class UiFonts : ITextMeasurer
         return fonts[i];
     }
 
-    /// <summary>Rasterises the common characters at every size, so the first frames do not stall.</summary>
-    public void Warm(SpriteBatch batch)
+    /// <summary>
+    /// Rasterises the common characters at the next size not warmed yet, in both faces, so later
+    /// frames do not stall on them; false once every size is warm. One size a frame keeps each
+    /// frame's share small, and the first frame rasterises only what it shows.
+    /// </summary>
+    public bool WarmNextSize(SpriteBatch batch)
     {
-        var text = new StringBuilder(WarmText);
-        for (int i = 0; i < PixelSizes.Length; i++)
-        {
-            _regularFonts[i].DrawText(batch, text, new Microsoft.Xna.Framework.Vector2(-4000, -4000), Microsoft.Xna.Framework.Color.Transparent);
-            _boldFonts[i].DrawText(batch, text, new Microsoft.Xna.Framework.Vector2(-4000, -4000), Microsoft.Xna.Framework.Color.Transparent);
-        }
+        if (_warmedSizes >= PixelSizes.Length) return false;
+        var text = _scratch.Clear().Append(WarmText);
+        var offScreen = new Microsoft.Xna.Framework.Vector2(-4000, -4000);
+        _regularFonts[_warmedSizes].DrawText(batch, text, offScreen, Microsoft.Xna.Framework.Color.Transparent);
+        _boldFonts[_warmedSizes].DrawText(batch, text, offScreen, Microsoft.Xna.Framework.Color.Transparent);
+        _warmedSizes++;
+        return true;
     }
 
     public float Width(StringBuilder text, int start, int count, float fontSize, bool bold)

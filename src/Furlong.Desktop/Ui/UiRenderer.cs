@@ -26,7 +26,7 @@ internal sealed class UiRenderer : IOverlayRenderer, IDisposable
     private readonly ImagePainter _images;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private UiRect _clip;
-    private bool _warmed;
+    private bool _firstFrameDrawn;
 
     public UiRenderer(GraphicsDevice device, Runtime runtime, UiFonts fonts)
     {
@@ -45,11 +45,8 @@ internal sealed class UiRenderer : IOverlayRenderer, IDisposable
         var vp = _device.Viewport;
         _clip = new UiRect(0, 0, vp.Width, vp.Height);
         Begin();
-        if (!_warmed)
-        {
-            _fonts.Warm(_batch);
-            _warmed = true;
-        }
+        if (_firstFrameDrawn) _fonts.WarmNextSize(_batch);
+        _firstFrameDrawn = true;
         var canvases = _runtime.Ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {

@@ -17,13 +17,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From 0–255 components, e.g. <c>Color.Rgb(255, 200, 40)</c>.</summary>
     public static Color Rgb(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>From "#RRGGBB" or "#RRGGBBAA".</summary>
+    /// <summary>From "#RRGGBB" or "#RRGGBBAA". Allocates nothing, so painting code may call it per sample.</summary>
     public static Color Hex(string hex)
     {
-        var h = hex.TrimStart('#');
+        var h = hex.AsSpan().TrimStart('#');
         if (h.Length != 6 && h.Length != 8) throw new FormatException($"Colour '{hex}' is not #RRGGBB or #RRGGBBAA.");
-        int Part(int i) => Convert.ToInt32(h.Substring(i, 2), 16);
-        return Rgb(Part(0), Part(2), Part(4), h.Length == 8 ? Part(6) : 255);
+        int Part(ReadOnlySpan<char> digits, int i) =>
+            int.TryParse(digits.Slice(i, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out int v)
+                ? v
+                : throw new FormatException($"Colour '{hex}' is not #RRGGBB or #RRGGBBAA.");
+        return Rgb(Part(h, 0), Part(h, 2), Part(h, 4), h.Length == 8 ? Part(h, 6) : 255);
     }
 
     public Color WithAlpha(float a) => this with { A = a };

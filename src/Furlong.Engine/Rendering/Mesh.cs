@@ -5,35 +5,47 @@ namespace Furlong.Engine.Rendering;
 /// <summary>
 /// Triangle geometry generated in code: positions, normals, vertex colours and texture coordinates,
 /// with a triangle index list (clockwise when seen from the front in engine space). The renderer
-/// uploads it once and again whenever <see cref="Version"/> changes.
+/// uploads it once and again whenever <see cref="Version"/> changes. A mesh made from a recipe
+/// (<see cref="FromRecipe"/>) may let its arrays go once uploaded (<see cref="ReleaseData"/>): the
+/// recipe makes them again if they are read again.
 /// </summary>
 public sealed class Mesh
 {
+    private readonly Func<Mesh>? _recipe;
+    private Arrays? _data;
+
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, Vector2[] uvs, int[] indices)
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length || uvs.Length != positions.Length)
             throw new ArgumentException($"Mesh '{name}': every vertex needs a position, a normal, a colour and a texture coordinate.");
         if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh '{name}': the index count is not a multiple of 3.");
         Name = name;
-        Positions = positions;
-        Normals = normals;
-        Colors = colors;
-        Uvs = uvs;
-        Indices = indices;
+        _data = new Arrays(positions, normals, colors, uvs, indices);
+        VertexCount = positions.Length;
+        TriangleCount = indices.Length / 3;
         RecalculateBounds();
     }
 
+    private Mesh(Mesh made, Func<Mesh> recipe) : this(made.Name, made.Positions, made.Normals, made.Colors, made.Uvs, made.Indices) =>
+        _recipe = recipe;
+
+    /// <summary>The mesh <paramref name="recipe"/> makes, which it can make again after <see cref="ReleaseData"/>; the recipe must make the same mesh every time.</summary>
+    public static Mesh FromRecipe(Func<Mesh> recipe) => new(recipe(), recipe);
+
     public string Name { get; }
-    public Vector3[] Positions { get; }
-    public Vector3[] Normals { get; }
-    public Color[] Colors { get; }
-    public Vector2[] Uvs { get; }
-    public int[] Indices { get; }
+    public Vector3[] Positions => Data.Positions;
+    public Vector3[] Normals => Data.Normals;
+    public Color[] Colors => Data.Colors;
+    public Vector2[] Uvs => Data.Uvs;
+    public int[] Indices => Data.Indices;
     public int Version { get; private set; }
     public Bounds LocalBounds { get; private set; }
 
-    public int VertexCount => Positions.Length;
-    public int TriangleCount => Indices.Length / 3;
+    public int VertexCount { get; }
+    public int TriangleCount { get; }
+
+    /// <summary>Whether the arrays come from a recipe, so that they can be released and made again.</summary>
+    public bool Remakeable => _recipe != null;
 
     /// <summary>Call after editing the arrays in place.</summary>
     public void MarkChanged()
@@ -42,7 +54,17 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>Lets a recipe's arrays go (a mesh without a recipe keeps its own).</summary>
+    public void ReleaseData()
+    {
+        if (_recipe != null) _data = null;
+    }
+
+    private Arrays Data => _data ??= _recipe!()._data!;
+
     private void RecalculateBounds() => LocalBounds = Bounds.FromPoints(Positions);
+
+    private sealed record Arrays(Vector3[] Positions, Vector3[] Normals, Color[] Colors, Vector2[] Uvs, int[] Indices);
 }
 
 /// <summary>An axis-aligned box.</summary>

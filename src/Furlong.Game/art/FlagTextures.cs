@@ -7,7 +7,7 @@ namespace Furlong.Game.Art;
 /// <summary>
 /// The national flags of the race countries, drawn as plain geometric designs, indexed as the
 /// country table orders them: 0 United Arab Emirates, 1 Pakistan, 2 United States, 3 Indonesia,
-/// 4 India, 5 Brazil.
+/// 4 India, 5 Brazil. Each is painted when first shown.
 /// </summary>
 public static class FlagTextures
 {
@@ -17,18 +17,22 @@ public static class FlagTextures
     {
         if ((uint)country >= CountryCount)
             throw new ArgumentOutOfRangeException(nameof(country), $"Country {country} has no flag (0 to {CountryCount - 1}).");
-        var canvas = new TextureCanvas(new TextureData("flag " + country, width, height));
-        switch (country)
+        return new TextureData("flag " + country, width, height, Paint);
+
+        void Paint(TextureData target)
         {
-            case 0: Emirates(canvas); break;
-            case 1: Pakistan(canvas); break;
-            case 2: UnitedStates(canvas); break;
-            case 3: Indonesia(canvas); break;
-            case 4: India(canvas); break;
-            default: Brazil(canvas); break;
+            var canvas = new TextureCanvas(target);
+            switch (country)
+            {
+                case 0: Emirates(canvas); break;
+                case 1: Pakistan(canvas); break;
+                case 2: UnitedStates(canvas); break;
+                case 3: Indonesia(canvas); break;
+                case 4: India(canvas); break;
+                default: Brazil(canvas); break;
+            }
+            target.MarkChanged();
         }
-        canvas.Target.MarkChanged();
-        return canvas.Target;
     }
 
     private static readonly Color White = Color.Rgb(255, 255, 255);

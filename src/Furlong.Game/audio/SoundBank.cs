@@ -10,6 +10,7 @@ public sealed class SoundBank
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
+    private Task? _warmUp;
 
     /// <summary>The bank of the running game.</summary>
     public static SoundBank Shared { get; } = new();
@@ -41,8 +42,24 @@ public sealed class SoundBank
     /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
     public void WarmUp() => Parallel.ForEach(_names, name => _ = _entries[name].Clip.Value);
 
-    /// <summary>Starts <see cref="WarmUp"/> on the thread pool. A clip asked for meanwhile waits only for itself.</summary>
-    public Task WarmUpInBackground() => Task.Run(WarmUp);
+    /// <summary>
+    /// Makes every clip not made yet one after another on a thread of its own, the menu music first
+    /// (the longest to make, and the next screen's), leaving the other cores to the frames drawn
+    /// meanwhile; started once, later calls return the same task. A clip asked for meanwhile waits
+    /// only for itself.
+    /// </summary>
+    public Task WarmUpInBackground()
+    {
+        if (Volatile.Read(ref _warmUp) is { } started) return started;
+        var task = new Task(() =>
+        {
+            _ = _entries[SoundNames.MenuMusic].Clip.Value;
+            foreach (var name in _names) _ = _entries[name].Clip.Value;
+        }, TaskCreationOptions.LongRunning);
+        if (Interlocked.CompareExchange(ref _warmUp, task, null) is { } other) return other;
+        task.Start(TaskScheduler.Default);
+        return task;
+    }
 
     internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
     {

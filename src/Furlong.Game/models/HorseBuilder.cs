@@ -25,33 +25,35 @@ public static class HorseBuilder
     public const float FarMeshDistance = 18f;
 
     /// <summary>Length of the front and hind cannons: from the knee or hock joint to the fetlock joint.</summary>
-    private const float FrontCannon = 0.47f, HindCannon = 0.515f;
+    internal const float FrontCannon = 0.47f, HindCannon = 0.515f;
+
 
     public static HorseModel Build(Runtime runtime, string name, Material? coat = null, SceneObject? parent = null)
     {
         coat ??= CoatPalette.CreateMaterial(CoatPalette.Coats[0]);
         var root = runtime.CreateObject(name, parent);
         var model = root.AddComponent<HorseModel>();
+        var parts = PartMeshCache.Of(runtime).Horse;
 
         var body = Joint(root, J.Names[J.Body], new Vector3(0, BodyHeight, 0), Quaternion.Identity);
-        model.BodyRenderer = Draw(model, body, HorseParts.Body(), HorseParts.Body(far: true));
+        model.BodyRenderer = Draw(model, body, parts.Body.Near, parts.Body.Far);
         var cloth = body.CreateChild("SaddleCloth");
         model.SaddleClothRenderer = cloth.AddComponent(new MeshRenderer
         {
-            Mesh = HorseParts.SaddleCloth(),
+            Mesh = parts.SaddleCloth,
             Material = new Material("Saddle cloth", SilksPalette.BootsStripColor[0]),
         });
 
         var neck = Joint(body, J.Names[J.Neck], new Vector3(0, 0.22f, 0.72f), MathUtil.FromEuler(38f, 0, 0));
-        Draw(model, neck, HorseParts.Neck(), HorseParts.Neck(far: true));
+        Draw(model, neck, parts.Neck.Near, parts.Neck.Far);
         var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
-        Draw(model, head, HorseParts.Head(), HorseParts.Head(far: true));
-        var earMesh = HorseParts.Ear();
+        Draw(model, head, parts.Head.Near, parts.Head.Far);
+        var earMesh = parts.Ear;
         Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh).DrawDistance = EarDrawDistance;
         Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh).DrawDistance = EarDrawDistance;
-        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), HorseParts.Tail(), HorseParts.Tail(far: true));
+        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), parts.Tail.Near, parts.Tail.Far);
 
-        BuildLegs(model, body);
+        BuildLegs(model, body, parts);
         BuildAnchors(model, root, body, neck, head);
 
         model.Rig = Rig.FromNames(root, J.Names);
@@ -65,13 +67,9 @@ public static class HorseBuilder
         return model;
     }
 
-    private static void BuildLegs(HorseModel model, SceneObject body)
+    private static void BuildLegs(HorseModel model, SceneObject body, HorsePartMeshes parts)
     {
-        var frontUpper = (HorseParts.FrontUpper(), HorseParts.FrontUpper(far: true));
-        var hindUpper = (HorseParts.HindUpper(), HorseParts.HindUpper(far: true));
-        var frontLower = (HorseParts.Lower(FrontCannon, hind: false), HorseParts.Lower(FrontCannon, hind: false, far: true));
-        var hindLower = (HorseParts.Lower(HindCannon, hind: true), HorseParts.Lower(HindCannon, hind: true, far: true));
-        var hoof = HorseParts.Hoof();
+        var (frontUpper, hindUpper, frontLower, hindLower, hoof) = (parts.FrontUpper, parts.HindUpper, parts.FrontLower, parts.HindLower, parts.Hoof);
         for (var leg = J.Leg.FrontLeft; leg <= J.Leg.HindRight; leg++)
         {
             bool front = J.IsFront(leg);

@@ -22,15 +22,13 @@ internal static class HumanBuilder
     {
         var root = runtime.CreateObject(name, parent);
         var material = new Material(name + " outfit", Color.White, palette);
+        var parts = PartMeshCache.Of(runtime).Person(b, jockey);
 
-        var pelvis = Joint(root, J.Pelvis, new Vector3(0, b.HipHeight, 0), material, (HumanParts.Pelvis(b), HumanParts.Pelvis(b, far: true)));
-        var torso = Joint(pelvis, J.Torso, new Vector3(0, 0.06f, 0), material, (HumanParts.Torso(b, jockey), HumanParts.Torso(b, jockey, far: true)));
-        Joint(torso, J.Head, new Vector3(0, b.Torso + 0.02f, 0), material, (HumanParts.Head(b, jockey), HumanParts.Head(b, jockey, far: true)));
+        var pelvis = Joint(root, J.Pelvis, new Vector3(0, b.HipHeight, 0), material, parts.Pelvis);
+        var torso = Joint(pelvis, J.Torso, new Vector3(0, 0.06f, 0), material, parts.Torso);
+        Joint(torso, J.Head, new Vector3(0, b.Torso + 0.02f, 0), material, parts.Head);
 
-        var upperArm = (HumanParts.UpperArm(b), HumanParts.UpperArm(b, far: true));
-        var forearm = (HumanParts.Forearm(b, jockey), HumanParts.Forearm(b, jockey, far: true));
-        var thigh = (HumanParts.Thigh(b), HumanParts.Thigh(b, far: true));
-        var shin = (HumanParts.Shin(b, jockey), HumanParts.Shin(b, jockey, far: true));
+        var (upperArm, forearm, thigh, shin) = (parts.UpperArm, parts.Forearm, parts.Thigh, parts.Shin);
         for (int s = 0; s < 2; s++)
         {
             float side = s == 0 ? -1f : 1f;
@@ -50,7 +48,7 @@ internal static class HumanBuilder
         return new HumanBody(root, rig, material, torso.GetComponent<MeshRenderer>()!, torso.Transform);
     }
 
-    private static SceneObject Joint(SceneObject parent, int joint, Vector3 position, Material? material, (Mesh Near, Mesh Far)? meshes)
+    private static SceneObject Joint(SceneObject parent, int joint, Vector3 position, Material? material, PartMeshes? meshes)
     {
         var o = parent.CreateChild(J.Names[joint]);
         o.Transform.LocalPosition = position;

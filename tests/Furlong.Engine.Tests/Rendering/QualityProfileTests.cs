@@ -14,6 +14,7 @@ public class QualityProfileTests
         Assert.True(low.DrawDistanceScale <= high.DrawDistanceScale);
         Assert.True(low.ParticleScale <= high.ParticleScale);
         Assert.True(!low.LampHalos || high.LampHalos);
+        Assert.True(!low.EdgeSmoothing || high.EdgeSmoothing);
         Assert.True(low.MultiSampleCount < high.MultiSampleCount || low.DrawDistanceScale < high.DrawDistanceScale);
     }
 }

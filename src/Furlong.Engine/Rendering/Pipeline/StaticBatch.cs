@@ -4,7 +4,8 @@ namespace Furlong.Engine.Rendering.Pipeline;
 
 /// <summary>
 /// Static renderers of one material, quality floor and draw distance inside one ground cell, merged
-/// into a single world-space mesh. Only the members that are active and enabled are in the mesh.
+/// into a single world-space mesh. Only the members that are active and enabled are in the mesh, which
+/// the batch can merge again, so the renderer lets its arrays go once it is uploaded.
 /// </summary>
 public sealed class StaticBatch
 {
@@ -38,20 +39,28 @@ public sealed class StaticBatch
     internal void Rebuild()
     {
         Dirty = false;
+        bool any = false;
+        for (int i = 0; i < _members.Count && !any; i++) any = _members[i].IsActiveAndEnabled && _members[i].Mesh != null;
+        if (!any)
+        {
+            Mesh = null;
+            Bounds = default;
+            return;
+        }
+        // Any change to the members rebuilds the batch with a new mesh, so the recipe always makes this one.
+        Mesh = Mesh.FromRecipe(Merge);
+        Bounds = Mesh.LocalBounds;
+    }
+
+    private Mesh Merge()
+    {
         var builder = new MeshBuilder();
         for (int i = 0; i < _members.Count; i++)
         {
             var m = _members[i];
             if (m.IsActiveAndEnabled && m.Mesh != null) builder.Append(m.Mesh, m.Transform.WorldMatrix);
         }
-        if (builder.VertexCount == 0)
-        {
-            Mesh = null;
-            Bounds = default;
-            return;
-        }
-        Mesh = builder.ToMesh("static " + Material.Name);
-        Bounds = Mesh.LocalBounds;
+        return builder.ToMesh("static " + Material.Name);
     }
 
     /// <summary>The ground cell a renderer's batch is chosen by (from its bounds centre).</summary>

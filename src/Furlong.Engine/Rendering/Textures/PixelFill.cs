@@ -1,17 +1,20 @@
 namespace Furlong.Engine.Rendering.Textures;
 
-/// <summary>Fills a texture from a function of the pixel's texture coordinates, rows in parallel (every pixel depends only on its own coordinates).</summary>
+/// <summary>
+/// A texture filled from a function of the pixel's texture coordinates when its pixels are first
+/// read, rows in parallel (every pixel depends only on its own coordinates).
+/// </summary>
 public static class PixelFill
 {
-    public static TextureData Generate(string name, int width, int height, Func<float, float, Color> pixel)
-    {
-        var tex = new TextureData(name, width, height);
-        Parallel.For(0, height, y =>
+    public static TextureData Generate(string name, int width, int height, Func<float, float, Color> pixel) =>
+        new(name, width, height, tex =>
         {
-            float v = (float)y / height;
-            for (int x = 0; x < width; x++) tex.SetPixel(x, y, pixel((float)x / width, v));
+            var pixels = tex.Pixels;
+            Parallel.For(0, height, y =>
+            {
+                float v = (float)y / height;
+                for (int x = 0; x < width; x++) pixels[y * width + x] = pixel((float)x / width, v).ToRgba32();
+            });
+            tex.MarkChanged();
         });
-        tex.MarkChanged();
-        return tex;
-    }
 }

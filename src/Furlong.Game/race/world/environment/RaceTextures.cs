@@ -7,7 +7,8 @@ namespace Furlong.Game.Race.World.Environment;
 
 /// <summary>
 /// The generated textures of the race world, made once per process on first use and shared by every
-/// race scene (nothing ever edits their pixels; materials only swap which one they show).
+/// race scene (nothing ever edits their pixels; materials only swap which one they show). Each is
+/// painted when first drawn, so a race paints only the surface and the flag it shows.
 /// </summary>
 internal static class RaceTextures
 {
@@ -30,13 +31,14 @@ internal static class RaceTextures
     private static readonly Lazy<TextureData> DesertTexture = new(() => TrackTextures.Create(TrackSurface.Sand, seed: 13, size: 128));
 
     /// <summary>The texture with every pixel multiplied by <paramref name="tone"/> (pale sand reads as snow in full sun).</summary>
-    private static TextureData Toned(TextureData texture, Color tone)
+    private static TextureData Toned(TextureData texture, Color tone) => new(texture.Name, texture.Width, texture.Height, toned =>
     {
-        var pixels = texture.Pixels;
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = (Color.FromRgba32(pixels[i]) * tone).ToRgba32();
-        texture.MarkChanged();
-        return texture;
-    }
+        var from = texture.Pixels;
+        var to = toned.Pixels;
+        for (int i = 0; i < from.Length; i++) to[i] = (Color.FromRgba32(from[i]) * tone).ToRgba32();
+        texture.ReleasePixels();
+        toned.MarkChanged();
+    });
 
     /// <summary>Track surfaces indexed by <see cref="RunningSurface"/>: sand, turf, wet turf, dirt.</summary>
     public static IReadOnlyList<TextureData> TrackSurfaces => Surfaces.Value;
