@@ -31,6 +31,10 @@ public sealed class LockedSave : IDisposable
         // A folder or a file that cannot hold the save: the store alone says what is wrong, without a lock file.
         if (folder.Problem != null || FileKind.Refusal(path) != null) return new(SqlitePreferences.Open(folder, log), null, null);
 
+        // A reader of an existing save takes no lock: holding it, even for a moment, could turn away a
+        // game starting at the same time.
+        if (!writes && File.Exists(path)) return new(new SqlitePreferences(path, log, $"{path} is only read here"), null, null);
+
         SaveLock? held;
         try
         {

@@ -97,6 +97,18 @@ public sealed class UnwritableSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_reader_of_an_existing_save_takes_no_lock_so_a_game_starting_meanwhile_is_not_turned_away()
+    {
+        WriteSave();
+        File.Delete(SaveFile + SaveLock.Suffix);
+
+        using var reader = LockedSave.Open(DataFolder.Resolve(Save), new Log(), writes: false);
+
+        Assert.Equal(500, reader.Store!.GetInt("TotalBucks"));
+        Assert.False(File.Exists(SaveFile + SaveLock.Suffix));
+    }
+
+    [Fact]
     public void A_lock_file_left_by_a_dead_process_does_not_block()
     {
         Directory.CreateDirectory(Save);
