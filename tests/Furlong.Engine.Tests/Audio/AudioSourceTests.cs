@@ -1,4 +1,5 @@
 using Furlong.Engine.Audio;
+using Furlong.Tests;
 
 namespace Furlong.Engine.Tests.Audio;
 

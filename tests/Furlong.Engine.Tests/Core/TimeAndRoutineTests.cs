@@ -1,5 +1,6 @@
 using System.Collections;
 using Furlong.Engine.Routines;
+using Furlong.Tests;
 
 namespace Furlong.Engine.Tests.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Tests;
 
 namespace Furlong.Engine.Tests.Rendering;
 

@@ -1,4 +1,5 @@
 using Furlong.Game.Menus.Levels;
+using Furlong.Tests;
 
 namespace Furlong.Game.Tests.Career;
 

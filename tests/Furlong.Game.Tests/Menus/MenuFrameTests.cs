@@ -1,3 +1,5 @@
+using Furlong.Tests;
+
 namespace Furlong.Game.Tests.Menus;
 
 [Collection(AllocationCounting.Name)]

@@ -1,5 +1,6 @@
 using Furlong.Engine.Prefs;
 using Furlong.Game.Progress;
+using Furlong.Tests;
 
 namespace Furlong.Game.Tests.Progress;
 

@@ -3,6 +3,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Race.World.Components;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Race.World.Environment;
+using Furlong.Tests;
 
 namespace Furlong.Game.Tests.RaceWorld;
 

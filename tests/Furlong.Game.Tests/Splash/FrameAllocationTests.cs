@@ -1,5 +1,6 @@
 using Furlong.Game.Common;
 using Furlong.Game.Scenes;
+using Furlong.Tests;
 
 namespace Furlong.Game.Tests.Splash;
 

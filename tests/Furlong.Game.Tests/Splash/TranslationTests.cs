@@ -5,6 +5,7 @@ using Furlong.Game.Content;
 using Furlong.Game.Progress;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
+using Furlong.Tests;
 
 namespace Furlong.Game.Tests.Splash;
 

@@ -1,10 +1,10 @@
 using System.Runtime;
 
-namespace Furlong.Game.Tests;
+namespace Furlong.Tests;
 
 /// <summary>
 /// Tests that count a thread's heap allocations run with no other test beside them, and measure
-/// through <see cref="Allocations.During"/>.
+/// through <see cref="Allocations.During"/>. Both test projects compile this file.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AllocationCounting
