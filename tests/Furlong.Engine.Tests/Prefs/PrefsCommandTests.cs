@@ -101,9 +101,8 @@ public sealed class PrefsCommandTests : IDisposable
         { "[1, 2]", "entries[1]:" },
     };
 
-    [Theory]
-    [MemberData(nameof(BadSecondEntries))]
-    public void Import_of_a_file_with_one_bad_entry_changes_nothing_and_names_it(string badEntry, string named)
+    /// <summary>Imports a file whose second entry is <paramref name="badEntry"/>: exit 2, nothing changed, one line said.</summary>
+    private string RefusedImportLine(string badEntry)
     {
         var file = _folder.File("bad.json");
         File.WriteAllText(file, $$"""{"entries":[{"key":"TotalBucks","kind":"int","value":9999},{{badEntry}}]}""");
@@ -112,7 +111,14 @@ public sealed class PrefsCommandTests : IDisposable
         Assert.Equal(2, Run("import", file));
 
         Assert.Equal(before, _store.Entries());
-        var line = Assert.Single(StderrLines);
+        return Assert.Single(StderrLines);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadSecondEntries))]
+    public void Import_of_a_file_with_one_bad_entry_changes_nothing_and_names_it(string badEntry, string named)
+    {
+        var line = RefusedImportLine(badEntry);
         Assert.Contains("entries[1]", line);
         Assert.Contains(named, line);
     }
@@ -182,14 +188,7 @@ public sealed class PrefsCommandTests : IDisposable
     [MemberData(nameof(RefusedImports))]
     public void Import_of_a_key_or_text_that_is_not_sound_text_is_one_line_and_exit_2(string badEntry, string said)
     {
-        var file = _folder.File("bad.json");
-        File.WriteAllText(file, $$"""{"entries":[{"key":"TotalBucks","kind":"int","value":9999},{{badEntry}}]}""");
-        var before = _store.Entries();
-
-        Assert.Equal(2, Run("import", file));
-
-        Assert.Equal(before, _store.Entries());
-        var line = Assert.Single(StderrLines);
+        var line = RefusedImportLine(badEntry);
         Assert.Contains(said, line);
         Assert.DoesNotContain(line, char.IsControl);
     }
