@@ -5,8 +5,8 @@ namespace Furlong.Engine.Prefs;
 /// <summary>
 /// The save as a run opens it: the lock first, then the store. While another live run holds the lock,
 /// a run that writes (the game, <c>prefs set</c>, <c>prefs import</c>) gets no store, only
-/// <see cref="InUse"/>, and a run that reads gets the store read-only. A save that cannot be written
-/// gives a store in memory that says why.
+/// <see cref="InUse"/>. A run that only reads never takes the lock and gets the store read-only. A save
+/// that cannot be written gives a store in memory that says why.
 /// </summary>
 public sealed class LockedSave : IDisposable
 {
@@ -31,9 +31,9 @@ public sealed class LockedSave : IDisposable
         // A folder or a file that cannot hold the save: the store alone says what is wrong, without a lock file.
         if (folder.Problem != null || FileKind.Refusal(path) != null) return new(SqlitePreferences.Open(folder, log), null, null);
 
-        // A reader of an existing save takes no lock: holding it, even for a moment, could turn away a
-        // game starting at the same time.
-        if (!writes && File.Exists(path)) return new(new SqlitePreferences(path, log, $"{path} is only read here"), null, null);
+        // A reader takes no lock and creates nothing: holding the lock even for a moment, or making the
+        // file, could turn away a game starting at the same time.
+        if (!writes) return new(new SqlitePreferences(path, log, $"{path} is only read here"), null, null);
 
         SaveLock? held;
         try
@@ -42,7 +42,7 @@ public sealed class LockedSave : IDisposable
             if (held == null)
             {
                 var inUse = $"{path} is in use by {holder}";
-                return writes ? new(null, null, inUse) : new(new SqlitePreferences(path, log, inUse), null, inUse);
+                return new(null, null, inUse);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -177,6 +177,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Keeps what an unwritable file holds, so the run plays on with the player's progress.</summary>
     private void LoadReadOnly()
     {
+        if (!File.Exists(_path)) return;
         try
         {
             PreferencesDatabase.LoadReadOnly(_path, _values);

@@ -96,16 +96,25 @@ public sealed class UnwritableSaveTests : IDisposable
         Assert.Null(after.Store!.Problem);
     }
 
-    [Fact]
-    public void A_reader_of_an_existing_save_takes_no_lock_so_a_game_starting_meanwhile_is_not_turned_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reader_takes_no_lock_and_creates_nothing_so_a_game_starting_meanwhile_is_not_turned_away(bool saveExists)
     {
-        WriteSave();
+        if (saveExists) WriteSave();
+        else Directory.CreateDirectory(Save);
         File.Delete(SaveFile + SaveLock.Suffix);
 
-        using var reader = LockedSave.Open(DataFolder.Resolve(Save), new Log(), writes: false);
+        using (var reader = LockedSave.Open(DataFolder.Resolve(Save), new Log(), writes: false))
+        {
+            Assert.True(reader.Store!.Loaded);
+            Assert.Equal(saveExists ? 500 : 0, reader.Store.GetInt("TotalBucks"));
+            Assert.False(File.Exists(SaveFile + SaveLock.Suffix));
+            Assert.Equal(saveExists, File.Exists(SaveFile));
 
-        Assert.Equal(500, reader.Store!.GetInt("TotalBucks"));
-        Assert.False(File.Exists(SaveFile + SaveLock.Suffix));
+            using var game = LockedSave.Open(DataFolder.Resolve(Save), new Log());
+            Assert.Null(game.InUse);
+        }
     }
 
     [Fact]
