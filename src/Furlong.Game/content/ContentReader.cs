@@ -26,6 +26,18 @@ public static class ContentReader
         return Parse<T>(file, stream);
     }
 
+    /// <summary>The embedded tables under <paramref name="folder"/> ("translations/"), in name order, as <see cref="Read{T}"/> takes them.</summary>
+    public static IReadOnlyList<string> Files(string folder)
+    {
+        const string Root = "content/";
+        var files = new List<string>();
+        foreach (var name in typeof(ContentReader).Assembly.GetManifestResourceNames())
+            if (name.StartsWith(Root + folder, StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal))
+                files.Add(name[Root.Length..]);
+        files.Sort(StringComparer.Ordinal);
+        return files;
+    }
+
     /// <summary>Parses a table from a stream (tests feed broken tables through here).</summary>
     public static T Parse<T>(string file, Stream stream)
     {

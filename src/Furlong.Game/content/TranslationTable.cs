@@ -8,10 +8,13 @@ public sealed record TranslationEntry(string Key, IReadOnlyList<string> Texts);
 /// tabs: 0 English, 1 Español, 2 Français, 3 Deutsch, 4 Português, 5 Türkçe, 6 Bahasa Indonesia.
 /// Texts the game quotes elsewhere keep their exact spelling in English. A text ending in a space has
 /// a number appended to it ("Upgrade Saddle to Level " + 6), so it ends in a space in every language.
+/// The shared texts live in translations.json; each area of the game may keep its own texts in a file
+/// of their own under translations/, read after it into the same table.
 /// </summary>
 public sealed record TranslationTable(IReadOnlyList<TranslationEntry> Texts)
 {
     public const string File = "translations.json";
+    public const string AreaFolder = "translations/";
     public const int LanguageCount = 7;
 
     private static readonly Lazy<TranslationTable> SharedTable = new(Load);
@@ -23,7 +26,10 @@ public sealed record TranslationTable(IReadOnlyList<TranslationEntry> Texts)
 
     public static TranslationTable Load()
     {
-        var table = ContentReader.Read<TranslationTable>(File);
+        var texts = new List<TranslationEntry>(ContentReader.Read<TranslationTable>(File).Texts ?? []);
+        foreach (var area in ContentReader.Files(AreaFolder))
+            texts.AddRange(ContentReader.Read<TranslationTable>(area).Texts ?? []);
+        var table = new TranslationTable(texts);
         table.Validate();
         return table;
     }

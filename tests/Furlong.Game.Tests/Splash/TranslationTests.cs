@@ -28,6 +28,14 @@ public class TranslationTests
     [InlineData("upgrade.stirrup.max", "Stirrup upgraded to MAx Level")]
     public void Quoted_texts_keep_their_exact_English(string key, string english) => Assert.Equal(english, Table[key][0]);
 
+    [Fact]
+    public void Every_area_file_joins_the_one_table()
+    {
+        foreach (var area in ContentReader.Files(TranslationTable.AreaFolder))
+            foreach (var entry in ContentReader.Read<TranslationTable>(area).Texts)
+                Assert.Equal(entry.Texts, Table[entry.Key]);
+    }
+
     [Theory]
     [InlineData("""{ "key": "a.b", "texts": ["1", "2", "3", "4", "5", "6"] }""", "texts")]
     [InlineData("""{ "key": "a.b", "texts": ["1", "2", "3", " ", "5", "6", "7"] }""", "texts[3]")]
