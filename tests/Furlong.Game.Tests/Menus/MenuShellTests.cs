@@ -114,6 +114,28 @@ public class MenuShellTests
         Assert.False(f.Menu.Shell.GetNamePAnel!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_other_games_take_turns_in_one_slot_every_3_s_of_game_time()
+    {
+        var returning = new MemoryPreferences();
+        returning.SetInt("FirstTime", 1);
+        using var f = new MenuFixture(returning);
+        var slot = f.Runtime.FindObject("CrossPromotion")!;
+        string Shown() => string.Join(",", Enumerable.Range(0, slot.ChildCount).Where(i => f.Visible(slot.GetChild(i))));
+        var seen = new List<string> { Shown() };
+        for (int turn = 1; turn <= 3; turn++)
+        {
+            f.RunSeconds(3f);
+            seen.Add(Shown());
+        }
+        Assert.Equal(["0", "1", "2", "0"], seen);
+
+        // Paused menus hold the turn.
+        f.Runtime.Time.TimeScale = 0f;
+        f.RunSeconds(6f);
+        Assert.Equal("0", Shown());
+    }
+
     public static TheoryData<string, Action<MainMenuManager>, string> OfflinePages => new()
     {
         { "privacy", m => m.showPrivacyClicked(), "https://example.com/furlong/privacy" },

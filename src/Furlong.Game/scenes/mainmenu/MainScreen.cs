@@ -3,12 +3,14 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Rewards;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The main screen: the play button and the stable, jockeys, open world and mini game buttons along
-/// the bottom, the daily reward, daily tasks and extra coins on the left, the web pages on the right.
+/// the bottom, the daily reward, daily tasks and extra coins on the left, the web pages on the right (the three other
+/// games in one slot, in turn).
 /// </summary>
 internal static class MainScreen
 {
@@ -46,10 +48,14 @@ internal static class MainScreen
         var right = Column(ui, main, "RightColumn", UiAnchor.TopRight);
         Side(kit, right, "menu.moreGames", UiIcon.ArrowRight, ButtonStyle.Secondary, m.OpenMoreGames);
         var games = m.Content.Menu.Links.CrossPromotion;
-        // The other games keep their names in every language.
-        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion1, label: games[0].Title);
-        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion2, label: games[1].Title);
-        Side(kit, right, null, UiIcon.Star, ButtonStyle.Secondary, m.OpenCrossPromotion3, label: games[2].Title);
+        // The other games share one slot, shown in turn; they keep their names in every language.
+        var promotions = ui.Node(right, "CrossPromotion");
+        RectTransform.Of(promotions).SizeDelta = new System.Numerics.Vector2(380, 104);
+        Action[] opens = [m.OpenCrossPromotion1, m.OpenCrossPromotion2, m.OpenCrossPromotion3];
+        var loop = new IconLoop();
+        for (int i = 0; i < opens.Length; i++)
+            loop.Icons.Add(Side(kit, promotions, null, UiIcon.Star, ButtonStyle.Secondary, opens[i], label: games[i].Title).Owner.Stretch());
+        promotions.AddComponent(loop); // added once it has its icons: enabling starts the loop
         Side(kit, right, "menu.privacy", UiIcon.Lock, ButtonStyle.Secondary, m.showPrivacyClicked);
 
     }
