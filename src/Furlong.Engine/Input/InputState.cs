@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly bool[] _wasHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _rawHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressedSinceLastFrame = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _stale = new bool[Enum.GetValues<Key>().Length];
     private readonly System.Text.StringBuilder _rawText = new();
     private readonly System.Text.StringBuilder _text = new();
     private bool _rawPointerHeld, _pointerPressedSinceLastFrame;
@@ -39,6 +40,12 @@ public sealed class InputState
 
     /// <summary>Left stick of a gamepad, each axis in [-1, 1].</summary>
     public Vector2 GamepadStick { get; set; }
+
+    /// <summary>
+    /// While set (a full-screen overlay takes all input), the frame reads no key and no typed text; a key
+    /// held meanwhile counts as pressed again only after it is let go.
+    /// </summary>
+    public bool KeysHeldBack { get; set; }
 
     public bool GetKey(Key key) => _held[(int)key];
     public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key];
@@ -115,6 +122,9 @@ public sealed class InputState
             // A key tapped between two frames still counts as pressed for one frame.
             _held[i] = _rawHeld[i] || (_pressedSinceLastFrame[i] && !_wasHeld[i]);
             _pressedSinceLastFrame[i] = false;
+            if (KeysHeldBack) _stale[i] = _rawHeld[i];
+            else if (!_rawHeld[i]) _stale[i] = false;
+            if (KeysHeldBack || _stale[i]) _held[i] = false;
         }
 
         var previous = PointerPosition;
@@ -130,7 +140,7 @@ public sealed class InputState
         ScrollDelta = _rawScroll;
         _rawScroll = 0f;
         _text.Clear();
-        _text.Append(_rawText);
+        if (!KeysHeldBack) _text.Append(_rawText);
         _rawText.Clear();
     }
 }

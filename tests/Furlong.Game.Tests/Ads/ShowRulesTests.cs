@@ -23,6 +23,36 @@ public sealed class ShowRulesTests
     }
 
     [Fact]
+    public void An_interstitial_cool_down_lasts_30_s_of_game_time_and_a_rewarded_ad_meanwhile_does_not_lengthen_it()
+    {
+        using var run = new AdsRun();
+        double start = run.Runtime.Time.Time;
+        double Since() => run.Runtime.Time.Time - start;
+        run.Ads.ShowGenericVideoAd();
+        run.RunSeconds(6f);
+        run.Click("AdClose");
+
+        // A rewarded ad is never held back by it, and finding it running starts no 40 s one.
+        run.Game.Host.RunSeconds((float)(10 - Since()));
+        run.Menu.watchVideoGetCoinsPack1();
+        run.RunSeconds(20f);
+        Assert.False(run.Visible("AdScreen"));
+        Assert.InRange(Since(), 10, 20);
+
+        run.Game.Host.RunSeconds((float)(29.5 - Since()));
+        Assert.True(run.Service.videoAdCoolDownActive);
+        run.Ads.ShowGenericVideoAd();
+        run.RunSeconds(1f);
+        Assert.False(run.Visible("AdScreen"));
+
+        run.Game.Host.RunSeconds(1f);
+        Assert.False(run.Service.videoAdCoolDownActive);
+        run.Ads.ShowGenericVideoAd();
+        run.RunSeconds(1f);
+        Assert.True(run.Visible("AdScreen"));
+    }
+
+    [Fact]
     public void A_rewarded_cool_down_lasts_40_s_of_game_time_and_a_later_ad_does_not_lengthen_it()
     {
         using var run = new AdsRun();
@@ -54,6 +84,32 @@ public sealed class ShowRulesTests
         run.Ads.ShowGenericVideoAd();
         run.RunSeconds(1f);
         Assert.True(run.Visible("AdScreen"));
+    }
+
+    [Fact]
+    public void No_key_reaches_the_menu_below_an_ad_and_a_key_held_through_it_counts_once_let_go()
+    {
+        using var run = new AdsRun();
+        var keys = run.Runtime.Input;
+        var exitPanel = run.Menu.Shell.exitPanel!;
+        run.Ads.ShowGenericVideoAd();
+        run.RunSeconds(1f);
+        keys.SetKey(Engine.Input.Key.Escape, true);
+        keys.AddText('x');
+        run.RunSeconds(5f);
+        Assert.False(keys.GetKey(Engine.Input.Key.Escape));
+        Assert.False(keys.HasTypedText);
+        Assert.False(exitPanel.ActiveSelf);
+
+        run.Click("AdClose");
+        run.Step(30);
+        Assert.False(exitPanel.ActiveSelf);
+
+        keys.SetKey(Engine.Input.Key.Escape, false);
+        run.Step();
+        keys.SetKey(Engine.Input.Key.Escape, true);
+        run.Step(30);
+        Assert.True(exitPanel.ActiveSelf);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Furlong.Game.Ads.Screen;
 
 /// <summary>
 /// The full-screen house ad, over everything: while it is up the scene below is paused (its time
-/// scale held at 0, then given back exactly) and the ad's screen catches every press. An interstitial
+/// scale held at 0, then given back exactly), the ad's screen catches every press and no key reaches
+/// the game. An interstitial
 /// or app-open ad may be closed (<c>AdClose</c>) once its countdown (<c>AdCountdown</c>) has run out;
 /// a rewarded ad pays only when watched to its end — closing it earlier is a failed view.
 /// </summary>
@@ -40,6 +41,7 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         _shownAt = Time.RealtimeSinceStartup;
         _heldTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
+        Runtime.Input.KeysHeldBack = true;
         _shownSecond = -1;
         bool rewarded = ad.Format == AdFormat.Rewarded;
         InterstitialCaption?.SetActive(!rewarded);
@@ -51,6 +53,11 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         Screen?.SetAsLastSibling();
         ad.Presented();
         Tick();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_ad != null) Runtime.Input.KeysHeldBack = false;
     }
 
     /// <summary>The close button: ends the ad when it may be closed.</summary>
@@ -96,6 +103,7 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         _ad = null;
         Screen?.SetActive(false);
         Time.TimeScale = _heldTimeScale;
+        Runtime.Input.KeysHeldBack = false;
         ad.Dismissed();
     }
 }
