@@ -4,6 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Tweening;
 using Furlong.Engine.UI;
+using Furlong.Game.Ads.Services;
 using Furlong.Game.Audio;
 using Furlong.Game.Menus;
 using Furlong.Game.Progress;
@@ -16,8 +17,8 @@ namespace Furlong.Game.Scenes;
 
 /// <summary>
 /// The scene "Splash" (build position 0): the studio's logo screen, the game's logo over a galloping
-/// jockey, and the start panel with its start button and loading line, run by <see cref="SplashScript"/>.
-/// Until the consent step exists, a stand-in continues the splash as soon as the scene starts.
+/// jockey, and the start panel with its start button and loading line, run by <see cref="SplashScript"/>;
+/// the consent step continues it, and its analytics object checks the analytics once enabled.
 /// </summary>
 public static class SplashScene
 {
@@ -46,8 +47,9 @@ public static class SplashScene
         splash.CompnaySplash = StudioScreen(ui, canvas, whoosh);
 
         splash.fireBase = canvas.CreateChild("fireBase");
+        splash.fireBase.AddComponent<AnalyticsStartup>();
         splash.fireBase.SetActive(false);
-        canvas.CreateChild("ConsentStandIn").AddComponent<SplashConsentStandIn>().splashscreen = splash;
+        canvas.CreateChild("UmpManagerz").AddComponent<UmpManagerz>().splashscreen = splash;
     }
 
     private static AudioSource Source(SceneObject parent, string name, string clip, float volume)

@@ -20,6 +20,12 @@ public sealed class ConsentStep : Behaviour
 
     private Action? _continue;
 
+    public static ConsentStep? Live(Runtime runtime) => runtime.Services.Live<ConsentStep>();
+
+    protected override void Awake() => Runtime.Services.Publish(this);
+
+    protected override void OnDestroy() => Runtime.Services.Clear(this);
+
     /// <summary>Runs the step; <paramref name="continueSplash"/> is called once when it ends.</summary>
     public void Begin(Action continueSplash)
     {

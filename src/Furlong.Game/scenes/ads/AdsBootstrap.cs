@@ -3,15 +3,13 @@ using Furlong.Game.Ads;
 using Furlong.Game.Ads.Services;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
-using Furlong.Game.Menus;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.Ads;
 
 /// <summary>
 /// Makes the run's ads object before the first scene starts, with the services around it: the
-/// consent step, which takes over the splash's continue when the splash loads, and the analytics
-/// start-up on the splash's analytics object; the privacy dialogue
+/// consent step, which the splash hands its continue to; the privacy dialogue
 /// and the notification prompt, offered when the main menu loads; the notifications while minimised.
 /// </summary>
 public static class AdsBootstrap
@@ -41,22 +39,10 @@ public static class AdsBootstrap
 
         runtime.Scenes.SceneLoaded += scene =>
         {
-            if (scene.Name == SceneNames.Splash) TakeOverSplash(runtime, consent);
-            else if (scene.Name == SceneNames.MainMenu)
-            {
-                privacy.Offer();
-                notifications.Offer();
-            }
+            if (scene.Name != SceneNames.MainMenu) return;
+            privacy.Offer();
+            notifications.Offer();
         };
         return ads;
-    }
-
-    /// <summary>The splash's stand-in continues at once; with ads the consent step continues it instead.</summary>
-    private static void TakeOverSplash(Runtime runtime, ConsentStep consent)
-    {
-        if (runtime.FindFirst<SplashConsentStandIn>() is not { splashscreen: { } splash } standIn) return;
-        standIn.Enabled = false;
-        splash.fireBase?.AddComponent<AnalyticsStartup>();
-        consent.Begin(splash.ContinueBtn);
     }
 }
