@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.Tests.Career;
 
 namespace Furlong.Game.Tests.Menus;
 
@@ -47,6 +48,25 @@ public class SettingsAndTopBarTests
         f.Step();
         var shown = f.Runtime.FindAll<Engine.UI.Text>().Where(t => f.Visible(t.Owner) && t.Value == "SETTINGS");
         Assert.Single(shown);
+    }
+
+    [Fact]
+    public void The_notifications_switch_shows_and_keeps_the_permission_so_the_prompt_is_not_asked_again()
+    {
+        using var f = Career.CareerFixture.Menu();
+        f.PressShown("settingButton");
+        f.Step();
+        var highlights = f.Runtime.FindFirst<Furlong.Game.Ads.Services.NotificationSetting>()!.Highlights;
+        Assert.Equal([false, true], States(highlights));
+
+        f.PressShown("SetNotifications(1)");
+        Assert.Equal(1, f.Game.Prefs.GetInt("notificationPermission"));
+        Assert.Equal(1, f.Game.Prefs.GetInt(Furlong.Game.Ads.Services.NotificationManager.AskedKey));
+        Assert.Equal([true, false], States(highlights));
+
+        f.PressShown("SetNotifications(0)");
+        Assert.Equal(0, f.Game.Prefs.GetInt("notificationPermission", -1));
+        Assert.Equal([false, true], States(highlights));
     }
 
     [Fact]

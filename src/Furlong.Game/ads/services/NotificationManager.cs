@@ -1,6 +1,7 @@
 using System.Collections;
 using Furlong.Engine;
 using Furlong.Engine.Platform;
+using Furlong.Engine.Prefs;
 using Furlong.Engine.Randomness;
 using Furlong.Engine.Routines;
 using Furlong.Game.Progress;
@@ -73,10 +74,13 @@ public sealed class NotificationManager : Behaviour
     public void NotificationsDeny() => Answer(false);
 
     /// <summary>The settings' switch: allows or forbids the notifications from now on.</summary>
-    public void SetPermission(bool allowed)
+    public void SetPermission(bool allowed) => SavePermission(Runtime.Prefs, allowed);
+
+    /// <summary>Keeps the answer; the prompt is not asked again.</summary>
+    public static void SavePermission(IPreferences prefs, bool allowed)
     {
-        new ServiceSection(Runtime.Prefs).NotificationPermission = allowed ? 1 : 0;
-        Runtime.Prefs.SetInt(AskedKey, 1);
+        new ServiceSection(prefs).NotificationPermission = allowed ? 1 : 0;
+        prefs.SetInt(AskedKey, 1);
     }
 
     private void Answer(bool allowed)

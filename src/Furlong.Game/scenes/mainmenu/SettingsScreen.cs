@@ -2,13 +2,14 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Services;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The settings card: four tabs on the left (sound, graphics, controls, languages), each with its
-/// page of choices on the right; the chosen value of each page carries a gold frame. The top bar names
+/// The settings card: four tabs on the left (sound and notifications, graphics, controls, languages),
+/// each with its page of choices on the right; the chosen value of each page carries a gold frame. The top bar names
 /// the screen, so the card has no title of its own.
 /// </summary>
 internal static class SettingsScreen
@@ -36,7 +37,10 @@ internal static class SettingsScreen
         settings.selectedbar.Add(Tab(kit, tabs, "settings.languages", UiIcon.Check, m.LanguagesBtn));
 
         var pages = ui.Node(content, "Pages").Stretch(420, 0, 0, 0);
-        settings.settingpanel.Add(ChoicePage(kit, pages, "SoundPage", "settings.soundHeading", settings.soundseletedbar, m.SoundTabBtn, ("settings.on", 1), ("settings.off", 0)));
+        var sound = ChoicePage(kit, pages, "SoundPage", "settings.soundHeading", settings.soundseletedbar, m.SoundTabBtn, ("settings.on", 1), ("settings.off", 0));
+        settings.settingpanel.Add(sound);
+        var notifications = sound.AddComponent<NotificationSetting>();
+        ChoiceRow(kit, sound, 290, "services.notificationsHeading", notifications.Highlights, notifications.SetNotifications, ("settings.on", 1), ("settings.off", 0));
         settings.settingpanel.Add(ChoicePage(kit, pages, "GraphicsPage", "settings.graphicsHeading", settings.GraphicSelectedBar, m.GraphicsTabBtn,
             ("settings.low", 0), ("settings.medium", 1), ("settings.high", 2)));
         settings.settingpanel.Add(ChoicePage(kit, pages, "ControlsPage", "settings.controlsHeading", settings.controslSeletedBar, m.ManualControlsTabBtn,
@@ -72,10 +76,19 @@ internal static class SettingsScreen
     private static SceneObject ChoicePage(MenuKit kit, SceneObject pages, string name, string headingKey, List<SceneObject> highlights,
         Action<int> choose, params (string Key, int Value)[] choices)
     {
+        var page = kit.Ui.Node(pages, name);
+        ChoiceRow(kit, page, 0, headingKey, highlights, choose, choices);
+        page.SetActive(false);
+        return page;
+    }
+
+    /// <summary>A heading <paramref name="top"/> units down the page and its row of choices below it.</summary>
+    private static void ChoiceRow(MenuKit kit, SceneObject page, float top, string headingKey, List<SceneObject> highlights,
+        Action<int> choose, params (string Key, int Value)[] choices)
+    {
         var ui = kit.Ui;
-        var page = ui.Node(pages, name);
-        ui.Translate(ui.Label(page, "Heading", "", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, 0, 1000, 70), headingKey);
-        var row = ui.Node(page, "Choices").Place(UiAnchor.TopLeft, 0, 120, 1040, UiTheme.ButtonHeight + 20);
+        ui.Translate(ui.Label(page, "Heading", "", UiTheme.Heading, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 0, top, 1000, 70), headingKey);
+        var row = ui.Node(page, "Choices").Place(UiAnchor.TopLeft, 0, top + 120, 1040, UiTheme.ButtonHeight + 20);
         var stack = row.AddComponent<StackLayout>();
         stack.Vertical = false;
         stack.Spacing = 30f;
@@ -85,8 +98,6 @@ internal static class SettingsScreen
             button.OnClick.AddListener(() => kit.Menu.Context.Sounds.selectedSound?.Play());
             highlights.Add(Highlight(ui, button.Owner));
         }
-        page.SetActive(false);
-        return page;
     }
 
     private static SceneObject LanguagePage(MenuKit kit, SceneObject pages)
