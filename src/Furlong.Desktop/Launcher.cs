@@ -66,6 +66,7 @@ internal static class Launcher
         Func<Runtime, IAutopilot?> autopilot = runtime =>
         {
             runtime.Services.Set<IAnalytics>(analytics);
+            runtime.Services.Set(folder);
             if (!options.Headless) runtime.Services.Set<INotificationService>(new SessionBusNotifications(log));
             AdsBootstrap.Install(runtime, content, adTable);
             return options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;

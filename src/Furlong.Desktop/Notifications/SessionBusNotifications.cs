@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Text;
 using Furlong.Engine.Diagnostics;
 using Furlong.Engine.Platform;
@@ -29,7 +27,8 @@ internal sealed class SessionBusNotifications(Log log, string gdbus = "gdbus") :
     {
         string[] args =
         [
-            Quote(AppName), "0", Quote(notice.ImagePath ?? ""), Quote(notice.Title), Quote(notice.Body), "[]", "{}", "-1",
+            Quote(AppName), "0", "''", Quote(notice.Title), Quote(notice.Body), "[]",
+            notice.ImagePath is { } picture ? $"{{'image-path': <{Quote(new Uri(picture).AbsoluteUri)}>}}" : "{}", "-1",
         ];
         Enqueue(() =>
         {
@@ -48,26 +47,8 @@ internal sealed class SessionBusNotifications(Log log, string gdbus = "gdbus") :
     }
 
     /// <summary>Runs one method call; its reply, or null when the service did not answer.</summary>
-    private string? Call(string method, params string[] args)
-    {
-        var start = new ProcessStartInfo(gdbus) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, CreateNoWindow = true };
-        // "--" ends gdbus's options, so a value such as the timeout -1 is read as a value.
-        foreach (var a in new[] { "call", "--session", "--dest", Service, "--object-path", ObjectPath, "--method", Service + "." + method, "--" }) start.ArgumentList.Add(a);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        try
-        {
-            using var process = Process.Start(start);
-            if (process == null) return Unavailable("gdbus did not start");
-            string output = process.StandardOutput.ReadToEnd();
-            string error = process.StandardError.ReadToEnd();
-            if (!process.WaitForExit(10_000)) return Unavailable("the notification service did not answer");
-            return process.ExitCode == 0 ? output : Unavailable(error.Trim());
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
-        {
-            return Unavailable(e.Message);
-        }
-    }
+    private string? Call(string method, params string[] args) =>
+        SessionBus.Call(gdbus, Service, ObjectPath, method, args, out var failure) ?? Unavailable(failure!);
 
     private string? Unavailable(string why)
     {

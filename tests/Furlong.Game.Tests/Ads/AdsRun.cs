@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Platform;
+using Furlong.Engine.Prefs;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
 using Furlong.Game.Ads.Screen;
@@ -14,11 +15,12 @@ namespace Furlong.Game.Tests.Ads;
 
 /// <summary>
 /// The main menu with the run's real ads object (network, layer, facade), first-run dialogues answered,
-/// all units filling after 0.1 s unless <paramref name="change"/> says otherwise, and every ad loaded.
+/// all units filling after 0.1 s unless <paramref name="change"/> says otherwise, and every ad loaded;
+/// a data folder only when <paramref name="folder"/> gives one.
 /// </summary>
 internal sealed class AdsRun : IDisposable
 {
-    public AdsRun(Func<AdTable, AdTable>? change = null, bool offline = false, bool loadAll = true)
+    public AdsRun(Func<AdTable, AdTable>? change = null, bool offline = false, bool loadAll = true, DataFolder? folder = null)
     {
         Game = new GameRuntime();
         Runtime.Device.NetworkReachable = !offline;
@@ -27,6 +29,7 @@ internal sealed class AdsRun : IDisposable
         Game.Prefs.SetInt(NotificationManager.AskedKey, 1);
         Runtime.Services.Set<IAnalytics>(Analytics);
         Runtime.Services.Set<INotificationService>(Notifications);
+        if (folder != null) Runtime.Services.Set(folder);
         Ads = AdsBootstrap.Install(Runtime, GameRuntime.Content, (change ?? (t => t))(Quick(AdTable.Load())));
         Runtime.Scenes.ActivateNow(SceneNames.MainMenu);
         Step();

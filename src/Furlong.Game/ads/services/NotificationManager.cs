@@ -10,7 +10,8 @@ namespace Furlong.Game.Ads.Services;
 
 /// <summary>
 /// Notifications that invite the player back while the game's window is minimised: a single one after
-/// a short delay and a repeating one (no more often than hourly), in the player's language; restoring
+/// a short delay with the big picture (copied into the data folder at start) and a repeating one (no
+/// more often than hourly), in the player's language; restoring
 /// the window withdraws them. The permission is asked once with our own prompt
 /// (<c>NotificationPrompt</c>: <c>NotificationsAllow</c> / <c>NotificationsDeny</c>, kept in
 /// "notificationPermission") and can be changed later with <see cref="SetPermission"/>.
@@ -50,8 +51,15 @@ public sealed class NotificationManager : Behaviour
 
     protected override void OnDestroy() => Runtime.Services.Clear(this);
 
-    protected override void Start() =>
+    /// <summary>The big picture shipped with the game, and its copy in the data folder (null in a run without one).</summary>
+    public string imageName = "image.png";
+    public string? imagePath;
+
+    protected override void Start()
+    {
         currentNotifyStrings = new GameRandom(unchecked(Runtime.Random.Seed + 0x4E4F)).Range(0, NotifyStrings);
+        if (Runtime.Services.Find<DataFolder>() is { Problem: null } folder) imagePath = BigPicture.CopyTo(folder.FullPath, imageName, Runtime.Log);
+    }
 
     public bool Allowed => new ServiceSection(Runtime.Prefs).NotificationPermission == 1;
 
@@ -102,14 +110,15 @@ public sealed class NotificationManager : Behaviour
         }
         if (!Allowed) return;
         Runtime.Log.Info($"minimised: notifications in {notificationTime} and {repeatNotificationTime} min unless restored");
-        if (SingleNotification) _single = StartRoutine(Single(service));
+        // The single notification is the big-picture one: without its picture it is not sent.
+        if (SingleNotification && imagePath != null && File.Exists(imagePath)) _single = StartRoutine(Single(service, imagePath));
         if (RepeatNotification) _repeat = StartRoutine(Repeating(service));
     }
 
-    private IEnumerator Single(INotificationService service)
+    private IEnumerator Single(INotificationService service, string picture)
     {
         yield return Wait.RealSeconds(notificationTime * 60f);
-        service.Send(Notice(Kinds[0]));
+        service.Send(Notice(Kinds[0]) with { ImagePath = picture });
     }
 
     private IEnumerator Repeating(INotificationService service)
