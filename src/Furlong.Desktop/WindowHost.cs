@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Furlong.Desktop.Input;
 using Furlong.Game.Autoplay;
+using Furlong.Game.Race;
 using Furlong.Desktop.Rendering;
 using Furlong.Desktop.Ui;
 using Furlong.Engine;
@@ -20,7 +21,8 @@ namespace Furlong.Desktop;
 /// The windowed host: a resizable, vsynced 1280×720 window titled "Furlong" that runs one engine frame
 /// per drawn frame with the real clock. Every frame (the 3D scene, then the overlays such as the
 /// interface) is drawn where its <see cref="FrameTarget"/> says and, with --screenshot or a script's
-/// screenshot line, saved as PNG. F11 toggles full screen; closing the window ends the run.
+/// screenshot line, saved as PNG. F11 toggles full screen; closing the window ends the run. The screen
+/// stays awake only during active play.
 /// </summary>
 internal sealed class WindowHost : Microsoft.Xna.Framework.Game
 {
@@ -37,6 +39,8 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private readonly List<IOverlayRenderer> _overlays = new();
     private readonly FrameBench? _bench = FrameBench.FromEnvironment(Console.Out);
     private readonly MinimiseWatch _minimised = new();
+    private readonly ScreenAwake _awake;
+    private bool _isMinimised;
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private FrameTarget? _target;
@@ -72,6 +76,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             Clock = _bench?.Clock ?? (IWallClock)new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
+        _awake = new ScreenAwake(log);
         _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
         _input = new DesktopInput(Window, _runtime.Input);
         if (script != null) _script = new ScriptRunner(_runtime, script, path => _pendingShot = path);
@@ -117,7 +122,11 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _started = true;
             _runtime.Scenes.ActivateNow(_startScene);
         }
-        if (_minimised.Changed(Window.Handle) is { } minimised) _runtime.NotifyApplicationPause(minimised);
+        if (_minimised.Changed(Window.Handle) is { } minimised)
+        {
+            _isMinimised = minimised;
+            _runtime.NotifyApplicationPause(minimised);
+        }
         if (_resizePending) FollowWindowSize();
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Device.ScreenWidth = pp.BackBufferWidth;
@@ -139,6 +148,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
 
         _autopilot?.BeforeFrame();
         _runtime.Tick(dt);
+        _awake.Follow(!_isMinimised && GameplayManager.Live(_runtime) is { InPlay: true });
 
         if (_runtime.Device.QuitRequested
             || (_bench == null && _options.Frames is { } f && _runtime.Time.FrameCount >= f)

@@ -88,6 +88,9 @@ public sealed partial class GameplayManager : Behaviour
 
     public RaceMode Mode => Level.Mode;
 
+    /// <summary>Active play: the race is running for the player, not paused (nor held under an ad).</summary>
+    public bool InPlay => Starter.Started && !Result.Decided && Time.TimeScale > 0f;
+
     /// <summary>The player's horse takes jump markers by itself on <see cref="RaceMode.Auto"/> and <see cref="RaceMode.SemiAuto"/> levels.</summary>
     public bool PlayerJumpsByItself => Mode != RaceMode.Manual;
 

@@ -42,6 +42,27 @@ public class FinishTests
     }
 
     [Fact]
+    public void Play_is_active_from_the_gun_to_the_players_finish_except_while_paused()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", 3);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        using var f = new RaceFixture(prefs);
+        f.ToStartPanel();
+        Assert.False(f.Race.InPlay);
+        f.ToGunshot();
+        Assert.True(f.Race.InPlay);
+        f.Companion.PauseBtn();
+        f.Frames(2);
+        Assert.False(f.Race.InPlay);
+        f.Companion.ResumeBtn();
+        f.Frames(2);
+        Assert.True(f.Race.InPlay);
+        Assert.True(f.Until(() => f.Race.Result.Decided, 60f));
+        Assert.False(f.Race.InPlay);
+    }
+
+    [Fact]
     public void A_horse_that_runs_through_the_finish_volume_again_keeps_its_place()
     {
         using var f = Racing();
