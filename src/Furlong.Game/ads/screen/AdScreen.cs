@@ -88,7 +88,10 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         if (second == _shownSecond) return;
         _shownSecond = second;
         if (AdCountdown != null) AdCountdown.Value = second > 0 ? Seconds[Math.Min(second, Seconds.Length - 1)] : "";
-        if (second == 0) CloseButton?.SetActive(true);
+        if (second > 0) return;
+        // Closable now: the close button takes the countdown's place and its caption goes.
+        CloseButton?.SetActive(true);
+        InterstitialCaption?.SetActive(false);
     }
 
     private float Remaining()
