@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Platform;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.Timing;
+using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Autoplay;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
@@ -11,6 +12,7 @@ using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 using Furlong.Game.Scenes.Ads;
 using Furlong.Desktop.Notifications;
+using Furlong.Desktop.Ui;
 
 namespace Furlong.Desktop;
 
@@ -28,6 +30,11 @@ internal static class Launcher
         if (options.AnalyticsArgs is { } analyticsArgs) return RunAnalytics(analyticsArgs, folder, analyticsFile);
         if (options.PrefsArgs is { } readArgs && !PrefsCommand.Writes(readArgs)) return ReadPrefs(readArgs, folder, log);
 
+        // What the first screen needs and the save does not: begun now, it overlaps opening the save and the window.
+        var tables = Task.Run(() => (GameContent.Load(TrackLayout.Check), AdTable.Load()));
+        _ = Task.Run(() => UiAtlas.Shared);
+        var fonts = options.Headless ? null : Task.Run(() => UiFonts.Load(log));
+
         using var save = LockedSave.Open(folder, log);
         if (save.Store is not { } store) return Refuse($"the save {save.InUse}; close the other game first");
         if (options.PrefsArgs is { } writeArgs) return WritePrefs(writeArgs, store, folder);
@@ -37,8 +44,7 @@ internal static class Launcher
         AdTable adTable;
         try
         {
-            content = GameContent.Load(TrackLayout.Check);
-            adTable = AdTable.Load();
+            (content, adTable) = tables.GetAwaiter().GetResult();
         }
         catch (ContentException e)
         {
@@ -99,7 +105,7 @@ internal static class Launcher
 
         return options.Headless
             ? RunHeadless(options, store, scenes, device, log, startScene, script, autopilot)
-            : WindowHost.Run(options, store, scenes, device, log, startScene, script, autopilot);
+            : WindowHost.Run(options, store, scenes, device, log, startScene, fonts!, script, autopilot);
     }
 
     /// <summary>The reading verbs work on a save they cannot write, and read-only while a game writes it.</summary>

@@ -87,9 +87,9 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     }
 
     public static int Run(LaunchOptions options, IPreferences store, SceneRegistry scenes, DeviceInfo device, Log log, string startScene,
-        Script? script = null, Func<Runtime, IAutopilot?>? autopilot = null)
+        Task<UiFonts?> fontLoad, Script? script = null, Func<Runtime, IAutopilot?>? autopilot = null)
     {
-        if (UiFonts.Load(log) is not { } fonts) return 1;
+        if (fontLoad.GetAwaiter().GetResult() is not { } fonts) return 1;
         using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script, autopilot);
         host.Run();
         if (host._script?.Failure is { } failure) Console.Error.WriteLine($"furlong: script {failure}");

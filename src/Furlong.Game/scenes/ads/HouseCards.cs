@@ -17,8 +17,9 @@ public sealed class HouseCards(Runtime runtime, GameContent content) : IHouseCar
 {
     private static readonly string[] Modes = { "ads.promo.expert", "ads.promo.multiplayer", "ads.promo.career" };
 
-    private readonly Sprite _day = SplashArt.EmblemField(evening: false);
-    private readonly Sprite _dusk = SplashArt.EmblemField(evening: true);
+    // Painted for the first card that shows them, not at start.
+    private readonly Lazy<Sprite> _day = new(() => SplashArt.EmblemField(evening: false));
+    private readonly Lazy<Sprite> _dusk = new(() => SplashArt.EmblemField(evening: true));
     private readonly Dictionary<int, Sprite> _flags = new();
 
     public HouseCard For(HousePromotion promotion)
@@ -29,12 +30,12 @@ public sealed class HouseCards(Runtime runtime, GameContent content) : IHouseCar
         {
             case PromotionKind.Horse:
                 var horse = content.Horses.Horses[(promotion.Index + 1) % content.Horses.Count];
-                return new HouseCard(_dusk, horse.Name.ToUpperInvariant(), Text("ads.promo.horseLine"));
+                return new HouseCard(_dusk.Value, horse.Name.ToUpperInvariant(), Text("ads.promo.horseLine"));
             case PromotionKind.Track:
                 int country = promotion.Index % content.Countries.Countries.Count;
                 return new HouseCard(Flag(country), content.Countries.Countries[country].Name.ToUpperInvariant(), Text("ads.promo.trackLine"));
             default:
-                return new HouseCard(_day, Text(Modes[promotion.Index % Modes.Length]), Text("ads.promo.modeLine"));
+                return new HouseCard(_day.Value, Text(Modes[promotion.Index % Modes.Length]), Text("ads.promo.modeLine"));
         }
     }
 
