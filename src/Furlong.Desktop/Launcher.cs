@@ -10,6 +10,7 @@ using Furlong.Game.Content;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 using Furlong.Game.Scenes.Ads;
+using Furlong.Game.Scenes.Rewards;
 using Furlong.Desktop.Notifications;
 
 namespace Furlong.Desktop;
@@ -35,10 +36,12 @@ internal static class Launcher
 
         GameContent content;
         AdTable adTable;
+        RewardTable rewardTable;
         try
         {
             content = GameContent.Load(TrackLayout.Check);
             adTable = AdTable.Load();
+            rewardTable = RewardTable.Shared;
         }
         catch (ContentException e)
         {
@@ -68,6 +71,7 @@ internal static class Launcher
             runtime.Services.Set<IAnalytics>(analytics);
             if (!options.Headless) runtime.Services.Set<INotificationService>(new SessionBusNotifications(log));
             AdsBootstrap.Install(runtime, content, adTable);
+            RewardsObject.Install(runtime, content, rewardTable);
             return options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
         };
 

@@ -80,7 +80,7 @@ internal static class MenuScreenOpeners
         new("daily reward claimed", language => Menu(language, f =>
         {
             f.PressShown("OpenDailyReward");
-            f.PressShown("ClaimDailyReward");
+            f.PressShown("ClaimDay");
         })),
         new("rating prompt", language => Menu(language, f =>
         {
