@@ -45,7 +45,7 @@ public sealed class SpinWheelManager : Behaviour
     public Text? lastClaimedRewardText { get; set; }
     public Text? cooldownText { get; set; }
 
-    /// <summary>The recent-wins list: its scroll view and one label per shown win, at most <see cref="MAX_DISPLAYED_REWARDS"/>.</summary>
+    /// <summary>The recent-wins list: its scroll view and one label per shown win, at most <see cref="MAX_DISPLAYED_REWARDS"/>; each label's parent is its item.</summary>
     public ScrollRect? rewardListScroll { get; set; }
     public List<Text> rewardListItems { get; } = new();
 
@@ -190,13 +190,17 @@ public sealed class SpinWheelManager : Behaviour
         if (freeTry && rewardText != null) rewardText.Value = Translated("wheel.tryAgain");
         tryAgainButton?.Owner.SetActive(freeTry);
         collectButton?.Owner.SetActive(!freeTry);
-        if (!freeTry) ShowLastPrize(i);
+        if (!freeTry) ShowLastPrize();
     }
 
-    private void ShowLastPrize(int i)
+    /// <summary>The newest paying win of the recent queue; hidden while there is none.</summary>
+    private void ShowLastPrize()
     {
-        lastClaimedPanel?.SetActive(true);
-        if (lastClaimedRewardText != null) lastClaimedRewardText.Value = PrizeText(rewardList[i]);
+        int last = -1;
+        foreach (int i in _recent)
+            if (rewardList[i].Kind != RewardType.FreeTry) last = i;
+        lastClaimedPanel?.SetActive(last >= 0);
+        if (last >= 0 && lastClaimedRewardText != null) lastClaimedRewardText.Value = PrizeText(rewardList[last]);
     }
 
     public void CollectReward()
@@ -285,7 +289,7 @@ public sealed class SpinWheelManager : Behaviour
         _earned.Clear();
         foreach (int i in SavedIndices.Read(_save.Rewards.EarnedSpinRewards, rewardList.Count))
             if (!_earned.Contains(i)) _earned.Add(i);
-        if (_earned.Count == 0) lastClaimedPanel?.SetActive(false);
+        ShowLastPrize();
     }
 
     private void Remember(int i)
@@ -302,10 +306,10 @@ public sealed class SpinWheelManager : Behaviour
         {
             if (!rewardList[i].Pays || shown >= rewardListItems.Count) continue;
             var item = rewardListItems[shown++];
-            item.Owner.SetActive(true);
+            item.Owner.Parent?.SetActive(true);
             item.Value = PrizeText(rewardList[i]);
         }
-        for (int k = shown; k < rewardListItems.Count; k++) rewardListItems[k].Owner.SetActive(false);
+        for (int k = shown; k < rewardListItems.Count; k++) rewardListItems[k].Owner.Parent?.SetActive(false);
         if (rewardListScroll != null) rewardListScroll.VerticalNormalizedPosition = 0f;
     }
 

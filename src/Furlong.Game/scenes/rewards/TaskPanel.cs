@@ -16,8 +16,10 @@ internal static class TaskPanel
 
     public static DailyTaskManager Build(UiKit ui, SceneObject canvas, int taskCount, Func<int> language, Func<string, string> text)
     {
-        var panel = ui.Node(canvas, "DailtaskPanel");
-        var manager = panel.AddComponent<DailyTaskManager>();
+        // The manager stays enabled while its panel is hidden: it listens for the menu's button and for completed tasks.
+        var holder = ui.Node(canvas, "DailyTasks");
+        var manager = holder.AddComponent<DailyTaskManager>();
+        var panel = ui.Node(holder, "DailtaskPanel");
         manager.Language = language;
         manager.Translated = text;
         ui.Dimmer(panel);
@@ -48,7 +50,7 @@ internal static class TaskPanel
 
         var bar = ui.Panel(bg.Owner, "progressSlider", UiTheme.Track, 16).Place(UiAnchor.BottomLeft, 150, 16, 440, 30);
         bar.RaycastTarget = false;
-        var fill = ui.Image(bar.Owner, "Fill", UiTheme.Green, ui.Atlas.Panel(16)).Stretch();
+        var fill = ui.Image(bar.Owner, "Fill", UiTheme.Green).Stretch(6, 6, 6, 6);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
@@ -66,7 +68,7 @@ internal static class TaskPanel
         var marker = ui.Image(claim.Owner, "AvailbleReward", UiTheme.Red, ui.Atlas.Circle).Place(UiAnchor.TopRight, -10, -10, 36, 36);
         marker.RaycastTarget = false;
         row.AvailbleReward = marker.Owner;
-        row.ClaimedCheck = ui.Icon(bg.Owner, UiIcon.Check, 70, UiTheme.Green, "taskClaimedCheck").Place(UiAnchor.Right, 360, 0, 70, 70).Owner;
+        row.ClaimedCheck = ui.Icon(bg.Owner, UiIcon.Check, 90, UiTheme.Green, "taskClaimedCheck").Place(UiAnchor.Left, 30, 0, 90, 90).Owner;
         var audio = bg.Owner.AddComponent<AudioSource>();
         audio.Clip = claimSound;
         row.audioSource = audio;

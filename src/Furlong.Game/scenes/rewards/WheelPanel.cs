@@ -98,10 +98,10 @@ internal static class WheelPanel
         ad.Owner.Name = "rewardedAdButton";
         wheel.rewardedAdButton = ad;
 
-        var timer = ui.Node(side, "timerPanel").Place(UiAnchor.Top, -330, 150, 70, 70);
+        var timer = ui.Node(side, "timerPanel").Place(UiAnchor.TopLeft, 40, 150, 70, 70);
         ui.Icon(timer, UiIcon.Timer, 60, UiTheme.Gold);
         wheel.timerPanel = timer;
-        wheel.cooldownText = ui.Label(side, "cooldownText", "", UiTheme.Body, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 30, 150, 620, 70);
+        wheel.cooldownText = ui.Label(side, "cooldownText", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Place(UiAnchor.TopLeft, 130, 150, 620, 70);
 
         var last = ui.Panel(side, "lastClaimedPanel", UiTheme.Night.WithAlpha(0.5f)).Place(UiAnchor.Top, 0, 250, 700, 90);
         last.RaycastTarget = false;
