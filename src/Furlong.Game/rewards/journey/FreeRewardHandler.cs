@@ -6,7 +6,7 @@ using Furlong.Game.Progress;
 namespace Furlong.Game.Rewards.Journey;
 
 /// <summary>
-/// The journey of five free rewards in the main menu. Slot 0 is free and starts the reset timer; while
+/// The journey of five free rewards in the main menu (the menu holds it in <c>freeRewardHandler</c>). Slot 0 is free and starts the reset timer; while
 /// it runs, slots 1 to 4 are taken one by one for a rewarded video (key 14). When the timer runs out the
 /// journey starts over ("READY!"). The timer is saved with the wall-clock moment the panel was left, and
 /// the time away is taken off every time the panel opens, in this run or a later one.
@@ -27,7 +27,6 @@ public sealed class FreeRewardHandler : Behaviour
     /// <summary>The journey's five stages, "0" to "4": stage j shows once the player has come that far.</summary>
     public List<SceneObject> JourneyStages { get; } = new();
     public Text? Timer1 { get; set; }
-    public Text? Timer2 { get; set; }
 
     /// <summary>"READY!" in the player's language; the scene gives it.</summary>
     public Func<string> ReadyText { get; set; } = () => "READY!";
@@ -37,15 +36,7 @@ public sealed class FreeRewardHandler : Behaviour
     public float currentTimer { get; private set; }
     public int currentRewardNum { get; private set; }
 
-    public static FreeRewardHandler? Live(Runtime runtime) => runtime.Services.Live<FreeRewardHandler>();
-
-    protected override void Awake()
-    {
-        _save = new SaveData(Runtime.Prefs);
-        Runtime.Services.Publish(this);
-    }
-
-    protected override void OnDestroy() => Runtime.Services.Clear(this);
+    protected override void Awake() => _save = new SaveData(Runtime.Prefs);
 
     /// <summary>Every opening restores the journey from the save and takes off the wall-clock time since it was left.</summary>
     protected override void OnEnable()
@@ -170,9 +161,7 @@ public sealed class FreeRewardHandler : Behaviour
     private void ShowReady()
     {
         _shownSeconds = -1;
-        string ready = ReadyText();
-        if (Timer1 != null) Timer1.Value = ready;
-        if (Timer2 != null) Timer2.Value = ready;
+        if (Timer1 != null) Timer1.Value = ReadyText();
     }
 
     private void ShowTimer()
@@ -180,9 +169,7 @@ public sealed class FreeRewardHandler : Behaviour
         int whole = (int)currentTimer;
         if (whole == _shownSeconds) return;
         _shownSeconds = whole;
-        string text = Clock(whole);
-        if (Timer1 != null) Timer1.Value = text;
-        if (Timer2 != null) Timer2.Value = text;
+        if (Timer1 != null) Timer1.Value = Clock(whole);
     }
 
     /// <summary>Whole seconds as "hh:mm:ss".</summary>
