@@ -11,6 +11,7 @@ using Furlong.Game.Content;
 using Furlong.Game.Race.World.Course;
 using Furlong.Game.Scenes;
 using Furlong.Game.Scenes.Ads;
+using Furlong.Game.Scenes.Rewards;
 using Furlong.Desktop.Notifications;
 using Furlong.Desktop.Ui;
 
@@ -31,7 +32,7 @@ internal static class Launcher
         if (options.PrefsArgs is { } readArgs && !PrefsCommand.Writes(readArgs)) return ReadPrefs(readArgs, folder, log);
 
         // What the first screen needs and the save does not: begun now, it overlaps opening the save and the window.
-        var tables = Task.Run(() => (GameContent.Load(TrackLayout.Check), AdTable.Load()));
+        var tables = Task.Run(() => (GameContent.Load(TrackLayout.Check), AdTable.Load(), RewardTable.Shared));
         _ = Task.Run(() => UiAtlas.Shared);
         var fonts = options.Headless ? null : Task.Run(() => UiFonts.Load(log));
 
@@ -42,9 +43,10 @@ internal static class Launcher
 
         GameContent content;
         AdTable adTable;
+        RewardTable rewardTable;
         try
         {
-            (content, adTable) = tables.GetAwaiter().GetResult();
+            (content, adTable, rewardTable) = tables.GetAwaiter().GetResult();
         }
         catch (ContentException e)
         {
@@ -75,6 +77,7 @@ internal static class Launcher
             runtime.Services.Set(folder);
             if (!options.Headless) runtime.Services.Set<INotificationService>(new SessionBusNotifications(log));
             AdsBootstrap.Install(runtime, content, adTable);
+            RewardsObject.Install(runtime, content, rewardTable);
             return options.Autoplay is { } name ? Autopilots.Create(name, runtime, content) : null;
         };
 

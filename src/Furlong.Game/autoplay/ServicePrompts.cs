@@ -4,8 +4,9 @@ namespace Furlong.Game.Autoplay;
 
 /// <summary>
 /// What stands over any screen and wants an answer before the game goes on, answered as a player
-/// would: the consent step (accept), the privacy dialogue (yes), the notification prompt (allow), and a
-/// full-screen ad, closed once its close button shows (a rewarded ad is watched to its end). Each press
+/// would: the consent step (accept), the privacy dialogue (yes), the notification prompt (allow), the
+/// shuffle reward (closed), and a full-screen ad, closed once its close button shows (a rewarded ad is
+/// watched to its end). Each press
 /// waits until its control has stood pressable for a moment.
 /// </summary>
 public sealed class ServicePrompts(Runtime runtime, Finger finger)
@@ -14,7 +15,7 @@ public sealed class ServicePrompts(Runtime runtime, Finger finger)
     private const string AdScreen = "AdScreen", AdClose = "AdClose", RewardedCaption = "RewardedCaption";
 
     /// <summary>The answer of each prompt, by its button's name.</summary>
-    private static readonly string[] Answers = ["ConsentAccept", "yesClicked", "NotificationsAllow"];
+    private static readonly string[] Answers = ["ConsentAccept", "yesClicked", "NotificationsAllow", "CloseShufflePanel"];
 
     private readonly Dictionary<string, SceneObject?> _found = new(StringComparer.Ordinal);
     private int _lookedUpAtLoad = -1;

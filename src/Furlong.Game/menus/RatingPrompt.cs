@@ -1,13 +1,19 @@
 using Furlong.Engine;
+using Furlong.Engine.Platform;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 
 namespace Furlong.Game.Menus;
 
-/// <summary>The rating prompt: five stars to pick and a close button. Picking stars thanks the player and closes shortly after.</summary>
+/// <summary>
+/// The rating prompt: five stars to pick and a close button. Picking stars thanks the player and closes
+/// shortly after; four or five stars also open the game's store page (a setting, http or https only)
+/// when there is a network.
+/// </summary>
 public sealed class RatingPrompt : Behaviour
 {
     private const float CloseAfterThanks = 1.5f;
+    private const int StoreStars = 4;
     private readonly Action _close;
 
     public RatingPrompt() => _close = Close;
@@ -18,6 +24,8 @@ public sealed class RatingPrompt : Behaviour
 
     /// <summary>Looks up a translated text in the player's language; the scene gives it.</summary>
     public Func<string, string> Translated { get; set; } = key => key;
+    /// <summary>The store page a good rating opens; anything but an absolute http or https address opens nothing.</summary>
+    public string StoreAddress { get; set; } = "";
     public Color StarOn { get; set; } = Color.Yellow;
     public Color StarOff { get; set; } = Color.Gray;
 
@@ -41,6 +49,8 @@ public sealed class RatingPrompt : Behaviour
         PaintStars(Rating);
         if (Message != null) Message.Value = Translated("rating.thanks");
         Schedule(_close, CloseAfterThanks);
+        if (Rating >= StoreStars && Runtime.Device.NetworkReachable && UrlOpener.TryParseWebAddress(StoreAddress, out _))
+            Runtime.Device.Urls.Open(StoreAddress);
     }
 
     public void CloseRatePrompt() => Close();

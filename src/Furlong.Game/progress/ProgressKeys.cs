@@ -105,6 +105,8 @@ public static partial class ProgressKeys
     public const string TimerSeconds = "TimerSeconds";
     public const string SavedTimes = "SavedTimes";
     public const string SpinCooldown = "SpinCooldown";
+    /// <summary>The wheel's next spin as UTC ticks; "SpinCooldown" stays readable for saves made before it.</summary>
+    public const string SpinDeadlineUtc = "SpinDeadlineUtc";
     public const string EarnedSpinRewards = "EarnedSpinRewards";
     public const string RecentSpinRewards = "RecentSpinRewards";
 

@@ -31,8 +31,11 @@ public sealed class RewardSection(IPreferences store)
     /// <summary>The moment the free-reward panel was last left, as a signed 64-bit decimal; " " (one space) when absent.</summary>
     public string SavedTimes { get => store.GetString(ProgressKeys.SavedTimes, " "); set => store.SetString(ProgressKeys.SavedTimes, value); }
 
-    /// <summary>Real-time seconds since app start from which the next spin is allowed.</summary>
+    /// <summary>Seconds until the next spin when last saved (older saves: real-time seconds since app start).</summary>
     public float SpinCooldown { get => _read.Float(ProgressKeys.SpinCooldown, 0f, 0f, float.MaxValue); set => store.SetFloat(ProgressKeys.SpinCooldown, value); }
+
+    /// <summary>The moment of the next allowed spin as UTC ticks in decimal; empty when never saved.</summary>
+    public string SpinDeadlineUtc { get => store.GetString(ProgressKeys.SpinDeadlineUtc); set => store.SetString(ProgressKeys.SpinDeadlineUtc, value); }
 
     /// <summary>Every segment index ever won, joined by ",".</summary>
     public string EarnedSpinRewards { get => store.GetString(ProgressKeys.EarnedSpinRewards); set => store.SetString(ProgressKeys.EarnedSpinRewards, value); }

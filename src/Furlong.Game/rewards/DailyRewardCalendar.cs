@@ -8,7 +8,9 @@ namespace Furlong.Game.Rewards;
 /// <summary>
 /// The daily reward calendar: seven days of coins. One claim a day pays today's coins into "TotalBucks";
 /// claiming on consecutive days walks the week (after day 7 it starts again at day 1), and a missed
-/// day starts over at day 1. Its state lives in its own keys of the save.
+/// day starts over at day 1. Days are the player's local calendar days on the wall clock
+/// (<see cref="UtcClock"/>). Its state lives in its own keys of the save; an unreadable last claim
+/// counts as none, and one later than today (the clock set back) counts as today's.
 /// </summary>
 public sealed class DailyRewardCalendar : Behaviour
 {
@@ -23,7 +25,9 @@ public sealed class DailyRewardCalendar : Behaviour
     public IReadOnlyList<int> Rewards { get; set; } = [];
 
     /// <summary>The local date; tests set their own.</summary>
-    public Func<DateOnly> Today { get; set; } = () => DateOnly.FromDateTime(DateTime.Now);
+    public Func<DateOnly> Today { get; set; }
+
+    public DailyRewardCalendar() => Today = () => DateOnly.FromDateTime(UtcClock.Now(Runtime).ToLocalTime());
 
     public SceneObject? Panel { get; set; }
     public List<CalendarDayCell> Days { get; } = new();
@@ -79,8 +83,12 @@ public sealed class DailyRewardCalendar : Behaviour
         Refresh();
     }
 
-    private DateOnly? LastClaim() =>
-        DateOnly.TryParseExact(_save.Calendar.LastClaim, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var d) ? d : null;
+    private DateOnly? LastClaim()
+    {
+        if (!DateOnly.TryParseExact(_save.Calendar.LastClaim, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var d)) return null;
+        var today = Today();
+        return d > today ? today : d;
+    }
 
     private void Refresh()
     {

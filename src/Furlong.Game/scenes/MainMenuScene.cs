@@ -7,6 +7,7 @@ using Furlong.Game.Menus;
 using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.MainMenu;
+using Furlong.Game.Scenes.Rewards;
 using Furlong.Game.Scenes.Ui;
 
 namespace Furlong.Game.Scenes;
@@ -50,6 +51,8 @@ public static class MainMenuScene
 
         PlatformPanels.Calendar(ui, content.Menu.DailyCalendar, menu.Context.Text);
         menu.ratePrompt = PlatformPanels.Rating(ui, menu.Context.Text);
+        menu.ratePrompt.StoreAddress = RewardTable.Shared.RatingStore;
+        menu.freeRewardHandler = RewardPanels.Build(runtime, RewardTable.Shared, menu.Context.Text);
     }
 
     private static void Sounds(SceneObject owner, MenuSounds sounds)

@@ -102,6 +102,8 @@ public sealed partial class MainMenuManager
     public void ShowVideoAd() => AdsManager.Live(Runtime)?.ShowGenericVideoAd();
     public void OpenDailyReward() => DailyRewardCalendar.Live(Runtime)?.Open();
     public void OpenDailyTask() => Runtime.Services.Get<UIEventDispatcher>().TriggerDailyTask(1);
+    public void OpenFreeRewards() => freeRewardHandler?.Owner.SetActive(true);
+    public void OpenSpinWheel() => Rewards.Wheel.SpinWheelManager.Live(Runtime)?.OpenSpinPanel();
 
     public void OnUserClickAcceptPolicy()
     {

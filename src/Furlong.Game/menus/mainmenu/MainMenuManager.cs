@@ -36,6 +36,8 @@ public sealed partial class MainMenuManager(GameContent content) : Behaviour, IL
     /// <summary>The gate of the menu canvas's input; closed while a race start is on its way.</summary>
     public SceneObject? CanvasEventSystem;
     public RatingPrompt? ratePrompt;
+    /// <summary>The journey of free rewards; the rewarded grant of key 14 pays through it.</summary>
+    public Rewards.Journey.FreeRewardHandler? freeRewardHandler;
 
     /// <summary>The race mode the race handed back, read at the start.</summary>
     public int currentMode;

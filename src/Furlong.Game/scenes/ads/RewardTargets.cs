@@ -1,13 +1,15 @@
 using Furlong.Game.Ads;
 using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Race;
+using Furlong.Game.Rewards;
+using Furlong.Game.Rewards.Wheel;
 
 namespace Furlong.Game.Scenes.Ads;
 
 /// <summary>
-/// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize.
-/// Keys 10 (mini game), 11 (shuffle again), 12 (spin again) and 14 (journey slot) have no screen
-/// yet, so they grant nothing.
+/// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize,
+/// the shuffle again, the wheel's spin at once and the journey's slot. Key 10 (mini game) has no
+/// screen yet, so it grants nothing.
 /// </summary>
 public static class RewardTargets
 {
@@ -25,6 +27,9 @@ public static class RewardTargets
         Menu(grants, RewardKeys.CoinsPack2Bucks, m => m.RewardofPack2Bucks());
         grants.Add(RewardKeys.SkipLevel, DefaultGameManager.Live, g => g.RewardedNextLevel());
         grants.Add(RewardKeys.DoubleWinningPrize, DefaultGameManager.Live, g => g.AdGiveWinningRewardDouble());
+        grants.Add(RewardKeys.ShuffleAgain, ShuffleRewardManager.Live, s => s.OnRewardedComplete());
+        grants.Add(RewardKeys.SpinAgain, SpinWheelManager.Live, w => w.RewardedRespin());
+        grants.Add(RewardKeys.FreeRewardSlot, rt => MainMenuManager.Live(rt)?.freeRewardHandler, h => h.GiveReward());
         return grants;
     }
 

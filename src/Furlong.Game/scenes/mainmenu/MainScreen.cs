@@ -41,6 +41,8 @@ internal static class MainScreen
         {
             if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show(m.Context.Text("menu.dailyTasksClosed"));
         });
+        Side(kit, left, "menu.freeRewards", UiIcon.Timer, ButtonStyle.Primary, m.OpenFreeRewards);
+        Side(kit, left, "menu.spinWheel", UiIcon.Star, ButtonStyle.Primary, m.OpenSpinWheel);
         var free = Side(kit, left, null, UiIcon.Coin, ButtonStyle.Success, m.givecoins);
         MenuKit.TranslateNumbered(ui, free, "menu.freeCoins", m.Content.Menu.CoinPacks.ExtraCoins);
         m.Store.givecoinsButton = free.Owner;

@@ -32,6 +32,7 @@ internal static class PlatformPanels
         for (int d = 0; d < rewards.Count; d++) calendar.Days.Add(Day(ui, grid.Owner, d, rewards[d]));
         var claim = ui.Button(window.Content, "Button", "CLAIM", ButtonStyle.Primary, 560, UiIcon.Coin);
         UiKit.Wire(claim, calendar.ClaimDailyReward).Place(UiAnchor.Bottom, 0, 0, 560, UiTheme.ButtonHeight);
+        claim.Owner.Name = "ClaimDay";
         calendar.ClaimButton = claim;
         calendar.ClaimLabel = UiNames.LabelOf(claim);
         calendar.Panel = panel;

@@ -1,6 +1,9 @@
 using Furlong.Engine.Prefs;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Content;
+using Furlong.Game.Rewards;
+using Furlong.Game.Scenes.Rewards;
 using Furlong.Game.Tests.Career;
 using Furlong.Game.Tests.Splash;
 
@@ -80,7 +83,7 @@ internal static class MenuScreenOpeners
         new("daily reward claimed", language => Menu(language, f =>
         {
             f.PressShown("OpenDailyReward");
-            f.PressShown("ClaimDailyReward");
+            f.PressShown("ClaimDay");
         })),
         new("rating prompt", language => Menu(language, f =>
         {
@@ -92,6 +95,32 @@ internal static class MenuScreenOpeners
             f.Game.Prefs.SetInt("StableCheckRateUS", 1);
             f.PressShown("OpenStable");
             f.PressShown("RateStars(5)");
+        })),
+        new("free rewards", language => Menu(language, f => f.PressShown("OpenFreeRewards"))),
+        new("free rewards, running", language => Menu(language, f =>
+        {
+            f.PressShown("OpenFreeRewards");
+            f.PressShown("ClaimFreeReward");
+            f.RunSeconds(1.5f);
+        })),
+        new("spin wheel", language => Menu(language, f => f.PressShown("OpenSpinWheel"))),
+        new("spin wheel, prize", language => Menu(language, f =>
+        {
+            f.PressShown("OpenSpinWheel");
+            f.PressShown("spinButton");
+            f.RunSeconds(4.2f);
+        })),
+        new("daily tasks", language => Menu(language, f =>
+        {
+            WithRewards(f);
+            f.PressShown("OpenDailyTask");
+        })),
+        new("shuffle reward, prize", language => Menu(language, f =>
+        {
+            WithRewards(f);
+            ShuffleRewardManager.Live(f.Runtime)!.OpenShufflePanel();
+            f.PressShown("shuffleButton");
+            f.RunSeconds(2.2f);
         })),
         new("exit panel", language => Menu(language, f => f.Menu.OpenExitPanel())),
         new("profile", language => Menu(language, f => f.PressShown("ProfilePanelButton"))),
@@ -140,6 +169,13 @@ internal static class MenuScreenOpeners
             f.PressShown("PlayLevelBtn");
         })),
     ];
+
+    /// <summary>The run's rewards object (tasks and shuffle), and the menu started again with it.</summary>
+    private static void WithRewards(MenuFixture f)
+    {
+        RewardsObject.Install(f.Runtime, GameRuntime.Content, RewardTable.Shared);
+        f.Start();
+    }
 
     /// <summary>The upgrade screen of the first horse with <paramref name="piece"/> chosen.</summary>
     private static void Upgrades(MenuFixture f, string piece)

@@ -8,7 +8,8 @@ namespace Furlong.Game.Tests.Menus.Languages;
 
 /// <summary>
 /// What a player may read in one language: the table's texts in that language, the game's names
-/// (horses, riders, places, other games, the languages themselves, the studio), and numbers. A label
+/// (horses, riders, places, other games, the languages themselves, the studio), the daily tasks' own
+/// texts, and numbers. A label
 /// may join several of these ("LEVELS " + "3 / 15", a name + " will race next.").
 /// </summary>
 internal sealed class ScreenTexts
@@ -27,7 +28,9 @@ internal sealed class ScreenTexts
         names.AddRange(content.Menu.Languages);
         names.AddRange([SplashScene.StudioName, SplashScene.StudioKind, SplashScene.StudioCredit, SplashScene.GameTitle]);
         names.AddRange([MenuShell.NameOnFirstRun, MenuShell.GuestName, "Player"]);
-        _pieces = content.Translations.Texts.Select(t => t.Texts[language])
+        // A text with places for values ("You won: {0} {1}!") is known piece by piece around them.
+        _pieces = content.Translations.Texts.SelectMany(t => t.Texts[language].Split(["{0}", "{1}"], StringSplitOptions.None))
+            .Concat(RewardTable.Shared.Tasks.SelectMany(t => new[] { t.Heading[language], t.Description[language] }))
             .Concat(names).Where(p => p.Trim().Length > 0).Distinct().OrderByDescending(p => p.Length).ToList();
     }
 
