@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
-using Furlong.Game.Rewards;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
@@ -37,10 +36,7 @@ internal static class MainScreen
 
         var left = Column(ui, main, "LeftColumn", UiAnchor.TopLeft);
         Side(kit, left, "menu.dailyReward", UiIcon.Star, ButtonStyle.Gold, m.OpenDailyReward);
-        Side(kit, left, "menu.dailyTasks", UiIcon.Check, ButtonStyle.Secondary, m.OpenDailyTask, after: () =>
-        {
-            if (!m.Runtime.Services.Get<UIEventDispatcher>().HasDailyTaskListeners) kit.Toast?.Show(m.Context.Text("menu.dailyTasksClosed"));
-        });
+        Side(kit, left, "menu.dailyTasks", UiIcon.Check, ButtonStyle.Secondary, m.OpenDailyTask);
         Side(kit, left, "menu.freeRewards", UiIcon.Timer, ButtonStyle.Primary, m.OpenFreeRewards);
         Side(kit, left, "menu.spinWheel", UiIcon.Star, ButtonStyle.Primary, m.OpenSpinWheel);
         var free = Side(kit, left, null, UiIcon.Coin, ButtonStyle.Success, m.givecoins);
@@ -81,9 +77,9 @@ internal static class MainScreen
     }
 
     /// <summary>A side button captioned with translated text <paramref name="key"/>, or with <paramref name="label"/> as it is when the key is null.</summary>
-    private static Button Side(MenuKit kit, SceneObject column, string? key, UiIcon icon, ButtonStyle style, Action handler, Action? after = null, string label = "")
+    private static Button Side(MenuKit kit, SceneObject column, string? key, UiIcon icon, ButtonStyle style, Action handler, string label = "")
     {
-        var button = kit.On(kit.Ui.Button(column, "Button", label, style, 380, icon), handler, after: after);
+        var button = kit.On(kit.Ui.Button(column, "Button", label, style, 380, icon), handler);
         if (key != null) kit.Ui.Translate(button, key);
         RectTransform.Of(button.Owner).SizeDelta = new System.Numerics.Vector2(380, 104);
         return button;
