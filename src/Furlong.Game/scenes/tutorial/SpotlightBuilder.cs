@@ -21,7 +21,7 @@ public static class SpotlightBuilder
         var canvas = ui.Canvas(Spotlight.ObjectName, SortOrder);
         canvas.UseSafeArea = false;
         var spotlight = canvas.Owner.AddComponent<Spotlight>();
-        var layer = ui.Node(canvas.Owner, "Layer");
+        var layer = ui.Node(canvas.Owner, "BlackScreen");
         spotlight.Layer = layer;
 
         string[] sides = ["ShadeTop", "ShadeBottom", "ShadeLeft", "ShadeRight"];

@@ -157,6 +157,7 @@ public sealed class Tutorial : Behaviour, IRaceTutorial
     private void Show(Lesson lesson, Button target, string hintKey, GuidedPress press, float timeScale)
     {
         Open = lesson;
+        Runtime.Log.Info("lesson: " + lesson);
         _pauseWasShown = Hide(pauseBtn);
         _cameraWasShown = Hide(CameraBtn);
         Spotlight.Point(target.Owner, hintKey, press, _lost);
