@@ -10,12 +10,12 @@ namespace Furlong.Game.Scenes.Tutorial;
 
 /// <summary>
 /// The race's lessons: the <see cref="RaceTutorial"/> component beside the race controller, the spotlight,
-/// and the tap lesson's closing screen. The lessons show on the first two races of the career list: level 1
-/// (the hold button, or the tap boost when the player races with it) and level 2 (the jumps).
+/// and the tap lesson's closing screen. The lessons show on the first races of the career list: level 1
+/// (the hold button), level 2 (the jumps) and level 4 (the first race with the tap boost).
 /// </summary>
 public static class RaceLessonsBuilder
 {
-    public static readonly int[] LessonLevels = [1, 2];
+    public static readonly int[] LessonLevels = [1, 2, 4];
 
     public static RaceTutorial Build(UiKit ui, GameplayManager race, RaceScreen screen)
     {

@@ -154,8 +154,10 @@ public sealed class Tutorial : Behaviour, IRaceTutorial
         _jumpBlock = null;
     }
 
+    /// <summary>Opens a lesson over <paramref name="target"/>; none over a control the race does not show (the hold button in a tap-boost race).</summary>
     private void Show(Lesson lesson, Button target, string hintKey, GuidedPress press, float timeScale)
     {
+        if (GuidedControl.StateOf(Runtime, target.Owner) == GuidedState.Gone) return;
         Open = lesson;
         Runtime.Log.Info("lesson: " + lesson);
         _pauseWasShown = Hide(pauseBtn);
