@@ -43,15 +43,13 @@ public static class RaceLessonsBuilder
     public static bool ShowsLessons(GameplayManager race, Progress.SaveData save) =>
         race.Level.Table == 0 && Array.IndexOf(LessonLevels, race.Level.Number) >= 0 && save.FirstRun.FirstTime != 0;
 
-    /// <summary>The tap lesson's closing screen, just under the spotlight, which leaves only its button clear.</summary>
+    /// <summary>The tap lesson's closing screen: its button, just under the spotlight, whose hint carries the closing words.</summary>
     private static void BuildEnd(UiKit ui, RaceTutorial tutorial)
     {
         var canvas = ui.Canvas("TutorialEndCanvas", SpotlightBuilder.SortOrder - 1).Owner;
         var end = ui.Node(canvas, "TutorialEnd");
-        ui.Icon(end, UiIcon.Trophy, 200, UiTheme.Gold).Place(UiAnchor.Center, 0, 170, 200, 200);
-        ui.Translate(ui.Label(end, "Title", "", UiTheme.Title, color: UiTheme.Gold, bold: true), "tutorial.endTitle").Place(UiAnchor.Center, 0, 20, 1200, 90);
         var go = ui.Translate(ui.Button(end, "Button", "", ButtonStyle.Primary, 420, UiIcon.ArrowRight), "tutorial.letsGo");
-        UiKit.Wire(go, tutorial.LetsGo).Place(UiAnchor.Center, 0, -120, 420, UiTheme.ButtonHeight);
+        UiKit.Wire(go, tutorial.LetsGo).Place(UiAnchor.Center, 0, -160, 420, UiTheme.ButtonHeight);
         end.SetActive(false);
         tutorial.TutorialEnd = end;
         tutorial.LetsGoBtn = go;

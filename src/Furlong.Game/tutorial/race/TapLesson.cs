@@ -6,7 +6,8 @@ using Furlong.Game.Tutorial.Spotlight;
 namespace Furlong.Game.Tutorial.Race;
 
 /// <summary>
-/// The tap lesson, begun at the gun of a lesson race with the tap boost: step 1 "tap once" (time
+/// The tap lesson, begun at the gun of a lesson race with the tap boost, once the first-boost lesson has
+/// been passed: step 1 "tap once" (time
 /// stopped) shown twice, a second apart; once the sweeping slider reaches 0.7, step 2 "tap and hold"
 /// at 0.04 speed; 3 seconds later step 3 "tap once" (time stopped); then the closing screen. Each step
 /// waits until the boost can be tapped and no other lesson is open, and ends with the tap it asks for.
@@ -47,6 +48,9 @@ public sealed class TapLesson(Tutorial tutorial)
     private IEnumerator Run()
     {
         var log = tutorial.Runtime.Log;
+        // The first-boost lesson comes first: its tap in the green is the first tap of the race.
+        var boosts = tutorial.Race.Boosts;
+        yield return Wait.Until(() => boosts.LessonDone);
         for (int shown = 0; shown < 2; shown++)
         {
             if (shown > 0) yield return Wait.Seconds(RepeatAfter);
