@@ -113,6 +113,22 @@ public class MenuGuideTests
         Assert.Equal(offered ? "upgradeBtn" : null, Guide(f).Current?.Name);
     }
 
+    [Theory]
+    [InlineData(7, "", 0, true)]
+    [InlineData(4, "", 0, false)]
+    [InlineData(7, "", 1, false)]
+    [InlineData(7, "horse0SaddleLevel", 0, false)]
+    [InlineData(7, "horse0BitLevel", 0, false)]
+    [InlineData(7, "horse0halterLevel", 0, true)]
+    public void The_level_7_upgrade_guide_is_offered_only_on_level_7_while_saddle_stirrup_heel_and_bit_are_as_bought(int level, string upgraded, int done, bool offered)
+    {
+        List<(string, int)> keys = [("tutorialno", 1), ("CurrentLevel", level), ("ReallyFirstTime7", done)];
+        if (upgraded.Length > 0) keys.Add((upgraded, 1));
+        using var f = Visit([.. keys]);
+        Guide(f).checkiflvl7();
+        Assert.Equal(offered ? "upgradeBtn" : null, Guide(f).Current?.Name);
+    }
+
     [Fact]
     public void The_level_4_upgrade_guide_leads_from_the_warning_through_halter_and_reins_to_their_upgrades()
     {
