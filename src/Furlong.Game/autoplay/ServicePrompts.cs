@@ -1,13 +1,14 @@
 using Furlong.Engine;
+using Furlong.Game.Tutorial.Spotlight;
 
 namespace Furlong.Game.Autoplay;
 
 /// <summary>
 /// What stands over any screen and wants an answer before the game goes on, answered as a player
 /// would: the consent step (accept), the privacy dialogue (yes), the notification prompt (allow), the
-/// shuffle reward (closed), and a full-screen ad, closed once its close button shows (a rewarded ad is
-/// watched to its end). Each press
-/// waits until its control has stood pressable for a moment.
+/// shuffle reward (closed), a full-screen ad, closed once its close button shows (a rewarded ad is
+/// watched to its end), and the control a lesson or the menu guide points at (held where the hint asks
+/// to hold). Each press waits until its control has stood pressable for a moment.
 /// </summary>
 public sealed class ServicePrompts(Runtime runtime, Finger finger)
 {
@@ -35,11 +36,20 @@ public sealed class ServicePrompts(Runtime runtime, Finger finger)
             PressWhenRead(Answers[i], answer!);
             return true;
         }
-        if (Find(AdScreen) is not { ActiveInHierarchy: true }) return false;
+        if (Find(AdScreen) is not { ActiveInHierarchy: true }) return FollowGuide();
         var close = Find(AdClose);
         bool rewarded = Find(RewardedCaption) is { ActiveInHierarchy: true };
         if (!rewarded && finger.CanPress(close)) PressWhenRead(AdClose, close!);
         else if (finger.Down != null) finger.Lift();
+        return true;
+    }
+
+    /// <summary>Presses what the spotlight points at, as its hint asks; true while it shows.</summary>
+    private bool FollowGuide()
+    {
+        if (Spotlight.Live(runtime) is not { Showing: true, Target: { } guided } spotlight) return false;
+        if (spotlight.Press == GuidedPress.Hold) finger.Hold(guided);
+        else PressWhenRead(spotlight.HintKey + "/" + guided.Name, guided);
         return true;
     }
 

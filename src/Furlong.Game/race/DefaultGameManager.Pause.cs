@@ -55,6 +55,13 @@ public sealed partial class DefaultGameManager
         if (Pause.AfterFrame) Time.TimeScale = 0f;
     }
 
-    /// <summary>The background stops time; back in front it runs again unless a pause holds it.</summary>
-    protected override void OnApplicationPause(bool paused) => Time.TimeScale = paused || Pause.AfterFrame ? 0f : 1f;
+    /// <summary>The background stops time; back in front it runs at the scale it had (a lesson's 0 or 0.01 stays), unless a pause holds it.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && _scaleInFront == null) _scaleInFront = Time.TimeScale;
+        Time.TimeScale = paused || Pause.AfterFrame ? 0f : _scaleInFront ?? 1f;
+        if (!paused) _scaleInFront = null;
+    }
+
+    private float? _scaleInFront;
 }

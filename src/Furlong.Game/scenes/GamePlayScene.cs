@@ -42,6 +42,7 @@ public static class GamePlayScene
         var screen = RaceHud.Build(new UiKit(runtime), race, companion, ModeOf(content.Levels, race.Level));
         race.Attach(screen);
         companion.Attach(screen);
+        Tutorial.RaceLessonsBuilder.Build(new UiKit(runtime), race, screen);
         companion.Fireworks = ResultEffects.Build(runtime);
         companion.stageComplete = PodiumBuilder.Build(runtime, content, new Progress.SaveData(runtime.Prefs).Horses.SelectedHorse);
         return race;

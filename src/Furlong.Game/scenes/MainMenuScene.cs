@@ -48,6 +48,7 @@ public static class MainMenuScene
         StableGuide.Build(kit, screens);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
+        Tutorial.MenuGuideBuilder.Build(kit, screens);
 
         PlatformPanels.Calendar(ui, content.Menu.DailyCalendar, menu.Context.Text);
         menu.ratePrompt = PlatformPanels.Rating(ui, menu.Context.Text);
