@@ -1,12 +1,13 @@
 using Furlong.Game.Ads;
 using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.MiniGame;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Scenes.Ads;
 
 /// <summary>
-/// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize.
-/// Keys 10 (mini game), 11 (shuffle again), 12 (spin again) and 14 (journey slot) have no screen
+/// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize,
+/// the mini game's extra life. Keys 11 (shuffle again), 12 (spin again) and 14 (journey slot) have no screen
 /// yet, so they grant nothing.
 /// </summary>
 public static class RewardTargets
@@ -25,6 +26,7 @@ public static class RewardTargets
         Menu(grants, RewardKeys.CoinsPack2Bucks, m => m.RewardofPack2Bucks());
         grants.Add(RewardKeys.SkipLevel, DefaultGameManager.Live, g => g.RewardedNextLevel());
         grants.Add(RewardKeys.DoubleWinningPrize, DefaultGameManager.Live, g => g.AdGiveWinningRewardDouble());
+        grants.Add(RewardKeys.ExtraLife, BroxGameController.Live, g => g.GetExtraLifeReward());
         return grants;
     }
 
