@@ -151,9 +151,9 @@ public static class VoxelMeshes
     {
         for (int z = -(int)HalfWidth; z < HalfWidth; z++)
         {
-            float h = 1.2f + 0.5f * ((z * 7 + 3) & 3);
-            b.Box(new Vector3(1.2f, h, 1f), P.Storm, At(0, h / 2f, z + 0.5f));
-            b.Box(new Vector3(0.8f, 0.5f, 0.8f), P.Storm.Scale(1.35f), At(0.3f, h + 0.1f, z + 0.5f));
+            float h = 0.5f + 0.25f * ((z * 7 + 3) & 3);
+            b.Box(new Vector3(1f, h, 1f), P.Storm, At(0, h / 2f, z + 0.5f));
+            b.Box(new Vector3(0.6f, 0.35f, 0.7f), P.Storm.Scale(1.35f), At(0.25f, h + 0.05f, z + 0.5f));
         }
         return b;
     }

@@ -13,7 +13,7 @@ internal static class MiniGameCast
     [
         ("minigame.hopper.sunny", CoatPalette.Coats[5]),
         ("minigame.hopper.patch", CoatPalette.Coats[4]),
-        ("minigame.hopper.dots", CoatPalette.Coats[6]),
+        ("minigame.hopper.midnight", CoatPalette.Coats[2]),
         ("minigame.hopper.misty", CoatPalette.Coats[3]),
     ];
 

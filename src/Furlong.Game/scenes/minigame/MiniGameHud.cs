@@ -48,8 +48,8 @@ internal static class MiniGameHud
     private static SceneObject PlayScreen(UiKit ui, SceneObject canvas, BroxGameController game, AudioSource music)
     {
         var root = ui.Node(canvas, "gameCanvas");
-        game.scoreText = ui.Label(root, "scoreText", "0", 120f, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 48, 30, 500, 150);
-        var lives = ui.Panel(root, "Lives", UiTheme.Night.WithAlpha(0.7f), 48).Place(UiAnchor.TopLeft, 48, 180, 220, 96);
+        game.scoreText = ui.Label(root, "scoreText", "0", 120f, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 48, 110, 500, 150);
+        var lives = ui.Panel(root, "Lives", UiTheme.Night.WithAlpha(0.7f), 48).Place(UiAnchor.TopLeft, 48, 260, 220, 96);
         lives.RaycastTarget = false;
         ui.Icon(lives.Owner, UiIcon.HorseHead, 76, UiTheme.Gold).Place(UiAnchor.Left, 10, 0, 76, 76);
         game.livesText = ui.Label(lives.Owner, "livesText", "", UiTheme.Heading, TextAnchor.MiddleRight, bold: true).Stretch(90, 0, 30, 0);
@@ -65,7 +65,7 @@ internal static class MiniGameHud
     /// <summary>A power-up's icon under the score; its "FillAmount" ring empties as the time runs out.</summary>
     private static SceneObject PowerupTimer(UiKit ui, SceneObject parent, string name, UiIcon icon, Color color, int slot)
     {
-        var root = ui.Node(parent, name).Place(UiAnchor.TopLeft, 48 + 130 * slot, 300, 110, 110);
+        var root = ui.Node(parent, name).Place(UiAnchor.TopLeft, 48 + 130 * slot, 380, 110, 110);
         var back = ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.7f), 55);
         back.RaycastTarget = false;
         var fill = ui.Image(root, Powerup.FillName, color, ui.Atlas.Panel(55));

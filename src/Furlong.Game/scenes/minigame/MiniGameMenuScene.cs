@@ -58,7 +58,7 @@ public static class MiniGameMenuScene
     private static void LineUp(MiniGameStage stage, SceneObject root)
     {
         var ground = new MeshBuilder();
-        for (int x = -3; x <= 3; x++)
+        for (int x = -10; x <= 3; x++)
             ground.Append(VoxelMeshes.Ground(new MeshBuilder(), (x & 1) == 0 ? VoxelPalette.Grass : VoxelPalette.GrassDark).ToMesh("shop lane"),
                 Matrix4x4.CreateTranslation(x, 0, 0));
         for (int z = -6; z <= 6; z += 3) VoxelMeshes.Tree(ground, z, 2 + (z & 1));
@@ -69,7 +69,7 @@ public static class MiniGameMenuScene
         {
             var (horse, model) = MiniGameCast.Horse(stage.Runtime, root, "Hopper" + i, i);
             horse.Transform.Position = new Vector3(-1.2f, 0, ((count - 1) / 2f - i) * Spacing);
-            horse.Transform.EulerAngles = new Vector3(0, -90f, 0);
+            horse.Transform.EulerAngles = new Vector3(0, -120f, 0);
             var hop = horse.AddComponent<HopInPlace>();
             hop.Model = model;
             hop.Offset = 0.4f * i;

@@ -16,6 +16,9 @@ internal sealed class MiniGameStage(Runtime runtime)
 
     public Material Lamps { get; } = new("Voxel lamps") { Unlit = true };
 
+    /// <summary>The storm behind the character: see-through, so the lanes it swallows still show.</summary>
+    public Material Storm { get; } = new("Voxel storm", Color.White.WithAlpha(0.75f)) { Transparent = true };
+
     public Material Ghost { get; } = new("Voxel ghost", Color.White.WithAlpha(0.45f)) { Transparent = true };
 
     /// <summary>The bright, soft daylight of the toy world.</summary>

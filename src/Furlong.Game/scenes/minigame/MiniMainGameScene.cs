@@ -26,7 +26,7 @@ public static class MiniMainGameScene
     public const int LanesToVictory = 150;
 
     /// <summary>Where the camera sits from the point it follows: behind, above and to the right, looking ahead and across.</summary>
-    private static readonly Vector3 CameraOffset = new(-5.2f, 9.5f, -3.4f);
+    private static readonly Vector3 CameraOffset = new(-6.4f, 12f, -4.3f);
 
     public static void Build(Runtime runtime) => Build(runtime, LanesToVictory);
 
@@ -109,7 +109,7 @@ public static class MiniMainGameScene
         line.Transform.Position = new Vector3(-3f, 0, 0);
         var front = line.CreateChild("StormFront");
         front.Transform.LocalPosition = new Vector3(-3.5f, 0, 0);
-        stage.Mesh(front, "Storm", VoxelMeshes.Storm(new MeshBuilder()).ToMesh("storm"));
+        stage.Mesh(front, "Storm", VoxelMeshes.Storm(new MeshBuilder()).ToMesh("storm"), stage.Storm);
         Volume(front, new Vector3(1f, 3f, VoxelMeshes.HalfWidth * 2f), new Vector3(0, 1.5f, 0));
         Block(front, new TouchFunction("Die", MiniGameTags.Player, DeathTypes.Road));
         return line;
