@@ -40,11 +40,39 @@ internal sealed class LaneReader(Runtime runtime)
         }
     }
 
+    /// <summary>Whether a tree or rock stands at lane <paramref name="x"/>, column <paramref name="z"/>.</summary>
+    public bool Blocked(int x, float z) => _blocked.Contains((x, (int)MathF.Round(z)));
+
+    /// <summary>
+    /// The side (+1 or −1) of the nearest column of lane <paramref name="x"/> reachable along it from
+    /// <paramref name="z"/> whose next lane is not blocked; 0 when there is none.
+    /// </summary>
+    public int OpenSide(int x, float z, float limit)
+    {
+        int from = (int)MathF.Round(z);
+        for (int d = 1; d <= 2 * limit; d++)
+            for (int side = -1; side <= 1; side += 2)
+            {
+                int c = from + side * d;
+                if (MathF.Abs(c) > limit || !Reachable(x, from, c)) continue;
+                if (!Blocked(x + 1, c)) return side;
+            }
+        return 0;
+    }
+
+    private bool Reachable(int x, int from, int to)
+    {
+        int step = Math.Sign(to - from);
+        for (int c = from + step; c != to + step; c += step)
+            if (Blocked(x, c)) return false;
+        return true;
+    }
+
     /// <summary>Whether standing at lane <paramref name="x"/>, column <paramref name="z"/> from <paramref name="arrive"/> s for <paramref name="stand"/> s is safe.</summary>
     public bool Safe(int x, float z, float arrive, float stand, bool riding = false)
     {
         if (x <= _stormFront + 1f) return false;
-        if (_blocked.Contains((x, (int)MathF.Round(z)))) return false;
+        if (Blocked(x, z)) return false;
         if (!_runners.TryGetValue(x, out var lane)) return true;
         return lane.Owner.Find("Water") != null ? Floats(lane, z, arrive, stand, riding) : Clear(lane, z, arrive, stand);
     }
@@ -55,7 +83,7 @@ internal sealed class LaneReader(Runtime runtime)
         {
             var mover = lane.movingObjectsList[i];
             float half = (mover.GetComponent<BoxCollider>()?.Size.Z ?? 1f) / 2f + Body + Margin;
-            for (float t = MathF.Max(0f, arrive - 0.15f); t <= arrive + stand; t += Step)
+            for (float t = arrive; t <= arrive + stand; t += Step)
                 if (At(lane, mover, t) is { } oz && MathF.Abs(oz - z) < half) return false;
         }
         return true;
@@ -71,7 +99,7 @@ internal sealed class LaneReader(Runtime runtime)
             var log = lane.movingObjectsList[i];
             if (!log.ActiveSelf || At(lane, log, arrive) is not { } lz) continue;
             float half = (log.ChildCount - 1) / 2f;
-            if (MathF.Abs(lz - z) < half + 0.5f - LandInside && MathF.Abs(z + drift) < 6f - RideRoom) return true;
+            if (MathF.Abs(lz - z) < half - LandInside && MathF.Abs(z + drift) < 6f - RideRoom) return true;
         }
         return false;
     }

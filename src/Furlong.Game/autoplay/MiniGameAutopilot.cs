@@ -10,16 +10,17 @@ namespace Furlong.Game.Autoplay;
 /// <summary>
 /// Plays the lane-crossing game as a careful player would: from the main menu it opens the mini
 /// game and picks the first horse, presses start, then hops with the arrow keys. Before each hop it
-/// looks at the lanes around its horse: it goes forward when the next cell stays clear of cars and
-/// trains (or holds a log to land on) while it lands and stands there, else waits where it is safe,
-/// else sidesteps; a storm close behind makes it stop waiting. It watches one video for an extra
+/// looks at the lanes around its horse and where their cars, trains and logs will be: it goes forward
+/// when that hop, and a safe move after it, stay clear of them (or land on a log), else waits where it
+/// is safe, else sidesteps toward an opening, and steps back only when nothing else is safe; a storm
+/// close behind makes it stop waiting. It watches one video for an extra
 /// life and otherwise declines it; at the end of the run the summary adds <c>score=</c>,
 /// <c>lives=</c> and <c>TotalBucks=</c>, and the run ends.
 /// </summary>
 public sealed class MiniGameAutopilot : IAutopilot
 {
     private const double EndLinger = 1.5, OfferPatience = 8.0;
-    private const float HopSeconds = 1f / 2.8f, StandSeconds = 0.7f, Margin = 0.3f, StormNear = 1.6f;
+    private const float HopSeconds = 1f / 2.8f, StandSeconds = 0.7f, WaitSeconds = 0.4f, StormNear = 1.6f;
 
     private readonly Runtime _runtime;
     private readonly Finger _finger;
@@ -104,31 +105,57 @@ public sealed class MiniGameAutopilot : IAutopilot
         _lanes.Read();
         var at = player.Transform.Position;
         int x = (int)MathF.Round(at.X);
-        float hop = HopSeconds / MathF.Max(0.1f, player.shared.speedMultiplier);
-        bool stormNear = game.deathLineObject != null && at.X - (game.deathLineObject.Transform.Position.X - 3.5f) < StormNear + 1f;
+        _hop = HopSeconds / MathF.Max(0.1f, player.shared.speedMultiplier);
+        _sideLimit = player.sideLimit;
+        bool riding = player.attachedToObject != null;
+        bool stormNear = game.deathLineObject != null && at.X - (game.deathLineObject.Transform.Position.X - 5f) < StormNear + 1f;
 
-        float forwardZ = MathF.Round(at.Z);
-        bool forward = _lanes.Safe(x + 1, forwardZ, hop, StandSeconds) && _lanes.Safe(x, at.Z, 0f, hop * 0.5f);
-        if (forward) { Press(Key.Up); return; }
-        bool stay = _lanes.Safe(x, at.Z, 0f, StandSeconds + hop, riding: player.attachedToObject != null);
-        if (stay && !stormNear) return;
-
-        // Sidestep toward the middle first, then away from it; back only when nothing else is safe.
+        // Forward first, then waiting (unless the storm is close), then the sides, the middle first; back last.
         float toMiddle = at.Z > 0 ? -1f : 1f;
-        for (int k = 0; k < 2; k++)
+        if (Leads(x, at.Z, Move.Forward, 0f, Depth)) { Press(Key.Up); return; }
+        if (!stormNear && Leads(x, at.Z, Move.Wait, 0f, Depth, riding)) return;
+        if (_lanes.Blocked(x + 1, MathF.Round(at.Z)))
         {
-            float side = k == 0 ? toMiddle : -toMiddle;
-            float z = at.Z + side;
-            if (MathF.Abs(z) > player.sideLimit + 0.5f) continue;
-            if (_lanes.Safe(x, z, hop, StandSeconds) && (_lanes.Safe(x + 1, MathF.Round(z), hop * 2f, StandSeconds) || !stay))
-            {
-                Press(side > 0 ? Key.Left : Key.Right);
-                return;
-            }
+            int open = _lanes.OpenSide(x, at.Z, player.sideLimit);
+            if (open != 0) toMiddle = open;
         }
-        if (stay) return;
-        if (_lanes.Safe(x - 1, MathF.Round(at.Z), hop, StandSeconds)) Press(Key.Down);
+        if (Leads(x, at.Z, toMiddle > 0 ? Move.Left : Move.Right, 0f, Depth)) { Press(toMiddle > 0 ? Key.Left : Key.Right); return; }
+        if (Leads(x, at.Z, toMiddle > 0 ? Move.Right : Move.Left, 0f, Depth)) { Press(toMiddle > 0 ? Key.Right : Key.Left); return; }
+        if (Leads(x, at.Z, Move.Wait, 0f, 0, riding)) return;
+        if (Leads(x, at.Z, Move.Backward, 0f, 0)) Press(Key.Down);
     }
+
+    private enum Move { Wait, Forward, Backward, Left, Right }
+
+    private const int Depth = 2;
+    private float _hop, _sideLimit;
+
+    /// <summary>Whether making <paramref name="move"/> from lane <paramref name="x"/>, column <paramref name="z"/> at <paramref name="t"/> s from now leaves a safe way on for <paramref name="depth"/> more moves.</summary>
+    private bool Leads(int x, float z, Move move, float t, int depth, bool riding = false)
+    {
+        if (move == Move.Wait)
+        {
+            if (!_lanes.Safe(x, z, t, WaitSeconds, riding && t == 0f)) return false;
+            return depth == 0 || Next(x, z, t + WaitSeconds, depth - 1);
+        }
+        int nx = x;
+        float nz = z;
+        switch (move)
+        {
+            case Move.Forward: nx++; nz = MathF.Round(z); break;
+            case Move.Backward: nx--; break;
+            case Move.Left: nz += 1f; break;
+            default: nz -= 1f; break;
+        }
+        if (MathF.Abs(nz) > _sideLimit + 0.5f || _lanes.Blocked(nx, nz)) return false;
+        if (!_lanes.Safe(x, z, t, _hop * 0.5f, riding && t == 0f)) return false;
+        if (!_lanes.Safe(nx, nz, t + _hop * 0.3f, _hop * 0.7f + (depth == 0 ? StandSeconds : 0.15f))) return false;
+        return depth == 0 || Next(nx, nz, t + _hop, depth - 1);
+    }
+
+    private bool Next(int x, float z, float t, int depth) =>
+        Leads(x, z, Move.Forward, t, depth) || Leads(x, z, Move.Wait, t, depth)
+        || Leads(x, z, Move.Left, t, depth) || Leads(x, z, Move.Right, t, depth);
 
     private void Press(Key key)
     {

@@ -108,7 +108,7 @@ public static class MiniMainGameScene
         line.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         line.Transform.Position = new Vector3(-3f, 0, 0);
         var front = line.CreateChild("StormFront");
-        front.Transform.LocalPosition = new Vector3(-3.5f, 0, 0);
+        front.Transform.LocalPosition = new Vector3(-5f, 0, 0);
         stage.Mesh(front, "Storm", VoxelMeshes.Storm(new MeshBuilder()).ToMesh("storm"), stage.Storm);
         Volume(front, new Vector3(1f, 3f, VoxelMeshes.HalfWidth * 2f), new Vector3(0, 1.5f, 0));
         Block(front, new TouchFunction("Die", MiniGameTags.Player, DeathTypes.Road));
