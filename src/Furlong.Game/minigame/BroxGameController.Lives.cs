@@ -37,7 +37,7 @@ public sealed partial class BroxGameController
 
     private void ShowLives()
     {
-        if (livesText != null) livesText.Value = _numbers.Of(Math.Max(0, lives));
+        livesText?.SetNumber(Math.Max(0, lives));
     }
 
     /// <summary>The extra-life button: a rewarded ad whose completion grants the life.</summary>

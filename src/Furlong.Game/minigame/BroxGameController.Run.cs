@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Furlong.Engine;
 using Furlong.Engine.Routines;
 using Furlong.Engine.UI;
@@ -55,14 +56,14 @@ public sealed partial class BroxGameController
         int language = new SettingsSection(Runtime.Prefs).Language;
         var texts = TranslationTable.Shared;
         if (screen.FindDeep(TextScoreName)?.GetComponent<Text>() is { } scoreLine)
-            scoreLine.Value = texts.Text(ScoreTextKey, language) + _numbers.Of(points.score);
+            scoreLine.Value = texts.Text(ScoreTextKey, language) + points.score.ToString(CultureInfo.InvariantCulture);
         if (points.score > highScore)
         {
             highScore = points.score;
             _save.SetHighScore(Runtime.Scenes.ActiveSceneName, highScore);
         }
         if (screen.FindDeep(TextHighScoreName)?.GetComponent<Text>() is { } bestLine)
-            bestLine.Value = texts.Text(HighScoreTextKey, language) + _numbers.Of(highScore);
+            bestLine.Value = texts.Text(HighScoreTextKey, language) + highScore.ToString(CultureInfo.InvariantCulture);
     }
 
     private void StopPowerups()

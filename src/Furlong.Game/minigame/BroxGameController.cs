@@ -59,7 +59,6 @@ public sealed partial class BroxGameController : Behaviour, INamedOperations
 
     private MiniGameSection _save = null!;
     private AudioSource? _sound;
-    private readonly NumberTexts _numbers = new();
     private bool _ended, _offerUp, _minimised;
     private float _scaleBeforeMinimise = 1f;
 
@@ -189,7 +188,7 @@ public sealed partial class BroxGameController : Behaviour, INamedOperations
     public void ChangeScore(int changeValue)
     {
         int levels = points.Change(changeValue);
-        if (scoreText != null) scoreText.Value = _numbers.Of(points.score);
+        scoreText?.SetNumber(points.score);
         for (int i = 0; i < levels; i++) LevelUp();
     }
 

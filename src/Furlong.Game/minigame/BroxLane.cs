@@ -8,7 +8,7 @@ namespace Furlong.Game.MiniGame;
 /// <see cref="laneEnd"/>: each time the lane is laid it draws a direction, a speed and a number of
 /// objects spread over equal slots; an object reaching the far end starts again from the near one,
 /// after a hidden pause of <see cref="moveDelay"/> whose last <see cref="warningTime"/> seconds show
-/// the warning (a train's lights). A lane laid again reuses the objects it made before.
+/// the warning (a train's lights). A lane laid again reuses the objects it made when it woke.
 /// </summary>
 public sealed class BroxLane : Behaviour
 {
@@ -28,10 +28,13 @@ public sealed class BroxLane : Behaviour
     private int _direction;
     private readonly Dictionary<(int Slot, int Kind), SceneObject> _made = new();
 
+    /// <summary>Makes a copy of every kind for every slot at once, so laying the lane again never builds one.</summary>
     protected override void Awake()
     {
         _speedRange = moveSpeed;
         _direction = moveDirection;
+        for (int slot = 0; slot < (int)movingObjectsNumber.Y; slot++)
+            for (int kind = 0; kind < movingObjects.Count; kind++) ObjectFor(slot, kind).SetActive(false);
     }
 
     protected override void OnEnable() => LaneStart();

@@ -22,13 +22,11 @@ public sealed class BroxShop : Behaviour
     public SceneObject? lodingtxt, taptocintinurtxt;
     public SceneLoadOperation? operation;
 
-    private readonly NumberTexts _numbers = new();
-
     protected override void Start()
     {
         var save = new SaveData(Runtime.Prefs);
         coinsLeft = save.Currency.TotalBucks;
-        if (buckstext != null) buckstext.Value = _numbers.Of(coinsLeft);
+        buckstext?.SetNumber(coinsLeft);
         currentItem = save.MiniGame(keys).Character(currentItem);
     }
 
