@@ -8,8 +8,8 @@ using Furlong.Game.Progress;
 namespace Furlong.Game.Autoplay;
 
 /// <summary>
-/// Plays the lane-crossing game as a careful player would: from the main menu it opens the mini
-/// game and picks the first horse, presses start, then hops with the arrow keys. Before each hop it
+/// Plays the lane-crossing game as a careful player would: from the splash or the main menu it opens
+/// the mini game and picks the first horse, presses start, then hops with the arrow keys. Before each hop it
 /// looks at the lanes around its horse and where their cars, trains and logs will be: it goes forward
 /// when that hop, and a safe move after it, stay clear of them (or land on a log), else waits where it
 /// is safe, else sidesteps toward an opening, and steps back only when nothing else is safe; a storm
@@ -21,6 +21,9 @@ public sealed class MiniGameAutopilot : IAutopilot
 {
     private const double EndLinger = 1.5, OfferPatience = 8.0;
     private const float HopSeconds = 1f / 2.8f, StandSeconds = 0.7f, WaitSeconds = 0.4f, StormNear = 1.6f;
+
+    /// <summary>The controls on the way to the mini game, deepest first: the splash's start, the welcome, MINI GAME, the first horse.</summary>
+    private static readonly string[] WayIn = ["SelectItem(0)", "LoadMiniGame", "OpenMainMenu", "StartClick"];
 
     private readonly Runtime _runtime;
     private readonly Finger _finger;
@@ -44,8 +47,8 @@ public sealed class MiniGameAutopilot : IAutopilot
         var game = BroxGameController.Live(_runtime);
         if (game == null)
         {
-            TapIfThere("LoadMiniGame");
-            TapIfThere("SelectItem(0)");
+            for (int i = 0; i < WayIn.Length; i++)
+                if (TapIfThere(WayIn[i])) return;
             return;
         }
         if (game.isGameOver)
@@ -67,10 +70,10 @@ public sealed class MiniGameAutopilot : IAutopilot
         if (game.ActiveCharacter?.GetComponent<BroxPlayer>() is { } player && player.IsActiveAndEnabled) Steer(game, player);
     }
 
-    private void TapIfThere(string name)
+    private bool TapIfThere(string name)
     {
         var control = ScriptTargets.Find(_runtime, name);
-        if (_finger.CanPress(control)) _finger.Tap(control);
+        return _finger.CanPress(control) && _finger.Tap(control);
     }
 
     private void AnswerOffer()
