@@ -176,7 +176,15 @@ internal static class LaneTemplates
 
     private static ObjectTemplate Finish(MiniGameStage stage)
     {
-        var mesh = V.FinishGround(new MeshBuilder()).ToMesh("lane finish");
+        var b = V.FinishGround(new MeshBuilder());
+        for (int x = 1; x <= 12; x++)
+        {
+            // the meadow beyond the finish, where no lane is laid any more
+            var meadow = V.Ground(new MeshBuilder(), x % 2 == 0 ? VoxelPalette.Grass : VoxelPalette.GrassDark);
+            for (int z = (int)V.PlayableHalfWidth + 1; z < V.HalfWidth; z += 2) V.Tree(V.Tree(meadow, z, 1 + (x + z) % 3), -z, 1 + (x * z) % 3);
+            b.Append(meadow.ToMesh("finish meadow"), Matrix4x4.CreateTranslation(x, 0, 0));
+        }
+        var mesh = b.ToMesh("lane finish");
         return new ObjectTemplate("Finish", _ =>
         {
             var lane = LaneRoot(stage, "Finish", mesh);
