@@ -21,13 +21,27 @@ public sealed class BroxToggleSound : Behaviour
 
     protected override void Start()
     {
-        _save = new SaveData(Runtime.Prefs).MiniGame(keys);
-        currentState = _save.SoundState(1f) >= 0.5f ? 1f : 0f;
+        ReadState();
         SetSound();
+    }
+
+    /// <summary>Another switch (the pause screen's) may have changed the state while this one was hidden.</summary>
+    protected override void OnEnable()
+    {
+        if (_save == null) return;
+        ReadState();
+        ShowState();
+    }
+
+    private void ReadState()
+    {
+        _save ??= new SaveData(Runtime.Prefs).MiniGame(keys);
+        currentState = _save.SoundState(1f) >= 0.5f ? 1f : 0f;
     }
 
     public void ToggleSound()
     {
+        ReadState();
         currentState = IsOn ? 0f : 1f;
         SetSound();
     }
@@ -35,8 +49,13 @@ public sealed class BroxToggleSound : Behaviour
     public void SetSound()
     {
         _save?.SetSoundState(currentState);
-        if (GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(IsOn ? 1f : 0.5f);
+        ShowState();
         if (soundObject != null) soundObject.Volume = currentState;
+    }
+
+    private void ShowState()
+    {
+        if (GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(IsOn ? 1f : 0.5f);
     }
 
     public void StartSound() => soundObject?.Play();

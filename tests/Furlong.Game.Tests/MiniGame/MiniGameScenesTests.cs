@@ -60,6 +60,20 @@ public class MiniGameScenesTests
         toggle.ToggleSound();
         Assert.Equal(1f, music.Volume);
 
+        // the pause screen's switch turns it off; the game screen's, shown again, knows and turns it on
+        var controller = BroxGameController.Live(game.Runtime)!;
+        controller.Unpause();
+        controller.Pause();
+        var onPause = game.Runtime.FindAll<BroxToggleSound>().Single();
+        onPause.ToggleSound();
+        controller.Unpause();
+        game.Host.RunFrames(1);
+        var onScreen = game.Runtime.FindAll<BroxToggleSound>().Single();
+        Assert.NotSame(onPause, onScreen);
+        Assert.Equal(0.5f, onScreen.GetComponent<Image>()!.Color.A);
+        onScreen.ToggleSound();
+        Assert.Equal(1f, music.Volume);
+
         game.Prefs.SetFloat(ProgressKeys.DefaultMiniGameSoundKey, 0.5f); // a half volume saved by an older switch
         game.Runtime.Scenes.ActivateNow(SceneNames.MiniMainGame);
         game.Host.RunFrames(2);
