@@ -100,6 +100,23 @@ public class ControllerTests
     }
 
     [Fact]
+    public void A_completed_ad_of_reward_key_10_grants_the_extra_life_through_the_live_controller()
+    {
+        using var s = new MiniGameStage(lives: 1, configure: c => c.extraLifePopUp = c.Owner.CreateChild("Offer"));
+        var grants = Furlong.Game.Scenes.Ads.RewardTargets.Create();
+        s.Player.Die(DeathTypes.Train);
+        s.RunSeconds(2.1f);
+
+        var target = grants.Target(s.Runtime, Furlong.Game.Ads.RewardKeys.ExtraLife);
+        Assert.Same(s.Controller, target);
+        grants.Grant(Furlong.Game.Ads.RewardKeys.ExtraLife, target!);
+        s.RunSeconds(1.3f);
+        Assert.Equal(1, s.Controller.lives);
+        Assert.True(s.Player.Owner.ActiveSelf);
+        Assert.False(s.Controller.OfferingExtraLife);
+    }
+
+    [Fact]
     public void Declining_the_extra_life_ends_the_run_and_a_late_reward_gives_nothing()
     {
         using var s = new MiniGameStage(lives: 1, configure: c => c.extraLifePopUp = c.Owner.CreateChild("Offer"));
