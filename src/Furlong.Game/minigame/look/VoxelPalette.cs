@@ -17,7 +17,7 @@ public static class VoxelPalette
     public static readonly Color Trunk = Color.Hex("#8A5A34");
     public static readonly Color Leaves = Color.Hex("#3FA34D");
     public static readonly Color LeavesLight = Color.Hex("#5CC461");
-    public static readonly Color Rock = Color.Hex("#A7AEB8");
+    public static readonly Color Rock = Color.Hex("#8C929C");
     public static readonly Color Log = Color.Hex("#9B6A3C");
     public static readonly Color LogEnd = Color.Hex("#D9A86C");
     public static readonly Color Glass = Color.Hex("#BFE8FF");
