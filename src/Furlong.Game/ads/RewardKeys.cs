@@ -13,6 +13,7 @@ public static class RewardKeys
     public const int UnlockExpert = 7;
     public const int SkipLevel = 8;
     public const int DoubleWinningPrize = 9;
+    public const int ExtraLife = 10;
     public const int ShuffleAgain = 11;
     public const int SpinAgain = 12;
     public const int CoinsPack2Bucks = 13;

@@ -4,6 +4,7 @@ using Furlong.Engine.Scenes;
 using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Scenes.Dev;
+using Furlong.Game.Scenes.MiniGame;
 
 namespace Furlong.Game.Scenes;
 
@@ -34,7 +35,9 @@ public static class SceneCatalog
         SceneNames.Loading => LoadingScene.Build,
         SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
         SceneNames.GamePlay => rt => GamePlayScene.Build(rt, content),
-        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
+        SceneNames.MiniGameMenu => MiniGameMenuScene.Build,
+        SceneNames.MiniMainGame => MiniMainGameScene.Build,
+        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),
     };
 

@@ -7,18 +7,18 @@ namespace Furlong.Game.Tests.Menus;
 
 public class SceneLoadingTests
 {
-    public static TheoryData<string, Action<MainMenuManager>, string, float> PlayButtons => new()
+    public static TheoryData<string, Action<MainMenuManager>, string, float, string, int> PlayButtons => new()
     {
-        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f },
-        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f },
-        // The mini game waits 3 s before the same 4 s load.
-        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f },
+        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, "BackToMainMenu", 2 },
+        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, "BackToMainMenu", 2 },
+        // The mini game waits 3 s before the same 4 s load; its menu goes back through the loading scene.
+        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, "LoadMainMenu", 8 },
     };
 
     [Theory]
     [MemberData(nameof(PlayButtons))]
     public void A_play_button_loads_its_scene_after_the_connecting_wait_and_the_scene_leads_back(
-        string _, Action<MainMenuManager> press, string scene, float seconds)
+        string _, Action<MainMenuManager> press, string scene, float seconds, string back, int backSeconds)
     {
         using var f = new MenuFixture();
         f.RunSeconds(1.1f);
@@ -30,7 +30,7 @@ public class SceneLoadingTests
         f.RunSeconds(0.2f);
         Assert.Equal(scene, f.Runtime.Scenes.ActiveSceneName);
 
-        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", ["click BackToMainMenu", "until-scene MainMenu 2"]), 600);
+        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", ["click " + back, $"until-scene MainMenu {backSeconds}"]), backSeconds * 300);
         Assert.Equal(new ScriptOutcome(0, null), outcome);
     }
 

@@ -1,5 +1,6 @@
 using Furlong.Game.Ads;
 using Furlong.Game.Menus.MainMenu;
+using Furlong.Game.MiniGame;
 using Furlong.Game.Race;
 using Furlong.Game.Rewards;
 using Furlong.Game.Rewards.Wheel;
@@ -8,8 +9,7 @@ namespace Furlong.Game.Scenes.Ads;
 
 /// <summary>
 /// The rewarded grants by key: the main menu's packs and unlocks, the race's skip and double prize,
-/// the shuffle again, the wheel's spin at once and the journey's slot. Key 10 (mini game) has no
-/// screen yet, so it grants nothing.
+/// the mini game's extra life, the shuffle again, the wheel's spin at once and the journey's slot.
 /// </summary>
 public static class RewardTargets
 {
@@ -30,6 +30,7 @@ public static class RewardTargets
         grants.Add(RewardKeys.ShuffleAgain, ShuffleRewardManager.Live, s => s.OnRewardedComplete());
         grants.Add(RewardKeys.SpinAgain, SpinWheelManager.Live, w => w.RewardedRespin());
         grants.Add(RewardKeys.FreeRewardSlot, rt => MainMenuManager.Live(rt)?.freeRewardHandler, h => h.GiveReward());
+        grants.Add(RewardKeys.ExtraLife, BroxGameController.Live, g => g.GetExtraLifeReward());
         return grants;
     }
 
