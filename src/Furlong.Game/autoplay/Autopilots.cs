@@ -9,15 +9,16 @@ public interface IAutopilot
     void BeforeFrame();
 }
 
-/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, and "monkey".</summary>
+/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, "monkey" and "openworld".</summary>
 public static class Autopilots
 {
     public const string Race = "race";
     public const string Career = "career";
     public const string Monkey = "monkey";
+    public const string OpenWorld = "openworld";
 
     /// <summary>Every name <see cref="Create"/> knows, for the usage line.</summary>
-    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey];
+    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey, OpenWorld];
 
     public static bool IsKnown(string name)
     {
@@ -31,6 +32,7 @@ public static class Autopilots
     {
         if (name == Career) return new CareerAutopilot(runtime);
         if (name == Monkey) return new MonkeyAutopilot(runtime, runtime.Random.Seed);
+        if (name == OpenWorld) return new OpenWorldAutopilot(runtime);
         if (!IsKnown(name)) return null;
         int comma = name.IndexOf(',');
         var exit = comma < 0 ? null : RaceExit.Parse(name[(comma + 1)..]);

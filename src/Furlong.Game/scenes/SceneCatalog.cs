@@ -34,7 +34,8 @@ public static class SceneCatalog
         SceneNames.Loading => LoadingScene.Build,
         SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
         SceneNames.GamePlay => rt => GamePlayScene.Build(rt, content),
-        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
+        SceneNames.OpenWorld => rt => OpenWorld.OpenWorldScene.Build(rt, content),
+        SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),
     };
 

@@ -7,18 +7,23 @@ namespace Furlong.Game.Tests.Menus;
 
 public class SceneLoadingTests
 {
-    public static TheoryData<string, Action<MainMenuManager>, string, float> PlayButtons => new()
+    private static readonly string[] ComingSoonBack = ["click BackToMainMenu", "until-scene MainMenu 2"];
+
+    // The open world's way back is its pause window's main menu button, through the loading scene after 4 s.
+    private static readonly string[] OpenWorldBack = ["click PauseGame", "click Home", "until-scene MainMenu 12"];
+
+    public static TheoryData<string, Action<MainMenuManager>, string, float, string[]> PlayButtons => new()
     {
-        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f },
-        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f },
+        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, ComingSoonBack },
+        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, OpenWorldBack },
         // The mini game waits 3 s before the same 4 s load.
-        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f },
+        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, ComingSoonBack },
     };
 
     [Theory]
     [MemberData(nameof(PlayButtons))]
     public void A_play_button_loads_its_scene_after_the_connecting_wait_and_the_scene_leads_back(
-        string _, Action<MainMenuManager> press, string scene, float seconds)
+        string _, Action<MainMenuManager> press, string scene, float seconds, string[] back)
     {
         using var f = new MenuFixture();
         f.RunSeconds(1.1f);
@@ -30,7 +35,7 @@ public class SceneLoadingTests
         f.RunSeconds(0.2f);
         Assert.Equal(scene, f.Runtime.Scenes.ActiveSceneName);
 
-        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", ["click BackToMainMenu", "until-scene MainMenu 2"]), 600);
+        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", back), 1200);
         Assert.Equal(new ScriptOutcome(0, null), outcome);
     }
 
