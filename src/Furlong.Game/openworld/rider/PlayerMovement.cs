@@ -106,7 +106,7 @@ public sealed class PlayerMovement : Behaviour
         var raw = new Vector2(h, v);
         float m = raw.Length() > 0.00001f ? 1f : 0f;
         bool shift = input.GetKey(Key.LeftShift);
-        Sprinting = m >= 0.1f && Stamina.currentStamina > 0f && shift;
+        Sprinting = m >= 0.1f && Stamina.CanSprint && shift;
         var start = Transform.Position;
         if (m >= 0.1f)
         {
