@@ -22,7 +22,7 @@ public sealed class OpenWorldManager : Behaviour
     public const int WayToMainMenu = 1;
 
     private SaveData _save = null!;
-    private SceneExit _exit = null!;
+    private SceneExit? _exit;
     private float _timeBeforeMinimise = 1f;
     private bool _minimised, _ridingBeforePanel;
     private int _spawned;
@@ -43,7 +43,7 @@ public sealed class OpenWorldManager : Behaviour
     public event Action? onCurrencyChange;
 
     public bool Paused => screen.pausePanel.ActiveSelf;
-    public bool Leaving => _exit.Leaving;
+    public bool Leaving => _exit?.Leaving == true;
     public IReadOnlyList<OpenWorldHorse> SpawnedHorses => _spawnedHorses;
     public int CoinsCollected { get; private set; }
     public int Strikes { get; private set; }
@@ -220,13 +220,13 @@ public sealed class OpenWorldManager : Behaviour
     public void RestartGame()
     {
         Time.TimeScale = 1f;
-        _exit.LoadSceneAsync(Runtime.Scenes.ActiveSceneBuildIndex);
+        _exit?.LoadSceneAsync(Runtime.Scenes.ActiveSceneBuildIndex);
     }
 
     public void Home()
     {
         Time.TimeScale = 1f;
-        _exit.LoadSceneAsync(WayToMainMenu);
+        _exit?.LoadSceneAsync(WayToMainMenu);
     }
 
     protected override void Update()

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.OpenWorld;
+using Furlong.Game.Race.World.Building;
 using Furlong.Game.Race.World.Components;
 using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race.World.Meshes;
@@ -12,16 +13,13 @@ namespace Furlong.Game.Scenes.OpenWorld;
 /// <summary>Single coins along the streets and coin areas whose coins show only while someone is inside.</summary>
 internal static class CoinsBuilder
 {
-    private const float Height = 1.2f, Reach = 0.7f, Radius = 0.45f;
+    private const float Height = 1.2f, Reach = 0.7f;
 
     public static void Build(SceneObject root, RaceMaterials materials)
     {
         var coins = root.CreateChild("Coins");
         var spin = coins.AddComponent<PickupSpin>();
-        var mesh = new MeshBuilder()
-            .Cylinder(Radius, Radius, 0.1f, 14, Color.White, Matrix4x4.CreateRotationX(MathF.PI / 2f))
-            .Cylinder(Radius * 0.62f, Radius * 0.62f, 0.12f, 14, Color.Rgb(255, 236, 150), Matrix4x4.CreateRotationX(MathF.PI / 2f))
-            .ToMesh("open world coin");
+        var mesh = PickupBuilder.CoinMesh();
         int n = 0;
         foreach (var at in WorldPlan.StreetCoins) Coin(coins, at, mesh, materials, spin, n++);
         for (int a = 0; a < WorldPlan.CoinAreas.Length; a++)

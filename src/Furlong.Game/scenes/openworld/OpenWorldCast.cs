@@ -179,6 +179,7 @@ internal sealed class OpenWorldCast
         Movement.cameraTransform = FootCamera.Transform;
         HorseCamera = Follower("HorseCamera", null, new Vector3(0f, 3.2f, -8.5f), view: false);
         HorseCamera.followHeading = true;
+        HorseCamera.currentY = 12f;
         Mount.cameraControler = FootCamera;
         Mount.horseCam = HorseCamera;
     }
