@@ -77,15 +77,16 @@ internal static class OpenWorldHud
     {
         var root = ui.Node(canvas, "horseSelectionPanel");
         var band = ui.Panel(root, "Band", UiTheme.Night.WithAlpha(0.88f), 40);
-        band.Owner.Band(top: false, 330f, 24f, 140f);
+        band.Owner.Band(top: false, 330f, 24f, 40f);
         var title = ui.Translate(ui.Label(band.Owner, "Title", "", UiTheme.Heading, color: UiTheme.Gold, bold: true), "openworld.chooseHorse");
         title.Place(UiAnchor.Top, 0, 18, 1000, 70);
-        ui.IconButton(band.Owner, UiIcon.ArrowLeft, selection.previousHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 60, 20, 120, 120);
-        selection.coatName = ui.Label(band.Owner, "CoatName", "", UiTheme.Heading, bold: true).Place(UiAnchor.Left, 200, 20, 440, 110);
-        ui.IconButton(band.Owner, UiIcon.ArrowRight, selection.nextHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 660, 20, 120, 120);
-        ui.Translate(ui.SecondaryButton(band.Owner, "", selection.DoStuntHorse, 300), "stable.stunt").Place(UiAnchor.Center, 110, -20, 300, UiTheme.ButtonHeight);
-        ui.Translate(ui.PrimaryButton(band.Owner, "", manager.SelectHorse, 340, UiIcon.Check), "openworld.confirm").Place(UiAnchor.Right, 420, -20, 340, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(band.Owner, "", manager.BackFromHorsePanel, 300, UiIcon.ArrowLeft), "openworld.back").Place(UiAnchor.Right, 60, -20, 300, UiTheme.ButtonHeight);
+        ui.IconButton(band.Owner, UiIcon.ArrowLeft, selection.previousHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 40, -20, 120, 120);
+        selection.coatName = ui.Label(band.Owner, "CoatName", "", UiTheme.Heading, bold: true).Place(UiAnchor.Left, 170, -20, 360, 110);
+        selection.coatName.Overflow = TextOverflow.Shrink;
+        ui.IconButton(band.Owner, UiIcon.ArrowRight, selection.nextHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 540, -20, 120, 120);
+        ui.Translate(ui.SecondaryButton(band.Owner, "", selection.DoStuntHorse, 280), "stable.stunt").Place(UiAnchor.Left, 720, -20, 280, UiTheme.ButtonHeight);
+        ui.Translate(ui.PrimaryButton(band.Owner, "", manager.SelectHorse, 340, UiIcon.Check), "openworld.confirm").Place(UiAnchor.Left, 1040, -20, 340, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(band.Owner, "", manager.BackFromHorsePanel, 300, UiIcon.ArrowLeft), "openworld.back").Place(UiAnchor.Left, 1420, -20, 300, UiTheme.ButtonHeight);
         var sound = root.AddComponent<AudioSource>();
         sound.Clip = SoundBank.Shared.Get(SoundNames.HorseChange);
         selection.horsechangeSound = sound;
