@@ -20,7 +20,7 @@ public class CameraTests
         cam.currentX = yaw;
         cam.currentY = pitch;
         f.Step();
-        var pivot = f.Rider.Transform.Position + new Vector3(0f, 1.5f, 0f);
+        var pivot = cam.target!.Position;
         var toCamera = cam.Transform.Position - pivot;
         Assert.False(f.Runtime.Physics.Raycast(pivot, toCamera, toCamera.Length(), Solids, out _));
         Assert.True(cam.Transform.Position.X < 9.5f);

@@ -16,7 +16,7 @@ namespace Furlong.Game.OpenWorld.Rider;
 /// </summary>
 public sealed class CameraControllerPlayer : Behaviour
 {
-    private const float PivotHeight = 1.5f, WallMargin = 0.35f, GroundClearance = 0.4f, StickDegreesPerSecond = 140f;
+    private const float WallMargin = 0.35f, GroundClearance = 0.4f, StickDegreesPerSecond = 140f;
     private const float FollowAfter = 1f, FollowRate = 2.5f;
     private float _sinceLook = FollowAfter;
     private static readonly int SolidMask = ~((1 << GameLayers.Rider) | (1 << GameLayers.Horse));
@@ -84,10 +84,9 @@ public sealed class CameraControllerPlayer : Behaviour
         Transform.SetPositionAndRotation(Clear(target.Position, target.Position + Vector3.Transform(offset, rotation)), rotation);
     }
 
-    /// <summary>The wanted spot moved in front of the first solid between the pivot over the target and it, and above the ground.</summary>
-    private Vector3 Clear(Vector3 targetPosition, Vector3 wanted)
+    /// <summary>The wanted spot moved in front of the first solid between the target and it, and above the ground.</summary>
+    private Vector3 Clear(Vector3 pivot, Vector3 wanted)
     {
-        var pivot = targetPosition + new Vector3(0f, PivotHeight, 0f);
         var toWanted = wanted - pivot;
         float distance = toWanted.Length();
         if (distance > 1e-3f && Runtime.Physics.Raycast(pivot, toWanted, distance + WallMargin, SolidMask, out var hit))

@@ -174,10 +174,12 @@ internal sealed class OpenWorldCast
 
     public void BuildCameras()
     {
-        FootCamera = Follower("PlayerCamera", Rider.Transform, new Vector3(0f, 3f, -6f), view: true);
+        // The on-foot view orbits a point at head height, the riding view one over the horse's withers.
+        var head = Spot(Rider.Owner, "CameraTarget", new Vector3(0f, 1.6f, 0f));
+        FootCamera = Follower("PlayerCamera", head, new Vector3(0f, 1.5f, -6f), view: true);
         FootCamera.ControlOn = true;
         Movement.cameraTransform = FootCamera.Transform;
-        HorseCamera = Follower("HorseCamera", null, new Vector3(0f, 3.2f, -8.5f), view: false);
+        HorseCamera = Follower("HorseCamera", null, new Vector3(0f, 1.5f, -8f), view: false);
         HorseCamera.followHeading = true;
         HorseCamera.currentY = 12f;
         Mount.cameraControler = FootCamera;

@@ -30,7 +30,7 @@ internal static class OpenWorldHud
         var controls = canvas.AddComponent<OpenWorldControls>();
         var onFoot = ui.Node(canvas, "playerUI");
         var stamina = ui.Translate(ui.StatBar(onFoot, "StaminaBar", "", UiTheme.Green).Label!, "stat.stamina").Owner.Parent!;
-        stamina.Place(UiAnchor.BottomLeft, 36, 190, 760, 70);
+        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70);
         var readout = onFoot.AddComponent<StaminaReadout>();
         readout.Bar = stamina.GetComponent<Widgets.StatBar>()!;
         readout.Movement = cast.Movement;
@@ -56,11 +56,11 @@ internal static class OpenWorldHud
     /// <summary>The keys and pad buttons of this control set, in a dark strip at the bottom left.</summary>
     private static void Hint(UiKit ui, SceneObject set, string key)
     {
-        var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28).Place(UiAnchor.BottomLeft, 36, 36, 1180, 130);
+        var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28).Place(UiAnchor.BottomLeft, 24, 20, 1060, 112);
         strip.RaycastTarget = false;
-        var keys = ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Small, TextAnchor.MiddleLeft), key).Stretch(28, 10, 28, 66);
+        var keys = ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Tiny, TextAnchor.MiddleLeft), key).Stretch(24, 10, 24, 58);
         keys.Overflow = TextOverflow.Shrink;
-        var pad = ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(28, 66, 28, 10);
+        var pad = ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(24, 58, 24, 10);
         pad.Overflow = TextOverflow.Shrink;
     }
 
