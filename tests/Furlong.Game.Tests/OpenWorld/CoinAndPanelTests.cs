@@ -91,6 +91,8 @@ public class CoinAndPanelTests
         f.World.horseSelection.nextHorseBtn();
         Assert.Equal(2, horse.Model.Character.CurrentTexture);
         Assert.False(horse.horseInputs.Enabled);
+        f.Rider.DisMountHorse();
+        Assert.Equal(RiderState.Riding, f.Rider.State);
         f.World.BackFromHorsePanel();
         Assert.Equal(2, horse.Model.Character.CurrentTexture);
         Assert.True(horse.horseInputs.Enabled);

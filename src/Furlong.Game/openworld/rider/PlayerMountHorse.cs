@@ -14,7 +14,8 @@ public enum RiderState { OnFoot, WalkingToHorse, ClimbingOn, MountedPending, Rid
 /// mount button (only while on foot and in no action: riding past another horse changes nothing).
 /// Mounting walks the rider to the stand point, hands the view to the riding camera with a glide while
 /// the climb plays, seats it at the saddle event, ramps the IK in and gives the horse the player's input
-/// a second later. Dismounting is accepted only once riding: it lets go of the horse, drops the IK,
+/// a second later. Neither acts while the horse panel is open (it switches the on-foot movement off).
+/// Dismounting is accepted only once riding: it lets go of the horse, drops the IK,
 /// plays the climb off, sets the rider on the ground and glides the view back. E presses whichever of
 /// these the screen offers.
 /// </summary>
@@ -84,7 +85,8 @@ public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
 
     private void Mount(bool left)
     {
-        if (State != RiderState.OnFoot || playerMovement.InAction || horseControls is not { } horse || !horse.IsAlive() || horse.IsRidden) return;
+        if (State != RiderState.OnFoot || playerMovement.InAction || !playerMovement.Enabled
+            || horseControls is not { } horse || !horse.IsAlive() || horse.IsRidden) return;
         _leftSide = left;
         playerMovement.SetControls(false);
         horseCam.target = horse.CamTarget;
@@ -145,10 +147,10 @@ public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
         State = RiderState.Riding;
     }
 
-    /// <summary>Only once riding; any pending hand-over of the reins is dropped with it.</summary>
+    /// <summary>Only once riding and not while a coat is being chosen; any pending hand-over of the reins is dropped with it.</summary>
     public void DisMountHorse()
     {
-        if (State != RiderState.Riding || horseControls is not { } horse) return;
+        if (State != RiderState.Riding || !playerMovement.Enabled || horseControls is not { } horse) return;
         CancelScheduled(_delayHorseInput);
         horse.horseInputs.Enabled = false;
         cameraControler.ControlOn = true;
