@@ -35,12 +35,15 @@ public sealed class OpenWorldAutopilot : IAutopilot
     /// <summary>The ride's points from here on are the track's: gallop there.</summary>
     private const int TrackFrom = 4;
     private Transform? _coin;
+    private readonly SaveData _save;
+    private (int Coins, int Mounted, int Bucks) _reported = (-1, -1, -1);
 
     public OpenWorldAutopilot(Runtime runtime)
     {
         _runtime = runtime;
         _finger = new Finger(runtime);
         _prompts = new ServicePrompts(runtime, _finger);
+        _save = new SaveData(runtime.Prefs);
     }
 
     private double Now => _runtime.Time.RealtimeSinceStartup;
@@ -173,12 +176,16 @@ public sealed class OpenWorldAutopilot : IAutopilot
         }
     }
 
+    /// <summary>The summary's keys, written only when they change.</summary>
     private void Report(OpenWorldManager world)
     {
+        int coins = world.CoinsCollected, mounted = world.player.TimesMounted, bucks = _save.Currency.TotalBucks;
+        if (coins == _reported.Coins && mounted == _reported.Mounted && bucks == _reported.Bucks) return;
+        _reported = (coins, mounted, bucks);
         var summary = _runtime.Summary;
-        summary.Set("coins", world.CoinsCollected);
-        summary.Set("mounted", world.player.TimesMounted);
-        summary.Set(ProgressKeys.TotalBucks, new SaveData(_runtime.Prefs).Currency.TotalBucks);
+        summary.Set("coins", coins);
+        summary.Set("mounted", mounted);
+        summary.Set(ProgressKeys.TotalBucks, bucks);
     }
 
     /// <summary>The stick toward a point, turned into the camera's frame as the rider reads it.</summary>
