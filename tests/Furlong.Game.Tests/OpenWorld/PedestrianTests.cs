@@ -93,4 +93,25 @@ public class PedestrianTests
         Assert.Equal(manager.maxSpawnLimit, Alive(f));
         Assert.All(f.Runtime.FindAll<Pedestrian>(), p => Assert.True(p.Transform.Position.Z < 0f));
     }
+
+    [Fact]
+    public void In_automatic_mode_the_manager_adds_one_every_delay_up_to_the_cap()
+    {
+        using var f = new OpenWorldFixture();
+        var manager = f.Runtime.FindFirst<PedestrianSystemManager>()!;
+        var walkers = f.Runtime.FindAll<Pedestrian>();
+        walkers[0].DestroyPedestrian(manager);
+        walkers[1].DestroyPedestrian(manager);
+        manager.spawnType = SpawnType.AUTO;
+        manager.timeDelay = 0.5f;
+        manager.time = 0.5f;
+        f.Step();
+        Assert.Equal(manager.maxSpawnLimit - 2, Alive(f));
+        f.RunSeconds(0.55f);
+        Assert.Equal(manager.maxSpawnLimit - 1, Alive(f));
+        f.RunSeconds(0.5f);
+        Assert.Equal(manager.maxSpawnLimit, Alive(f));
+        f.RunSeconds(1.5f);
+        Assert.Equal(manager.maxSpawnLimit, Alive(f));
+    }
 }
