@@ -1,6 +1,5 @@
 using Furlong.Engine;
 using Furlong.Engine.Audio;
-using Furlong.Engine.Input;
 using Furlong.Game.Ads;
 using Furlong.Game.OpenWorld.Rider;
 using Furlong.Game.Progress;

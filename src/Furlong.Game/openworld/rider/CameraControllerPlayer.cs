@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.Input;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
 
