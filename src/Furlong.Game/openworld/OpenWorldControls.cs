@@ -11,7 +11,11 @@ public sealed class OpenWorldControls : Component
     public SceneObject leftMountBtn = null!, rightMountBtn = null!, disMountHorseBtn = null!;
     public List<SceneObject> playerUI = new(), horseUI = new();
 
-    public void ShowMount(bool left, bool on) => (left ? leftMountBtn : rightMountBtn).SetActive(on);
+    public void ShowMount(bool left, bool on)
+    {
+        var button = left ? leftMountBtn : rightMountBtn;
+        if (button.ActiveSelf != on) button.SetActive(on);
+    }
     public bool MountShown(bool left) => (left ? leftMountBtn : rightMountBtn).ActiveSelf;
     public void ShowDismount(bool on) => disMountHorseBtn.SetActive(on);
 

@@ -28,3 +28,19 @@ public sealed class OpenWorldHorse : Component
 
     public void ChangeCoat(int coat) => Model.Character.ChangeMyTexture(coat);
 }
+
+/// <summary>
+/// One side's approach volume of a horse: tells a rider's body coming in or going out (the volume
+/// answers only to the rider's own body, not to its sword's volumes swinging through).
+/// </summary>
+public sealed class HorseApproach : Component, Engine.Physics.ITriggerHandler
+{
+    public OpenWorldHorse Horse = null!;
+    public bool Left;
+
+    public void OnTriggerEnter(Engine.Physics.Collider other) => Tell(other, inside: true);
+    public void OnTriggerExit(Engine.Physics.Collider other) => Tell(other, inside: false);
+
+    private void Tell(Engine.Physics.Collider other, bool inside) =>
+        other.Owner.GetComponent<Rider.PlayerMountHorse>()?.Approached(Horse, Left, inside);
+}

@@ -60,6 +60,13 @@ public class CoinAndPanelTests
         f.PutRider(area.Transform.Position with { Y = 0f } + new Vector3(0.5f, 0f, 0.5f));
         f.Step(2);
         Assert.True(area.Owner.GetChild(0).ActiveSelf);
+        // A swing inside: the sword's volumes come and go, the rider stays, and so do the coins.
+        f.Runtime.Input.SetKey(Engine.Input.Key.LeftControl, true);
+        f.Step();
+        f.Runtime.Input.SetKey(Engine.Input.Key.LeftControl, false);
+        f.RunSeconds(1f);
+        Assert.False(f.Movement.Combo.Attacking);
+        Assert.True(area.Owner.GetChild(0).ActiveSelf);
         f.PutRider(area.Transform.Position with { Y = 0f } + new Vector3(30f, 0f, 0f));
         f.Step(2);
         Assert.False(area.Owner.GetChild(0).ActiveSelf);

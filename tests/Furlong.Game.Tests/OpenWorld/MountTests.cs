@@ -99,13 +99,31 @@ public class MountTests
         var other = f.World.horses();
         other.Transform.Position = new Vector3(40f, 0f, 20f);
         f.Step();
-        var volume = other.Owner.Find(OpenWorldHorse.LeftEnterTag)!.GetComponent<Collider>()!;
-        f.Rider.OnTriggerEnter(volume);
+        var volume = other.Owner.Find(OpenWorldHorse.LeftEnterTag)!.GetComponent<HorseApproach>()!;
+        volume.OnTriggerEnter(f.Rider.GetComponent<CapsuleCollider>()!);
         f.Step();
         Assert.Same(ridden, f.Rider.horseControls);
         Assert.Same(ridden.CamTarget, f.World.horseCam.target);
         Assert.False(f.World.controls.MountShown(left: true));
         Assert.False(f.World.controls.MountShown(left: false));
+    }
+
+    [Fact]
+    public void A_swing_beside_a_horse_hides_its_mount_button_until_the_swing_ends()
+    {
+        using var f = new OpenWorldFixture();
+        f.PutRider(f.World.horsesinEnv.leftStandPos.Position);
+        f.Step(2);
+        Assert.True(f.World.controls.MountShown(left: true));
+        f.Runtime.Input.SetKey(Key.LeftControl, true);
+        f.Step();
+        f.Runtime.Input.SetKey(Key.LeftControl, false);
+        Assert.False(f.World.controls.MountShown(left: true));
+        f.Rider.MountHorseLeft();
+        Assert.Equal(RiderState.OnFoot, f.Rider.State);
+        Assert.True(f.Game.Host.RunUntil(() => !f.Movement.InAction, 120));
+        f.Step();
+        Assert.True(f.World.controls.MountShown(left: true));
     }
 
     [Fact]

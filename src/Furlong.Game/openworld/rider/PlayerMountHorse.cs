@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Input;
-using Furlong.Engine.Physics;
 using Furlong.Game.Models;
 
 namespace Furlong.Game.OpenWorld.Rider;
@@ -10,8 +9,9 @@ namespace Furlong.Game.OpenWorld.Rider;
 public enum RiderState { OnFoot, WalkingToHorse, ClimbingOn, MountedPending, Riding, ClimbingOff }
 
 /// <summary>
-/// Mounting and dismounting. On foot, a horse's approach volume names the horse and shows that side's
-/// mount button (only while on foot and in no action: riding past another horse changes nothing).
+/// Mounting and dismounting. The rider notes the horse whose approach volume it stands in on each
+/// side; only while on foot and in no action does that name the horse and show that side's mount
+/// button (riding past another horse changes nothing; a swing ended beside a horse offers it).
 /// Mounting walks the rider to the stand point, hands the view to the riding camera with a glide while
 /// the climb plays, seats it at the saddle event, ramps the IK in and gives the horse the player's input
 /// a second later. Neither acts while the horse panel is open (it switches the on-foot movement off).
@@ -19,12 +19,13 @@ public enum RiderState { OnFoot, WalkingToHorse, ClimbingOn, MountedPending, Rid
 /// plays the climb off, sets the rider on the ground and glides the view back. E presses whichever of
 /// these the screen offers.
 /// </summary>
-public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
+public sealed class PlayerMountHorse : Behaviour
 {
     private const float WalkSeconds = 0.5f, SitSeconds = 0.4f, CameraSeconds = 1f, InputDelay = 1f, DismountDelay = 1f;
     private readonly Glide _riderGlide = new();
     private readonly Action _delayHorseInput, _delayDisMount, _onPlayerCamAtHorseCam, _onHorseCamAtPlayerCam, _afterWalk;
     private Transform? _walkTurn;
+    private OpenWorldHorse? _nearLeft, _nearRight;
     private bool _leftSide;
     private int _speedId, _mountedId;
 
@@ -63,22 +64,33 @@ public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
 
     protected override void OnDestroy() => _walkTurn?.Owner.Destroy();
 
-    public void OnTriggerEnter(Collider other)
+    /// <summary>The rider's body came into (or left) a horse's approach volume on one side.</summary>
+    public void Approached(OpenWorldHorse horse, bool left, bool inside)
     {
-        if (State != RiderState.OnFoot || playerMovement.InAction) return;
-        bool left = other.Owner.CompareTag(OpenWorldHorse.LeftEnterTag);
-        if (!left && !other.Owner.CompareTag(OpenWorldHorse.RightEnterTag)) return;
-        if (other.Owner.GetComponentInParent<OpenWorldHorse>() is not { } horse) return;
-        horseControls = horse;
-        horseCam.target = horse.CamTarget;
-        Controls.ShowMount(left, true);
+        ref var near = ref left ? ref _nearLeft : ref _nearRight;
+        if (inside) near = horse;
+        else if (near == horse) near = null;
     }
 
-    public void OnTriggerExit(Collider other)
+    /// <summary>
+    /// On foot and free (no swing, no panel): the mount button of each side a horse stands at, and
+    /// that horse named as the one the controls and the riding camera are about. Otherwise no offers.
+    /// </summary>
+    private void OfferMounts()
     {
-        if (other.Owner.CompareTag(OpenWorldHorse.LeftEnterTag)) Controls.ShowMount(left: true, false);
-        else if (other.Owner.CompareTag(OpenWorldHorse.RightEnterTag)) Controls.ShowMount(left: false, false);
+        bool free = State == RiderState.OnFoot && !playerMovement.InAction && playerMovement.Enabled;
+        var left = free ? Mountable(_nearLeft) : null;
+        var right = free ? Mountable(_nearRight) : null;
+        Controls.ShowMount(left: true, left != null);
+        Controls.ShowMount(left: false, right != null);
+        if ((left ?? right) is { } offered && offered != horseControls)
+        {
+            horseControls = offered;
+            horseCam.target = offered.CamTarget;
+        }
     }
+
+    private static OpenWorldHorse? Mountable(OpenWorldHorse? horse) => horse != null && horse.IsAlive() && !horse.IsRidden ? horse : null;
 
     public void MountHorseLeft() => Mount(left: true);
     public void MountHorseRight() => Mount(left: false);
@@ -86,7 +98,8 @@ public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
     private void Mount(bool left)
     {
         if (State != RiderState.OnFoot || playerMovement.InAction || !playerMovement.Enabled
-            || horseControls is not { } horse || !horse.IsAlive() || horse.IsRidden) return;
+            || Mountable(left ? _nearLeft : _nearRight) is not { } horse) return;
+        horseControls = horse;
         _leftSide = left;
         playerMovement.SetControls(false);
         horseCam.target = horse.CamTarget;
@@ -198,6 +211,7 @@ public sealed class PlayerMountHorse : Behaviour, ITriggerHandler
             float t = _riderGlide.Step(Time.DeltaTime);
             if (State == RiderState.WalkingToHorse && _riderGlide.Active) animator.SetFloat(_speedId, 2f * t);
         }
+        OfferMounts();
         if (Time.DeltaTime > 0f && Runtime.Input.GetKeyDown(Key.E)) PressE();
     }
 

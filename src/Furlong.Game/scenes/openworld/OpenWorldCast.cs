@@ -67,8 +67,8 @@ internal sealed class OpenWorldCast
         horse.horseInputs = o.AddComponent<HorseInputs>();
         horse.horseInputs.Enabled = false;
         o.AddComponent<CoinCollector>().Active = () => horse.IsRidden;
-        Approach(o, OpenWorldHorse.LeftEnterTag, -1f);
-        Approach(o, OpenWorldHorse.RightEnterTag, 1f);
+        Approach(horse, OpenWorldHorse.LeftEnterTag, left: true);
+        Approach(horse, OpenWorldHorse.RightEnterTag, left: false);
 
         horse.CamTarget = o.Find(HorseAnchors.HorseCamTarget)!.Transform;
         horse.leftStandPos = o.Find(HorseAnchors.MountLeft)!.Transform;
@@ -87,14 +87,17 @@ internal sealed class OpenWorldCast
         return horse;
     }
 
-    private static void Approach(SceneObject horse, string tag, float side)
+    private static void Approach(OpenWorldHorse horse, string tag, bool left)
     {
-        var volume = horse.CreateChild(tag);
+        var volume = horse.Owner.CreateChild(tag);
         volume.Tag = tag;
-        volume.Transform.LocalPosition = new Vector3(side * 1.3f, 1f, 0f);
+        volume.Transform.LocalPosition = new Vector3(left ? -1.3f : 1.3f, 1f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.6f, 2f, 2.4f);
         box.IsTrigger = true;
+        var approach = volume.AddComponent<HorseApproach>();
+        approach.Horse = horse;
+        approach.Left = left;
     }
 
     public void BuildRider(Vector3 at, float heading, int silks)
