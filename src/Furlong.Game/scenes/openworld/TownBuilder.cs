@@ -79,7 +79,7 @@ internal static class TownBuilder
     {
         var c = P.StableYard;
         float hx = P.StableYardHalfX, hz = P.StableYardHalfZ;
-        b.Box(new Vector3(hx * 2f, 0.05f, hz * 2f), Color.Rgb(176, 150, 110), Matrix4x4.CreateTranslation(c + new Vector3(0, 0.03f, 0)));
+        b.Box(new Vector3(hx * 2f, 0.05f, hz * 2f), Color.Rgb(148, 122, 88), Matrix4x4.CreateTranslation(c + new Vector3(0, 0.03f, 0)));
         var barn = c + new Vector3(-hx - 5f, 0, 0);
         Structures.Farmhouse(b, barn, 9f, MathF.PI * 0.5f);
         Parts.Box(town, "Barn", Parts.At(barn + new Vector3(0, 3.6f, 0), MathF.PI * 0.5f), new Vector3(14.4f, 7.2f, 9f), trigger: false);
