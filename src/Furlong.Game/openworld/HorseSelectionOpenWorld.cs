@@ -92,5 +92,6 @@ public sealed class HorseSelectionOpenWorld : Behaviour
         float dt = Time.DeltaTime;
         realCam.Position = Vector3.Lerp(realCam.Position, CurrentPosCamera.Position, MathUtil.Clamp01(camspeed * dt));
         realCam.Rotation = MathUtil.Nlerp(realCam.Rotation, CurrentPosCamera.Rotation, MathUtil.Clamp01(2f * camspeed * dt));
+        realCam.Owner.GetComponent<Rider.CameraControllerPlayer>()?.KeepClear();
     }
 }

@@ -28,6 +28,25 @@ public class CameraTests
     }
 
     [Fact]
+    public void Browsing_coats_beside_a_house_keeps_the_camera_out_of_it()
+    {
+        using var f = new OpenWorldFixture();
+        f.PutRider(new Vector3(8.4f, 0f, -93f));
+        f.Rider.Transform.Rotation = Engine.MathUtil.FromEuler(0f, 180f, 0f);
+        f.Step();
+        f.World.OpenHorseSelection();
+        var cam = f.World.cameraControler;
+        for (int i = 0; i < 6; i++)
+        {
+            f.World.horseSelection.nextHorseBtn();
+            f.RunSeconds(0.8f);
+            var pivot = cam.target!.Position;
+            var toCamera = cam.Transform.Position - pivot;
+            Assert.False(f.Runtime.Physics.Raycast(pivot, toCamera, toCamera.Length(), Solids, out _), $"coat {f.World.horseSelection.selectedHorse}");
+        }
+    }
+
+    [Fact]
     public void The_camera_turns_with_the_mouse_only_while_the_right_button_is_held()
     {
         using var f = new OpenWorldFixture();

@@ -9,7 +9,7 @@ namespace Furlong.Game.OpenWorld.Rider;
 /// A third-person camera behind <see cref="target"/>: while its control is on it orbits by the mouse
 /// (only while the right button is held) or the gamepad's right stick, and sits at the target plus
 /// the orbit applied to <see cref="offset"/>, pulled in front of any wall between the target and
-/// itself and kept above the ground. While a glide runs it follows the glide instead. The view
+/// itself and kept above the ground. While a glide runs it follows the glide instead, kept clear the same way. The view
 /// (<see cref="cam"/>) is switched separately, so a camera can move unseen. The riding view also
 /// swings round behind the horse when the player leaves the look controls alone.
 /// </summary>
@@ -63,6 +63,7 @@ public sealed class CameraControllerPlayer : Behaviour
         if (_glide.Active)
         {
             _glide.Step(Time.DeltaTime);
+            KeepClear();
             return;
         }
         if (!ControlOn || target == null) return;
@@ -81,6 +82,12 @@ public sealed class CameraControllerPlayer : Behaviour
         currentY = Math.Clamp(currentY + dy, minYAngle, maxYAngle);
         var rotation = MathUtil.FromEuler(currentY, currentX, 0f);
         Transform.SetPositionAndRotation(Clear(target.Position, target.Position + Vector3.Transform(offset, rotation)), rotation);
+    }
+
+    /// <summary>Pulls the camera, wherever something has put it, in front of any wall between the target and it.</summary>
+    public void KeepClear()
+    {
+        if (target != null) Transform.Position = Clear(target.Position, Transform.Position);
     }
 
     /// <summary>The wanted spot moved in front of the first solid between the target and it, and above the ground.</summary>
