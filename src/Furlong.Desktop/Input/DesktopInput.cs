@@ -11,7 +11,8 @@ namespace Furlong.Desktop.Input;
 /// The window's input as the engine reads it, once per frame: the left button as a single touch and
 /// the keys from the window's event stream (each press counts once, however short), the pointer's
 /// position and wheel, typed text from the window's text event, tilt from Q/E or a gamepad's left
-/// stick, the stick as the gamepad axes and the pad's Back as Escape. F11 toggles full screen.
+/// stick, the stick as the gamepad axes, the right stick and right mouse button for looking about, the pad's
+/// Back and Start as Escape and its face buttons as keys (<see cref="PadHolds"/>). F11 toggles full screen.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
 {
@@ -54,7 +55,7 @@ internal sealed class DesktopInput : IDisposable
         var pad = GamePad.GetState(PlayerIndex.One);
         bool padBack = windowActive && pad.IsConnected && pad.Buttons.Back == ButtonState.Pressed;
 
-        foreach (var key in SdlKeys.Engine.Values) input.SetKey(key, _events.KeyDown(key) || (key == Key.Escape && padBack));
+        foreach (var key in SdlKeys.Engine.Values) input.SetKey(key, _events.KeyDown(key) || (key == Key.Escape && padBack) || PadHolds(pad, windowActive, key));
         bool f11 = _events.KeyDown(Key.F11);
         FullScreenToggled = f11 && !_f11WasDown;
         _f11WasDown = f11;
@@ -69,9 +70,28 @@ internal sealed class DesktopInput : IDisposable
 
         var stick = pad.IsConnected ? pad.ThumbSticks.Left : Microsoft.Xna.Framework.Vector2.Zero;
         input.GamepadStick = new Vector2(stick.X, stick.Y);
+        var look = pad.IsConnected ? pad.ThumbSticks.Right : Microsoft.Xna.Framework.Vector2.Zero;
+        input.GamepadLookStick = new Vector2(look.X, look.Y);
+        input.SecondaryHeld = windowActive && mouse.RightButton == ButtonState.Pressed;
         _tilt.Step(_events.KeyDown(Key.Q), _events.KeyDown(Key.E), dt);
         float tilt = MathF.Abs(stick.X) > MathF.Abs(_tilt.X) ? stick.X : _tilt.X;
         input.Acceleration = new Vector3(tilt, 0f, -1f);
+    }
+
+    /// <summary>Pad buttons stand for keys: A Space, X left Ctrl ("Fire1"), Y E, the left shoulder or stick left Shift, Start Escape.</summary>
+    private static bool PadHolds(GamePadState pad, bool windowActive, Key key)
+    {
+        if (!windowActive || !pad.IsConnected) return false;
+        var b = pad.Buttons;
+        return key switch
+        {
+            Key.Space => b.A == ButtonState.Pressed,
+            Key.LeftControl => b.X == ButtonState.Pressed,
+            Key.E => b.Y == ButtonState.Pressed,
+            Key.LeftShift => b.LeftShoulder == ButtonState.Pressed || b.LeftStick == ButtonState.Pressed,
+            Key.Escape => b.Start == ButtonState.Pressed,
+            _ => false,
+        };
     }
 
     public void Dispose() => _events.Dispose();

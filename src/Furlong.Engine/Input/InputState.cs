@@ -47,6 +47,12 @@ public sealed class InputState
     /// </summary>
     public bool KeysHeldBack { get; set; }
 
+    /// <summary>Right stick of a gamepad (looking about), each axis in [-1, 1].</summary>
+    public Vector2 GamepadLookStick { get; set; }
+
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; set; }
+
     public bool GetKey(Key key) => _held[(int)key];
     public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key];
     public bool GetKeyUp(Key key) => !_held[(int)key] && _wasHeld[(int)key];

@@ -9,16 +9,17 @@ public interface IAutopilot
     void BeforeFrame();
 }
 
-/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, "monkey" and "minigame".</summary>
+/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, "monkey", "minigame" and "openworld".</summary>
 public static class Autopilots
 {
     public const string Race = "race";
     public const string Career = "career";
     public const string Monkey = "monkey";
     public const string MiniGame = "minigame";
+    public const string OpenWorld = "openworld";
 
     /// <summary>Every name <see cref="Create"/> knows, for the usage line.</summary>
-    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey, MiniGame];
+    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey, MiniGame, OpenWorld];
 
     public static bool IsKnown(string name)
     {
@@ -33,6 +34,7 @@ public static class Autopilots
         if (name == Career) return new CareerAutopilot(runtime);
         if (name == Monkey) return new MonkeyAutopilot(runtime, runtime.Random.Seed);
         if (name == MiniGame) return new MiniGameAutopilot(runtime);
+        if (name == OpenWorld) return new OpenWorldAutopilot(runtime);
         if (!IsKnown(name)) return null;
         int comma = name.IndexOf(',');
         var exit = comma < 0 ? null : RaceExit.Parse(name[(comma + 1)..]);

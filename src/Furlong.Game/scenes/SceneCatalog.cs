@@ -37,7 +37,8 @@ public static class SceneCatalog
         SceneNames.GamePlay => rt => GamePlayScene.Build(rt, content),
         SceneNames.MiniGameMenu => MiniGameMenuScene.Build,
         SceneNames.MiniMainGame => MiniMainGameScene.Build,
-        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel => rt => ComingSoonScene.Build(rt, name),
+        SceneNames.OpenWorld => rt => OpenWorld.OpenWorldScene.Build(rt, content),
+        SceneNames.MultiPlayerLevel => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),
     };
 

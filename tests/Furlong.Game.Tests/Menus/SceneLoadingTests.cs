@@ -7,18 +7,25 @@ namespace Furlong.Game.Tests.Menus;
 
 public class SceneLoadingTests
 {
-    public static TheoryData<string, Action<MainMenuManager>, string, float, string, int> PlayButtons => new()
+    private static readonly string[] ComingSoonBack = ["click BackToMainMenu", "until-scene MainMenu 2"];
+
+    // The open world's way back is its pause window's main menu button, through the loading scene after 4 s.
+    private static readonly string[] OpenWorldBack = ["click PauseGame", "click Home", "until-scene MainMenu 12"];
+
+    private static readonly string[] MiniGameBack = ["click LoadMainMenu", "until-scene MainMenu 8"];
+
+    public static TheoryData<string, Action<MainMenuManager>, string, float, string[]> PlayButtons => new()
     {
-        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, "BackToMainMenu", 2 },
-        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, "BackToMainMenu", 2 },
+        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, ComingSoonBack },
+        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, OpenWorldBack },
         // The mini game waits 3 s before the same 4 s load; its menu goes back through the loading scene.
-        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, "LoadMainMenu", 8 },
+        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, MiniGameBack },
     };
 
     [Theory]
     [MemberData(nameof(PlayButtons))]
     public void A_play_button_loads_its_scene_after_the_connecting_wait_and_the_scene_leads_back(
-        string _, Action<MainMenuManager> press, string scene, float seconds, string back, int backSeconds)
+        string _, Action<MainMenuManager> press, string scene, float seconds, string[] back)
     {
         using var f = new MenuFixture();
         f.RunSeconds(1.1f);
@@ -30,7 +37,7 @@ public class SceneLoadingTests
         f.RunSeconds(0.2f);
         Assert.Equal(scene, f.Runtime.Scenes.ActiveSceneName);
 
-        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", ["click " + back, $"until-scene MainMenu {backSeconds}"]), backSeconds * 300);
+        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", back), 1200);
         Assert.Equal(new ScriptOutcome(0, null), outcome);
     }
 

@@ -10,7 +10,8 @@ public abstract class EveryTextTranslatedTests(int language)
 {
     /// <summary>Every screen walked, in every language. Other areas add their openers' tables here.</summary>
     private static IEnumerable<ScreenOpener> Screens =>
-        MenuScreenOpeners.All.Concat(Tutorial.TutorialScreenOpeners.All).Concat(MiniGame.MiniGameScreenOpeners.All);
+        MenuScreenOpeners.All.Concat(Tutorial.TutorialScreenOpeners.All).Concat(MiniGame.MiniGameScreenOpeners.All)
+            .Concat(OpenWorld.OpenWorldScreenOpeners.All);
 
     public static TheoryData<string> Cases => new(Screens.Select(s => s.Screen));
 

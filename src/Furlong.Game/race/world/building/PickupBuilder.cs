@@ -27,10 +27,7 @@ internal static class PickupBuilder
         var layout = build.Layout;
         var root = build.Root.CreateChild("Pickups");
         var spin = root.AddComponent<PickupSpin>();
-        var coinMesh = new MeshBuilder()
-            .Cylinder(CoinRadius, CoinRadius, 0.1f, 14, Color.White, Matrix4x4.CreateRotationX(MathF.PI / 2f))
-            .Cylinder(CoinRadius * 0.62f, CoinRadius * 0.62f, 0.12f, 14, Color.Rgb(255, 236, 150), Matrix4x4.CreateRotationX(MathF.PI / 2f))
-            .ToMesh("coin");
+        var coinMesh = CoinMesh();
         var spark = SparkleBurst.SparkMesh();
         var clip = SoundBank.Shared.Get(SoundNames.Coin);
         var random = new Random(build.Random.Next());
@@ -74,6 +71,12 @@ internal static class PickupBuilder
         }
         return (coins, magnets);
     }
+
+    /// <summary>A coin standing on edge: a white rim (tinted by the coin material) round a pale face.</summary>
+    public static Mesh CoinMesh() => new MeshBuilder()
+        .Cylinder(CoinRadius, CoinRadius, 0.1f, 14, Color.White, Matrix4x4.CreateRotationX(MathF.PI / 2f))
+        .Cylinder(CoinRadius * 0.62f, CoinRadius * 0.62f, 0.12f, 14, Color.Rgb(255, 236, 150), Matrix4x4.CreateRotationX(MathF.PI / 2f))
+        .ToMesh("coin");
 
     private static void TriggerSphere(SceneObject o)
     {

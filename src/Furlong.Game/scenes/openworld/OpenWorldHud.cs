@@ -1,0 +1,110 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Audio;
+using Furlong.Engine.UI;
+using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Audio;
+using Furlong.Game.OpenWorld;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.OpenWorld;
+
+/// <summary>
+/// The open world's screen: the coin balance, pause and the horse panel's button at the top; the
+/// stamina bar and the controls hint for on foot and for riding at the bottom left; mount and dismount
+/// buttons at the bottom right; the horse selection band, the pause window and the connecting overlay.
+/// </summary>
+internal static class OpenWorldHud
+{
+    public static (OpenWorldScreen Screen, OpenWorldControls Controls) Build(UiKit ui, OpenWorldManager manager, OpenWorldCast cast, HorseSelectionOpenWorld selection)
+    {
+        var canvas = ui.Canvas("OpenWorldCanvas").Owner;
+        var coins = ui.Panel(canvas, "currency", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 150, 360, 110);
+        ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 14, 0, 84, 84);
+        var balance = ui.Label(coins.Owner, "currentText", "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(110, 0, 30, 0);
+
+        ui.IconButton(canvas, UiIcon.Pause, manager.PauseGame, ButtonStyle.Secondary, 120f).Place(UiAnchor.TopRight, 36, 36, 120, 120);
+        var horses = ui.Translate(UiKit.Wire(ui.Button(canvas, "Button", "", ButtonStyle.Gold, 360f, UiIcon.HorseHead), manager.OpenHorseSelection), "openworld.horses");
+        horses.Place(UiAnchor.TopRight, 36, 190, 360, UiTheme.ButtonHeight);
+
+        var controls = canvas.AddComponent<OpenWorldControls>();
+        var onFoot = ui.Node(canvas, "playerUI");
+        var stamina = ui.Translate(ui.StatBar(onFoot, "StaminaBar", "", UiTheme.Green).Label!, "stat.stamina").Owner.Parent!;
+        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70);
+        var readout = onFoot.AddComponent<StaminaReadout>();
+        readout.Bar = stamina.GetComponent<Widgets.StatBar>()!;
+        readout.Movement = cast.Movement;
+        Hint(ui, onFoot, "openworld.hint.onFoot");
+        var riding = ui.Node(canvas, "horseUI");
+        Hint(ui, riding, "openworld.hint.riding");
+        riding.SetActive(false);
+        controls.playerUI.Add(onFoot);
+        controls.horseUI.Add(riding);
+
+        controls.leftMountBtn = MountButton(ui, canvas, "openworld.mountLeft", cast.Mount.MountHorseLeft, UiIcon.ArrowRight, 190);
+        controls.rightMountBtn = MountButton(ui, canvas, "openworld.mountRight", cast.Mount.MountHorseRight, UiIcon.ArrowLeft, 190);
+        controls.disMountHorseBtn = MountButton(ui, canvas, "openworld.dismount", cast.Mount.DisMountHorse, UiIcon.ArrowDown, 190);
+
+        var panel = SelectionBand(ui, canvas, manager, selection);
+        var pause = PausePanel(ui, canvas, manager);
+        var connecting = ui.LoadingOverlay(canvas, "connectingPanel", "ConnectingText", "");
+        ui.Translate(connecting.Line, "menu.connecting");
+        connecting.Root.SetActive(false);
+        return (new OpenWorldScreen(balance, coins.Owner, horses.Owner, panel, pause, connecting.Root), controls);
+    }
+
+    /// <summary>The keys and pad buttons of this control set, in a dark strip at the bottom left.</summary>
+    private static void Hint(UiKit ui, SceneObject set, string key)
+    {
+        var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28).Place(UiAnchor.BottomLeft, 24, 20, 1060, 112);
+        strip.RaycastTarget = false;
+        var keys = ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Tiny, TextAnchor.MiddleLeft), key).Stretch(24, 10, 24, 58);
+        keys.Overflow = TextOverflow.Shrink;
+        var pad = ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(24, 58, 24, 10);
+        pad.Overflow = TextOverflow.Shrink;
+    }
+
+    private static SceneObject MountButton(UiKit ui, SceneObject canvas, string key, Action handler, UiIcon icon, float y)
+    {
+        var button = ui.Translate(UiKit.Wire(ui.Button(canvas, "Button", "", ButtonStyle.Primary, 420f, icon), handler), key);
+        button.Place(UiAnchor.BottomRight, 36, y, 420, UiTheme.ButtonHeight);
+        button.Owner.SetActive(false);
+        return button.Owner;
+    }
+
+    /// <summary>A band along the bottom: the coat's name between the arrows, the stunt, and confirm or back.</summary>
+    private static SceneObject SelectionBand(UiKit ui, SceneObject canvas, OpenWorldManager manager, HorseSelectionOpenWorld selection)
+    {
+        var root = ui.Node(canvas, "horseSelectionPanel");
+        var band = ui.Panel(root, "Band", UiTheme.Night.WithAlpha(0.88f), 40);
+        band.Owner.Band(top: false, 330f, 24f, 40f);
+        var title = ui.Translate(ui.Label(band.Owner, "Title", "", UiTheme.Heading, color: UiTheme.Gold, bold: true), "openworld.chooseHorse");
+        title.Place(UiAnchor.Top, 0, 18, 1000, 70);
+        ui.IconButton(band.Owner, UiIcon.ArrowLeft, selection.previousHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 40, -20, 120, 120);
+        selection.coatName = ui.Label(band.Owner, "CoatName", "", UiTheme.Heading, bold: true).Place(UiAnchor.Left, 170, -20, 360, 110);
+        selection.coatName.Overflow = TextOverflow.Shrink;
+        ui.IconButton(band.Owner, UiIcon.ArrowRight, selection.nextHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 540, -20, 120, 120);
+        ui.Translate(ui.SecondaryButton(band.Owner, "", selection.DoStuntHorse, 280), "stable.stunt").Place(UiAnchor.Left, 720, -20, 280, UiTheme.ButtonHeight);
+        ui.Translate(ui.PrimaryButton(band.Owner, "", manager.SelectHorse, 340, UiIcon.Check), "openworld.confirm").Place(UiAnchor.Left, 1040, -20, 340, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(band.Owner, "", manager.BackFromHorsePanel, 300, UiIcon.ArrowLeft), "openworld.back").Place(UiAnchor.Left, 1420, -20, 300, UiTheme.ButtonHeight);
+        var sound = root.AddComponent<AudioSource>();
+        sound.Clip = SoundBank.Shared.Get(SoundNames.HorseChange);
+        selection.horsechangeSound = sound;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject PausePanel(UiKit ui, SceneObject canvas, OpenWorldManager manager)
+    {
+        var root = ui.Node(canvas, "pausePanel");
+        ui.Dimmer(root);
+        var window = ui.Window(root, "Window", "", new Vector2(760, 720));
+        ui.Translate(window.Title, "race.paused");
+        ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
+        ui.Translate(ui.PrimaryButton(window.Content, "", manager.Resume, 520), "race.resume").Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(window.Content, "", manager.RestartGame, 520), "race.restart").Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
+        ui.Translate(ui.SecondaryButton(window.Content, "", manager.Home, 520), "race.mainMenu").Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
+        root.SetActive(false);
+        return root;
+    }
+}
