@@ -45,6 +45,7 @@ public static class MainMenuScene
         MenuTopBar.Build(kit, screens, profile);
         ProfileScreen.Build(kit, screens, profile);
         StableGuide.Build(kit, screens);
+        Multiplayer.RoomsScreen.Build(kit, screens.Multiplayer, content);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
 

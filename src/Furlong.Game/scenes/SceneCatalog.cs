@@ -34,7 +34,8 @@ public static class SceneCatalog
         SceneNames.Loading => LoadingScene.Build,
         SceneNames.MainMenu => rt => MainMenuScene.Build(rt, content),
         SceneNames.GamePlay => rt => GamePlayScene.Build(rt, content),
-        SceneNames.OpenWorld or SceneNames.MultiPlayerLevel or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
+        SceneNames.MultiPlayerLevel => rt => Multiplayer.MultiplayerScene.Build(rt, content),
+        SceneNames.OpenWorld or SceneNames.MiniGameMenu => rt => ComingSoonScene.Build(rt, name),
         _ => rt => BuildPlaceholder(rt, name),
     };
 

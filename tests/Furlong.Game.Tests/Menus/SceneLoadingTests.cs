@@ -7,18 +7,23 @@ namespace Furlong.Game.Tests.Menus;
 
 public class SceneLoadingTests
 {
-    public static TheoryData<string, Action<MainMenuManager>, string, float> PlayButtons => new()
+    private static readonly string[] ComingSoonBack = ["click BackToMainMenu", "until-scene MainMenu 2"];
+
+    /// <summary>The multiplayer race leads back through its pause screen, whose exit loads behind four seconds of loading panel.</summary>
+    private static readonly string[] RaceBack = ["wait 1", "click PauseBtn", "click LoadMainMenu", "until-scene MainMenu 8"];
+
+    public static TheoryData<string, Action<MainMenuManager>, string, float, string[]> PlayButtons => new()
     {
-        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f },
-        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f },
+        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, RaceBack },
+        { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, ComingSoonBack },
         // The mini game waits 3 s before the same 4 s load.
-        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f },
+        { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, ComingSoonBack },
     };
 
     [Theory]
     [MemberData(nameof(PlayButtons))]
     public void A_play_button_loads_its_scene_after_the_connecting_wait_and_the_scene_leads_back(
-        string _, Action<MainMenuManager> press, string scene, float seconds)
+        string _, Action<MainMenuManager> press, string scene, float seconds, string[] back)
     {
         using var f = new MenuFixture();
         f.RunSeconds(1.1f);
@@ -30,7 +35,7 @@ public class SceneLoadingTests
         f.RunSeconds(0.2f);
         Assert.Equal(scene, f.Runtime.Scenes.ActiveSceneName);
 
-        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", ["click BackToMainMenu", "until-scene MainMenu 2"]), 600);
+        var outcome = ScriptSession.RunHeadless(f.Game.Host, ScriptParser.Parse("back", back), 900);
         Assert.Equal(new ScriptOutcome(0, null), outcome);
     }
 

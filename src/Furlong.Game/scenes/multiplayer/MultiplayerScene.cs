@@ -1,0 +1,78 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Game.Content;
+using Furlong.Game.Multiplayer;
+using Furlong.Game.Progress;
+using Furlong.Game.Race;
+using Furlong.Game.Race.World;
+using Furlong.Game.Race.World.Environment;
+using Furlong.Game.Scenes.Gameplay;
+using Furlong.Game.Scenes.Ui;
+
+namespace Furlong.Game.Scenes.Multiplayer;
+
+/// <summary>
+/// The scene "MultiPlayerLevel": the race controller and its companion, the racecourse with one course per
+/// race length, the cast the riders spawn from, the cameras, the sounds and the race screen.
+/// </summary>
+public static class MultiplayerScene
+{
+    /// <summary>The course of each race length: a short oval and a long one.</summary>
+    public static readonly IReadOnlyList<string> CourseByLength = ["dubai-oval", "usa-oval"];
+
+    private static readonly Vector3 SideCamera = new(4f, 2.9f, 0.6f), OppositeSideCamera = new(-4f, 2.9f, 0.6f);
+
+    public static void Build(Runtime runtime, GameContent content)
+    {
+        var environment = RaceEnvironmentBuilder.Build(runtime, content);
+        var manager = runtime.CreateObject("MultiplayerGM");
+        var race = manager.AddComponent<MultiplayerGM>();
+        var companion = manager.AddComponent<MultiplayerDGM>();
+
+        var cast = new ModelCast(runtime, content);
+        race.Field.Cast = cast;
+        race.Field.SilksColours.AddRange(cast.SilksColours);
+        race.Field.Coats.AddRange(cast.Coats);
+        race.Field.SideCameraOffset = SideCamera;
+        race.Field.OppositeCameraOffset = OppositeSideCamera;
+        race.StatLimits = HorseStatLimits.Of(content.Horses, content.Upgrades);
+        companion.FameByJockey = content.Jockeys.Jockeys.Select(j => j.TotalFame).ToArray();
+        for (int length = 0; length < CourseByLength.Count; length++)
+            race.Courses.Add(Course(runtime, content.Tracks.Get(CourseByLength[length]), environment, race, length));
+
+        race.Cameras = RaceCameras.CreateRig(runtime);
+        var device = manager.AddComponent<PerformanceCheck>();
+        device.cameras.Add(race.Cameras.Cam);
+        device.lightPoles.Add(environment.StreetLightBase);
+        device.lightPoles.Add(environment.StreetLights);
+        device.rain = environment.Rain;
+        race.Audio = RaceSounds.Create(manager);
+
+        var screen = MpHud.Build(new UiKit(runtime), race, companion, MpRoomInfo.Read(new SaveData(runtime.Prefs)));
+        screen = screen with { Result = screen.Result with { Particles = ResultEffects.Build(runtime) } };
+        race.Attach(screen);
+        companion.Attach(screen);
+    }
+
+    /// <summary>An inactive course for six lanes; once raced it hands the race its finish line, fly-by and gate, and puts away its coins.</summary>
+    private static MpCourse Course(Runtime runtime, TrackEntry track, RaceEnvironment environment, MultiplayerGM race, int length)
+    {
+        var root = runtime.CreateObject("Course" + length);
+        root.SetActive(false);
+        var course = root.AddComponent<MpCourse>();
+        var builder = root.AddComponent<LevelTrack>();
+        builder.Track = track;
+        builder.Environment = environment;
+        builder.Built += built =>
+        {
+            course.FinishLine = built.FinishLineObject;
+            course.Gate = built.Gate;
+            course.FlyByPoints.AddRange(built.FlyByPoints);
+            race.FlyBy.Points.Clear();
+            race.FlyBy.Points.AddRange(built.FlyByPoints);
+            if (built.FinishLineObject != null) built.FinishLineObject.AddComponent<MpFinishLine>().GM = race;
+            for (int i = 0; i < built.CoinPickups.Count; i++) built.CoinPickups[i].Owner.SetActive(false);
+        };
+        return course;
+    }
+}
