@@ -9,15 +9,17 @@ public interface IAutopilot
     void BeforeFrame();
 }
 
-/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, and "monkey".</summary>
+/// <summary>The autopilots <c>--autoplay NAME</c> can start: "career", "race", "race," + a way out of the result screen, "multiplayer" (room 0) or "multiplayer," + a room, and "monkey".</summary>
 public static class Autopilots
 {
     public const string Race = "race";
     public const string Career = "career";
     public const string Monkey = "monkey";
+    public const string Multiplayer = "multiplayer";
 
     /// <summary>Every name <see cref="Create"/> knows, for the usage line.</summary>
-    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey];
+    public static readonly IReadOnlyList<string> Names = [Race, Race + "," + RaceExit.Next, Race + "," + RaceExit.Retry, Race + "," + RaceExit.Menu, Career, Monkey,
+        Multiplayer, Multiplayer + ",1", Multiplayer + ",2", Multiplayer + ",3"];
 
     public static bool IsKnown(string name)
     {
@@ -32,6 +34,8 @@ public static class Autopilots
         if (name == Career) return new CareerAutopilot(runtime);
         if (name == Monkey) return new MonkeyAutopilot(runtime, runtime.Random.Seed);
         if (!IsKnown(name)) return null;
+        if (name.StartsWith(Multiplayer, StringComparison.Ordinal))
+            return new MultiplayerAutopilot(runtime, name.Length > Multiplayer.Length ? name[^1] - '0' : 0);
         int comma = name.IndexOf(',');
         var exit = comma < 0 ? null : RaceExit.Parse(name[(comma + 1)..]);
         StarterSave.Apply(runtime.Prefs, content.Horses);
