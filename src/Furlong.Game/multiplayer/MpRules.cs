@@ -49,5 +49,5 @@ public static class MpRules
     };
 
     /// <summary>The consolation a lost wagered race offers: the wager, on a device above 1024 MB.</summary>
-    public static bool OffersConsolation(bool won, int wager, int memoryMb) => !won && wager > 0 && memoryMb > 1024;
+    public static bool OffersConsolation(int wager, int memoryMb) => wager > 0 && memoryMb > 1024;
 }

@@ -27,8 +27,8 @@ public sealed partial class MultiplayerDGM
     /// <summary>The player's finish has been paid.</summary>
     public bool LevelCompletebool;
 
-    /// <summary>The consolation has been collected (it pays once).</summary>
-    public bool ConsolationPaid;
+    /// <summary>The consolation was offered, and has been collected (it pays once).</summary>
+    public bool ConsolationOffered, ConsolationPaid;
 
     /// <summary>
     /// The player's first crossing: a win pays the wager tier's prize, win or loss adds the jockey's fame,
@@ -75,20 +75,21 @@ public sealed partial class MultiplayerDGM
     /// <summary>A loss: the consolation panel after a wagered race on a device above 1024 MB, then the result screen.</summary>
     public void fail()
     {
-        if (MpRules.OffersConsolation(false, RaceType, Runtime.Device.MemoryMb))
+        if (MpRules.OffersConsolation(RaceType, Runtime.Device.MemoryMb))
         {
+            ConsolationOffered = true;
             Screen.Result.ConsolationAmount.SetNumber(RaceType);
             Screen.Result.GetWiningReward.SetActive(true);
         }
         StartRoutine(showfail());
     }
 
-    /// <summary>The consolation: the wager paid once into the coins, the total shown with it.</summary>
+    /// <summary>The consolation, where it was offered: the wager paid once into the coins, the total shown with it.</summary>
     public void GiveWinningReward()
     {
         var result = Screen.Result;
         result.GetWiningReward.SetActive(false);
-        if (ConsolationPaid || !LevelCompletebool || win || RaceType <= 0) return;
+        if (!ConsolationOffered || ConsolationPaid) return;
         ConsolationPaid = true;
         _save.Currency.TotalBucks += RaceType;
         result.Total.SetNumber(totalBonus + RaceType);

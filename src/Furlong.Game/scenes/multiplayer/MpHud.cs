@@ -70,12 +70,12 @@ internal static partial class MpHud
         var speed = RaceHud.Meter(ui, meters.Owner, "speedBar", "stat.speed", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 840, 52);
         var stamina = RaceHud.Meter(ui, meters.Owner, "staminaBar", "stat.stamina", UiTheme.Green).Place(UiAnchor.BottomLeft, 30, 18, 840, 52);
 
-        var badge = ui.Panel(buttons, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 180, 48, 250, 76);
+        var badge = ui.Panel(buttons, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 260, 52, 250, 76);
         badge.RaycastTarget = false;
         ui.Translate(ui.Label(badge.Owner, "Mode", "", UiTheme.Small, bold: true), room.ModeKey);
 
         var camera = ui.Node(buttons, "cameraBtn");
-        UiKit.Wire(ui.IconButton(camera, "ChangeCameraangle", UiIcon.Gear, ButtonStyle.Secondary, 130f), race.ChangeCameraangle).Place(UiAnchor.TopRight, 36, 36, 130, 130);
+        ui.Translate(UiKit.Wire(ui.Button(camera, "", "", ButtonStyle.Secondary, 200f), race.ChangeCameraangle), "race.view").Place(UiAnchor.TopRight, 36, 36, 200, 110);
         var pause = ui.Node(hud, "PauseButton");
         ui.IconButton(pause, UiIcon.Pause, companion.PauseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.TopLeft, 36, 36, 120, 120);
 

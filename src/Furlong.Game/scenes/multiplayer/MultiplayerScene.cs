@@ -20,7 +20,8 @@ public static class MultiplayerScene
     /// <summary>The course of each race length: a short oval and a long one.</summary>
     public static readonly IReadOnlyList<string> CourseByLength = ["dubai-oval", "usa-oval"];
 
-    private static readonly Vector3 SideCamera = new(4f, 2.9f, 0.6f), OppositeSideCamera = new(-4f, 2.9f, 0.6f);
+    /// <summary>The player races the inside lane: the side view looks from the infield across the riders, the other side from beyond them.</summary>
+    private static readonly Vector3 SideCamera = new(-4f, 2.9f, 0.6f), OppositeSideCamera = new(7f, 3.6f, 0.6f);
 
     public static void Build(Runtime runtime, GameContent content)
     {
