@@ -44,6 +44,11 @@ public sealed class MpField
     public int jockeyMaterialNo;
     private int _nextCoat;
 
+    private readonly List<float> _laneScales = new();
+
+    /// <summary>What a horse on lane <paramref name="lane"/> multiplies its run speed by, so that no lane is a handicap.</summary>
+    public float LaneScale(int lane) => lane >= 0 && lane < _laneScales.Count ? _laneScales[lane] : 1f;
+
     /// <summary>The rider speeds (race units) of the last spawning run, by rider index.</summary>
     public readonly float[] RiderSpeeds = new float[MpRules.Riders];
 
@@ -51,6 +56,7 @@ public sealed class MpField
     public MpPlayerScript SpawnPlayer(MpCourse course, MultiplayerGM gm)
     {
         PlayerStartPosition = playerSpawnPosition;
+        MeasureLanes(course);
         var rig = Cast!.CreatePlayerHorse(HorseNo);
         rig.Owner.Name = PlayerScript.PlayerName;
         Place(rig, course, playerSpawnPosition);
@@ -84,7 +90,7 @@ public sealed class MpField
             Place(rig, course, playerSpawnPosition);
             float speed = MpRules.RiderSpeed(i, playerposition, reference, random);
             RiderSpeeds[i] = speed;
-            if (rig.Horse != null) rig.Horse.RunSpeed = speed * MpRules.MetresPerSecondPerUnit;
+            if (rig.Horse != null) rig.Horse.RunSpeed = speed * MpRules.MetresPerSecondPerUnit * LaneScale(playerSpawnPosition % course.Spawnpoints.Count);
             gm.Runtime.Log.Info(i == playerposition ? "ai 2" : i == playerposition - 1 || i == playerposition + 1 ? "ai 1" : "ai 3");
 
             var rider = Cast.CreateRider(random.Range(0, RiderFigures));
@@ -104,6 +110,14 @@ public sealed class MpField
 
     /// <summary>The colour index each horse's rider wears, in the order of <see cref="players"/>.</summary>
     public readonly List<int> Colours = new();
+
+    private void MeasureLanes(MpCourse course)
+    {
+        var paths = new List<IReadOnlyList<Vector3>>(course.WayPoints.Count);
+        for (int i = 0; i < course.WayPoints.Count; i++) paths.Add(course.WayPoints[i].Points);
+        _laneScales.Clear();
+        for (int i = 0; i < paths.Count; i++) _laneScales.Add(RaceSetupRules.LaneSpeedScale(paths, i));
+    }
 
     /// <summary>Spawn place <paramref name="place"/>; past the last lane the places repeat a row further back.</summary>
     private static void Place(PlayerScript horse, MpCourse course, int place)

@@ -103,7 +103,8 @@ public sealed partial class MultiplayerGM : Behaviour
         if (Boosts.Holding) Boosts.HoldFrame();
         var controls = Screen.Controls;
         Steering.Steer(horse, controls.Left, controls.Right, Starter.Started, Runtime.Input.Acceleration.X);
-        horse.RunSpeed = Speed.Current * MpRules.MetresPerSecondPerUnit;
+        // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
+        horse.RunSpeed = Speed.Current * MpRules.MetresPerSecondPerUnit * (manual ? 1f : Field.LaneScale(Field.PlayerStartPosition));
         controls.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, manual, dt);
     }

@@ -24,6 +24,7 @@ internal sealed class MpFixture : IDisposable
         Frames(1);
     }
 
+    public GameRuntime Game => _game;
     public Runtime Runtime => _game.Runtime;
     public SaveData Save => new(_game.Prefs);
     public FakeAds Ads { get; }
@@ -52,5 +53,6 @@ internal sealed class MpFixture : IDisposable
         Race.CheckPosition(place, Race.Field.Player!);
     }
 
+    /// <summary>Ends the run; a fixture whose runtime was handed over (<see cref="Game"/>) is disposed with it.</summary>
     public void Dispose() => _game.Dispose();
 }

@@ -30,7 +30,7 @@ internal static class MatchmakingScreen
         panel.playerImage = Avatar(ui, you, "playerImage", UiTheme.Gold);
         var name = you.AddComponent<ProfileLoader>();
         name.nameText = ui.Label(you, "nameText", "", UiTheme.Body, bold: true).Place(UiAnchor.Bottom, 0, 60, 300, 60);
-        ui.Label(window.Content, "Versus", "VS", UiTheme.Title, color: UiTheme.Gold, bold: true).Place(UiAnchor.Left, 330, -40, 140, 140);
+        ui.Translate(ui.Label(window.Content, "Versus", "", UiTheme.Title, color: UiTheme.Gold, bold: true), "multiplayer.versus").Place(UiAnchor.Left, 320, -40, 170, 140);
 
         var rivals = ui.Node(window.Content, "Rivals").Place(UiAnchor.Right, 0, -40, 5 * SlotGap, 420);
         for (int slot = 0; slot < panel.OpponentImages.Length; slot++)

@@ -9,7 +9,7 @@ namespace Furlong.Game.Tests.Menus.Languages;
 public abstract class EveryTextTranslatedTests(int language)
 {
     /// <summary>Every screen walked, in every language. Other areas add their openers' tables here.</summary>
-    private static IEnumerable<ScreenOpener> Screens => MenuScreenOpeners.All;
+    private static IEnumerable<ScreenOpener> Screens => MenuScreenOpeners.All.Concat(Multiplayer.MultiplayerScreenOpeners.All);
 
     public static TheoryData<string> Cases => new(Screens.Select(s => s.Screen));
 
