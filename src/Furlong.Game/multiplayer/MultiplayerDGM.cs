@@ -58,7 +58,8 @@ public sealed partial class MultiplayerDGM : Behaviour
         Pause.Release();
         Time.TimeScale = 1f;
         Screen.Pause.SetActive(false);
-        if (gm is { raceStart: true } && !LevelCompletebool) showBtns();
+        // Before the gun too: the pause button is among the panels, and the race's controls come up at the gun.
+        if (!LevelCompletebool) showBtns();
     }
 
     /// <summary>The race controls back; the steering arrows only in mode 1, no camera button in mode 1.</summary>

@@ -20,8 +20,8 @@ public sealed partial class MultiplayerGM : Behaviour
     public static MultiplayerGM? Live(Runtime runtime) => runtime.Services.Live<MultiplayerGM>();
 
     public readonly PlayerSpeed Speed = new();
-    public readonly Stamina Stamina = new() { Left = 20f };
-    public readonly Steering Steering = new() { ButtonSensitivity = -0.55f };
+    public readonly Stamina Stamina = new();
+    public readonly Steering Steering = new();
     public readonly FlyBy FlyBy = new();
     public readonly MpField Field = new();
     public readonly MpBoosts Boosts;

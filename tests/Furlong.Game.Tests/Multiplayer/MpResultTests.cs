@@ -105,6 +105,22 @@ public class MpResultTests
     }
 
     [Fact]
+    public void A_pause_during_the_countdown_leaves_the_controls_to_come_up_at_the_gun()
+    {
+        using var f = new MpFixture();
+        f.Seconds(1f);
+        f.Race.StartTheRace();
+        f.Seconds(1f);
+        f.Companion.PauseBtn();
+        f.Companion.ResumeBtn();
+        Assert.True(f.Until(() => f.Race.raceStart, 8f));
+        f.Frames(1);
+        var controls = f.Race.Screen.Controls;
+        Assert.True(f.Runtime.Ui.IsVisible(controls.Tap.Owner), "no boost after the gun");
+        Assert.True(f.Runtime.Ui.IsVisible(controls.OptionalPanels[3]), "no pause button after the gun");
+    }
+
+    [Fact]
     public void The_menu_exit_clears_the_race_hand_over_and_loads_the_menu()
     {
         using var f = Finished(0, 0, 1);
