@@ -18,7 +18,8 @@ public sealed record MpStartScreen(SceneObject SearchingPanel, Text SearchingTim
 
 /// <summary>
 /// The race controls: the panels hidden by pause and results (<see cref="OptionalPanels"/>; entry
-/// <see cref="SteeringEntry"/> is the steering arrows, used only in mode 1), the buttons shown at the
+/// <see cref="PauseEntry"/> holds the pause button, <see cref="SteeringEntry"/> the steering arrows, used
+/// only in mode 1), the buttons shown at the
 /// gun, the mode badges, the two boosts with the tap boost's slider, border and message, steering, the
 /// jump panel, the camera button and the two bars.
 /// </summary>
@@ -38,7 +39,7 @@ public sealed record MpControlsScreen(
     Slider Stamina,
     Slider Speed)
 {
-    public const int SteeringEntry = 4;
+    public const int PauseEntry = 3, SteeringEntry = 4;
 }
 
 /// <summary>The results board (the score panel): one row per place, numbers only, the player's marked "you".</summary>

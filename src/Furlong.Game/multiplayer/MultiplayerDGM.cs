@@ -81,6 +81,10 @@ public sealed partial class MultiplayerDGM : Behaviour
     protected override void Update()
     {
         if (Pause.EveryFrame && Time.TimeScale != 0f) Time.TimeScale = 0f;
+        // The back key pauses and resumes as the buttons do.
+        if (!Runtime.Input.BackPressed) return;
+        if (Screen.Pause.ActiveInHierarchy) ResumeBtn();
+        else if (Screen.Controls.OptionalPanels[MpControlsScreen.PauseEntry].ActiveInHierarchy) PauseBtn();
     }
 
     protected override void LateUpdate()

@@ -21,6 +21,14 @@ public class MpResultTests
 
     private static string Shown(Text text) => text.Value;
 
+    private static void PressBack(MpFixture f)
+    {
+        f.Runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        f.Frames(1);
+        f.Runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        f.Frames(1);
+    }
+
     [Fact]
     public void A_win_on_wager_5000_with_jockey_1_pays_27000_at_the_finish()
     {
@@ -85,11 +93,12 @@ public class MpResultTests
     }
 
     [Fact]
-    public void A_pause_holds_through_the_background_and_focus_changes_until_resume()
+    public void The_back_key_pauses_and_the_pause_holds_through_the_background_and_focus_changes_until_it_resumes()
     {
         using var f = new MpFixture();
         f.ToGun();
-        f.Companion.PauseBtn();
+        PressBack(f);
+        Assert.True(f.Race.Screen.Pause.ActiveSelf);
         f.Runtime.NotifyApplicationPause(true);
         f.Runtime.NotifyApplicationFocus(false);
         f.Runtime.NotifyApplicationPause(false);
@@ -97,8 +106,7 @@ public class MpResultTests
         f.Frames(3);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
         Assert.False(f.Race.Screen.Controls.OptionalPanels[0].ActiveSelf);
-        f.Companion.ResumeBtn();
-        f.Frames(1);
+        PressBack(f);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.True(f.Race.Screen.Controls.OptionalPanels[0].ActiveSelf);
         Assert.False(f.Race.Screen.Controls.OptionalPanels[4].ActiveSelf);
