@@ -21,7 +21,7 @@ public sealed class MultiplayerAutopilot : IAutopilot
     private const float TapFrom = 0.68f, TapTo = 0.84f, SteerDeadband = 4f;
 
     /// <summary>The menu's controls toward the rooms, deepest first.</summary>
-    private static readonly string[] MenuPath = ["GameSelectionBtn(1)", "WatchVideoUnlockMultiplayer", "OpenGameSelection", "OpenMainMenu", "StartClick"];
+    private static readonly IReadOnlyList<string> MenuPath = ["GameSelectionBtn(1)", "WatchVideoUnlockMultiplayer", "OpenGameSelection", "OpenMainMenu", "StartClick"];
 
     private readonly Runtime _runtime;
     private readonly Finger _finger;
@@ -66,7 +66,7 @@ public sealed class MultiplayerAutopilot : IAutopilot
             return;
         }
         if (_roomChosen && PressWhenRead("FindRivals")) return;
-        for (int i = 0; i < MenuPath.Length; i++)
+        for (int i = 0; i < MenuPath.Count; i++)
             if (_finger.CanPress(Find(MenuPath[i])))
             {
                 PressWhenRead(MenuPath[i]);

@@ -16,7 +16,7 @@ namespace Furlong.Game.Scenes.Multiplayer;
 internal static class RoomsScreen
 {
     /// <summary>Each room's race: (mode, length). The open paddock and the gold room follow the track by themselves.</summary>
-    public static readonly (int Mode, int Length)[] RoomRaces = [(0, 0), (1, 0), (0, 1), (1, 1)];
+    public static readonly IReadOnlyList<(int Mode, int Length)> RoomRaces = [(0, 0), (1, 0), (0, 1), (1, 1)];
 
     private const float CardWidth = 400f, CardHeight = 380f, CardGap = 430f;
 
@@ -33,7 +33,7 @@ internal static class RoomsScreen
         ui.Translate(window.Title, "multiplayer.roomsTitle");
         var area = window.Content;
 
-        for (int n = 0; n < RoomRaces.Length; n++) rooms.scripts.Add(RoomCard(kit, area, rooms, content, n));
+        for (int n = 0; n < RoomRaces.Count; n++) rooms.scripts.Add(RoomCard(kit, area, rooms, content, n));
         var hint = root.AddComponent<PointerOn>();
         hint.pointer = ui.Icon(area, UiIcon.PointingHand, 140, Engine.Rendering.Color.White, "pointer").Place(UiAnchor.Top, X(0) + 120, CardHeight - 60, 140, 140).Owner;
         hint.pointer.SetActive(false);
