@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Game.Common;
 using Furlong.Game.Multiplayer;
+using Furlong.Game.Multiplayer.Matchmaking;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Autoplay;
@@ -12,7 +13,8 @@ namespace Furlong.Game.Autoplay;
 /// or holds the race button and steers along its lane with the arrows; at the result it collects a
 /// consolation when offered and leaves with CONTINUE, ending a moment after the menu is back. Each press
 /// waits until its control has stood pressable for a moment; prompts and full-screen ads are answered
-/// first. The summary adds <c>place=</c>, <c>wager=</c> and <c>TotalBucks=</c> (the race writes them).
+/// first. The summary adds <c>place=</c>, <c>wager=</c> and <c>TotalBucks=</c> (the race writes them);
+/// a room whose horse is not owned ends the run at once with <c>room=locked</c>.
 /// </summary>
 public sealed class MultiplayerAutopilot : IAutopilot
 {
@@ -63,6 +65,14 @@ public sealed class MultiplayerAutopilot : IAutopilot
         if (!_roomChosen && _finger.CanPress(Find("checkMode(" + Room + ")")))
         {
             if (PressWhenRead("checkMode(" + Room + ")")) _roomChosen = true;
+            return;
+        }
+        if (_roomChosen && _runtime.FindFirst<roomsScheckingScript>() is { } rooms && rooms.Chosen != Room)
+        {
+            // The room's horse is not owned: the room says so, and the run ends rather than race another room.
+            if (rooms.infoPanel is not { ActiveInHierarchy: true }) return;
+            _runtime.Summary.Set("room", "locked");
+            _runtime.Device.Quit();
             return;
         }
         if (_roomChosen && PressWhenRead("FindRivals")) return;

@@ -33,4 +33,20 @@ public class MpAutoplayTests
         Assert.Equal(coinsBefore + payout, save.Currency.TotalBucks);
         Assert.Equal(save.Currency.TotalBucks.ToString(), summary.Get("TotalBucks"));
     }
+
+    [Fact]
+    public void A_room_whose_horse_is_not_owned_ends_the_run_in_the_menu_without_racing()
+    {
+        using var game = new GameRuntime();
+        new SaveData(game.Prefs).Career.MultiplayerModeUnlocked = 1;
+        var pilot = Autopilots.Create("multiplayer,3", game.Runtime, GameRuntime.Content)!;
+        game.Host.BeforeFrame += pilot.BeforeFrame;
+        game.Runtime.Scenes.ActivateNow(SceneNames.Splash);
+
+        Assert.True(game.Host.RunUntil(() => game.Runtime.Device.QuitRequested, 120 * 60), "the run never ended");
+
+        Assert.Equal(SceneNames.MainMenu, game.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal("locked", game.Runtime.Summary.Get("room"));
+        Assert.Null(game.Runtime.Summary.Get("place"));
+    }
 }
