@@ -11,7 +11,9 @@ internal static class RaceSounds
     public static void Build(SceneObject manager, GameplayManager race)
     {
         race.Audio = Create(manager);
-        manager.AddComponent<GallopSound>().Race = race;
+        var gallop = manager.AddComponent<GallopSound>();
+        gallop.Audio = race.Audio;
+        gallop.PlayerHorse = () => race.Field.PlayerHorse;
     }
 
     /// <summary>The sources on <paramref name="manager"/> and the clips they play.</summary>

@@ -48,6 +48,9 @@ public static class MultiplayerScene
         device.lightPoles.Add(environment.StreetLights);
         device.rain = environment.Rain;
         race.Audio = RaceSounds.Create(manager);
+        var gallop = manager.AddComponent<GallopSound>();
+        gallop.Audio = race.Audio;
+        gallop.PlayerHorse = () => race.Field.Player?.Horse;
 
         var screen = MpHud.Build(new UiKit(runtime), race, companion, MpRoomInfo.Read(new SaveData(runtime.Prefs)));
         screen = screen with { Result = screen.Result with { Particles = ResultEffects.Build(runtime) } };
