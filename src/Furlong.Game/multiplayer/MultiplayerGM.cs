@@ -22,7 +22,8 @@ public sealed partial class MultiplayerGM : Behaviour
     public readonly PlayerSpeed Speed = new();
     public readonly Stamina Stamina = new();
     public readonly Steering Steering = new();
-    public readonly FlyBy FlyBy = new();
+    /// <summary>The fly-by moves on a frame after each cut and holds each point for 4 seconds.</summary>
+    public readonly FlyBy FlyBy = new(shotSeconds: 0f, holdSeconds: 4f);
     public readonly MpField Field = new();
     public readonly MpBoosts Boosts;
     public readonly MpStart Starter;

@@ -17,10 +17,14 @@ public sealed class SelectBet : Behaviour
     public readonly List<Text> wager = new();
     public readonly List<SceneObject> HighlightedPanel = new();
 
+    /// <summary>Shows the balance the wagers are measured against.</summary>
+    public Text? balanceText;
+
     protected override void Start()
     {
         var save = new SaveData(Runtime.Prefs);
         totalAmount = save.Currency.TotalBucks;
+        balanceText?.SetNumber(totalAmount);
         save.Multiplayer.Wager = 0;
         string notEnough = TranslationTable.Shared.Text(NotEnoughKey, save.Settings.Language);
         for (int k = 1; k < wager.Count && k < MpRooms.Count; k++)

@@ -35,7 +35,7 @@ internal static class RoomsScreen
 
         for (int n = 0; n < RoomRaces.Count; n++) rooms.scripts.Add(RoomCard(kit, area, rooms, content, n));
         var hint = root.AddComponent<PointerOn>();
-        hint.pointer = ui.Icon(area, UiIcon.PointingHand, 140, Engine.Rendering.Color.White, "pointer").Place(UiAnchor.Top, X(0) + 120, CardHeight - 60, 140, 140).Owner;
+        hint.pointer = ui.Icon(area, UiIcon.PointingHand, 120, Engine.Rendering.Color.White, "pointer").Place(UiAnchor.Top, X(0) + CardWidth / 2f - 10f, CardHeight - 110, 120, 120).Owner;
         hint.pointer.SetActive(false);
         for (int n = 0; n < rooms.modeRoomsList.Count; n++)
             rooms.modeRoomsList[n].Parent!.GetComponent<Button>()!.OnClick.AddListener(hint.Pointeroff);
@@ -96,7 +96,9 @@ internal static class RoomsScreen
         var ui = kit.Ui;
         var row = ui.Node(parent, "SelectBet").Place(UiAnchor.Top, 0, CardHeight + 110, 1700, 120);
         var bet = row.AddComponent<SelectBet>();
-        ui.Translate(ui.Label(row, "Title", "", UiTheme.Heading, TextAnchor.MiddleLeft, bold: true), "multiplayer.wagerTitle").Place(UiAnchor.Left, 0, 0, 330, 100);
+        ui.Translate(ui.Label(row, "Title", "", UiTheme.Heading, TextAnchor.MiddleLeft, bold: true), "multiplayer.wagerTitle").Place(UiAnchor.TopLeft, 0, -6, 330, 70);
+        ui.Icon(row, UiIcon.Coin, 44).Place(UiAnchor.BottomLeft, 0, 8, 44, 44);
+        bet.balanceText = ui.Label(row, "balanceText", "", UiTheme.Body, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true).Place(UiAnchor.BottomLeft, 54, 4, 270, 52);
         for (int k = 0; k < MpRooms.Count; k++)
         {
             var button = kit.On(ui.Button(row, "", "", ButtonStyle.Gold, 320), bet.buttonNo, k).Place(UiAnchor.Left, 340 + k * 340, 0, 320, UiTheme.ButtonHeight);
