@@ -10,7 +10,7 @@ namespace Furlong.Game.Autoplay;
 /// Plays a multiplayer race as a player would: from the splash and the menu to the game choice
 /// (watching the unlock video while the mode is locked), room <see cref="Room"/>, FIND RIVALS, the
 /// matchmaking and the start; in the race it taps the boost twice (the slider, then in its green window)
-/// or holds the race button and steers along its lane with the arrows; at the result it collects a
+/// or holds the race button, steers along its lane with the arrows and jumps at the jump markers; at the result it collects a
 /// consolation when offered and leaves with CONTINUE, ending a moment after the menu is back. Each press
 /// waits until its control has stood pressable for a moment; prompts and full-screen ads are answered
 /// first. The summary adds <c>place=</c>, <c>wager=</c> and <c>TotalBucks=</c> (the race writes them);
@@ -20,7 +20,7 @@ public sealed class MultiplayerAutopilot : IAutopilot
 {
     private const double ReadSeconds = 0.6, LingerInMenu = 1.0;
     private const double ReactionFrom = 0.15, ReactionTo = 0.45;
-    private const float TapFrom = 0.68f, TapTo = 0.84f, SteerDeadband = 4f;
+    private const float TapFrom = 0.68f, TapTo = 0.84f, SteerDeadband = 4f, JumpReach = 0.8f, MarkerScan = 12f;
 
     /// <summary>The menu's controls toward the rooms, deepest first.</summary>
     private static readonly IReadOnlyList<string> MenuPath = ["GameSelectionBtn(1)", "WatchVideoUnlockMultiplayer", "OpenGameSelection", "OpenMainMenu", "StartClick"];
@@ -120,6 +120,7 @@ public sealed class MultiplayerAutopilot : IAutopilot
     {
         var horse = race.Field.Player;
         if (horse?.ai is not { PathPoints.Count: > 0 } follower) return;
+        if (MarkerAhead(race, horse) && _finger.Tap(Find("horseJump"))) return;
         var points = follower.PathPoints;
         var aim = points[Math.Min(follower.CurrentWaypoint + 1, points.Count - 1)];
         var at = horse.Transform.Position;
@@ -130,6 +131,22 @@ public sealed class MultiplayerAutopilot : IAutopilot
         else if (error < -SteerDeadband) _finger.Hold(Find("Left"));
         else if (race.Stamina.Left > 0f) _finger.Hold(Find("boost2Btn"));
         else if (_finger.Down != null) _finger.Lift();
+    }
+
+    /// <summary>A jump marker just ahead, where a horse that jumps by itself would take off.</summary>
+    private static bool MarkerAhead(MultiplayerGM race, MpPlayerScript horse)
+    {
+        if (race.Course is not { } course || horse.Horse is not { IsJumping: false } locomotion) return false;
+        var at = horse.Transform.Position;
+        var forward = horse.Transform.Forward;
+        float reach = JumpReach + 2f * locomotion.Speed / 60f;
+        for (int i = 0; i < course.JumpMarkers.Count; i++)
+        {
+            var to = course.JumpMarkers[i].Transform.Position - at;
+            float along = System.Numerics.Vector3.Dot(to, forward);
+            if (along > 0f && along <= reach && to.LengthSquared() < MarkerScan * MarkerScan) return true;
+        }
+        return false;
     }
 
     private void BackInMenu()

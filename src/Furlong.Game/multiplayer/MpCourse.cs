@@ -21,5 +21,8 @@ public sealed class MpCourse : Component, ILevelTrackTarget
     /// <summary>The finish line (its child trigger spans every lane), the fly-by shots and the gate, once built.</summary>
     public SceneObject? FinishLine;
     public readonly List<SceneObject> FlyByPoints = new();
+
+    /// <summary>The "jump" triggers, one before each hurdle, in running order.</summary>
+    public readonly List<SceneObject> JumpMarkers = new();
     public SceneObject? Gate;
 }

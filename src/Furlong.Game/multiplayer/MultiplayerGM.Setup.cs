@@ -54,19 +54,20 @@ public sealed partial class MultiplayerGM
         Cameras.FollowHorse(player.Rig);
     }
 
-    /// <summary>The room's course (its length; off the list, the first) and the mode's camera.</summary>
+    /// <summary>The room's course (the mode's, of its length; off the list, the first) and the mode's camera.</summary>
     public void setupEnviornment()
     {
-        if (Courses.Count == 0) return;
-        if (raceLength < 0 || raceLength >= Courses.Count)
+        manual = raceMode == 1;
+        var courses = manual ? manualCourses : simpleCourses;
+        if (courses.Count == 0) return;
+        if (raceLength < 0 || raceLength >= courses.Count)
         {
             Runtime.Log.Warn($"multiplayer race: length {raceLength} is not a course; racing length 0");
             raceLength = 0;
         }
-        manual = raceMode == 1;
         Steering.Steered = manual;
         cameraNo = manual ? 0 : 1;
-        Course = Courses[raceLength];
+        Course = courses[raceLength];
         Course.Owner.SetActive(true);
     }
 

@@ -32,8 +32,8 @@ public sealed partial class MultiplayerGM : Behaviour
     public RaceCameraRig Cameras = null!;
     public RaceAudio Audio = null!;
 
-    /// <summary>One course per race length; the room's length is raced.</summary>
-    public readonly List<MpCourse> Courses = new();
+    /// <summary>One course per race length for each mode (mode 1's have hurdles to jump); the room's is raced.</summary>
+    public readonly List<MpCourse> simpleCourses = new(), manualCourses = new();
     public MpCourse? Course { get; private set; }
 
     /// <summary>0 automatic (the horse follows its lane and jumps, the tap boost), 1 manual (steering, jumping, the hold button).</summary>

@@ -17,8 +17,8 @@ namespace Furlong.Game.Scenes.Multiplayer;
 /// </summary>
 public static class MultiplayerScene
 {
-    /// <summary>The course of each race length: a short oval and a long one.</summary>
-    public static readonly IReadOnlyList<string> CourseByLength = ["dubai-oval", "usa-oval"];
+    /// <summary>The course of each race length: a short oval and a long one, with hurdles where the player steers and jumps.</summary>
+    public static readonly IReadOnlyList<string> SimpleCourses = ["dubai-oval", "usa-oval"], ManualCourses = ["dubai-hurdles", "usa-hurdles"];
 
     /// <summary>The player races the inside lane: the side view looks from the infield across the riders, the other side from beyond them.</summary>
     private static readonly Vector3 SideCamera = new(-4f, 2.9f, 0.6f), OppositeSideCamera = new(7f, 3.6f, 0.6f);
@@ -38,8 +38,11 @@ public static class MultiplayerScene
         race.Field.OppositeCameraOffset = OppositeSideCamera;
         race.StatLimits = HorseStatLimits.Of(content.Horses, content.Upgrades);
         companion.FameByJockey = content.Jockeys.Jockeys.Select(j => j.TotalFame).ToArray();
-        for (int length = 0; length < CourseByLength.Count; length++)
-            race.Courses.Add(Course(runtime, content.Tracks.Get(CourseByLength[length]), environment, race, length));
+        for (int length = 0; length < SimpleCourses.Count; length++)
+        {
+            race.simpleCourses.Add(Course(runtime, content.Tracks.Get(SimpleCourses[length]), environment, race, "SimpleCourse" + length));
+            race.manualCourses.Add(Course(runtime, content.Tracks.Get(ManualCourses[length]), environment, race, "ManualCourse" + length));
+        }
 
         race.Cameras = RaceCameras.CreateRig(runtime);
         var device = manager.AddComponent<PerformanceCheck>();
@@ -59,9 +62,9 @@ public static class MultiplayerScene
     }
 
     /// <summary>An inactive course for six lanes; once raced it hands the race its finish line, fly-by and gate, and puts away its coins.</summary>
-    private static MpCourse Course(Runtime runtime, TrackEntry track, RaceEnvironment environment, MultiplayerGM race, int length)
+    private static MpCourse Course(Runtime runtime, TrackEntry track, RaceEnvironment environment, MultiplayerGM race, string name)
     {
-        var root = runtime.CreateObject("Course" + length);
+        var root = runtime.CreateObject(name);
         root.SetActive(false);
         var course = root.AddComponent<MpCourse>();
         var builder = root.AddComponent<LevelTrack>();
@@ -72,6 +75,7 @@ public static class MultiplayerScene
             course.FinishLine = built.FinishLineObject;
             course.Gate = built.Gate;
             course.FlyByPoints.AddRange(built.FlyByPoints);
+            course.JumpMarkers.AddRange(built.JumpMarkers);
             race.FlyBy.Points.Clear();
             race.FlyBy.Points.AddRange(built.FlyByPoints);
             if (built.FinishLineObject != null) built.FinishLineObject.AddComponent<MpFinishLine>().GM = race;
