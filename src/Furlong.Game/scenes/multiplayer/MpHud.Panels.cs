@@ -4,7 +4,9 @@ using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
 using Furlong.Game.Multiplayer;
 using Furlong.Game.Race;
+using Furlong.Game.Scenes.Gameplay;
 using Furlong.Game.Scenes.Ui;
+using Furlong.Game.Widgets;
 
 namespace Furlong.Game.Scenes.Multiplayer;
 
@@ -20,17 +22,29 @@ internal static partial class MpHud
         var timerText = ui.Label(searching.Owner, "searchingTimerText", "15", UiTheme.Title, TextAnchor.MiddleRight, bold: true).Place(UiAnchor.Right, 30, 0, 110, 100);
 
         var startRoot = ui.Node(canvas, "StartPanel");
-        var window = ui.Window(startRoot, "Window", "", new Vector2(900, 520));
-        window.Root.Place(UiAnchor.Bottom, 0, 60, 900, 520);
+        var window = ui.Window(startRoot, "Window", "", new Vector2(900, room.Steered ? 640 : 520));
+        window.Root.Place(UiAnchor.Bottom, 0, 60, 900, room.Steered ? 640 : 520);
         ui.Translate(window.Title, "multiplayer.raceTitle");
         Row(ui, window.Content, "Wager", "multiplayer.wager", room.Wager, 0);
         Row(ui, window.Content, "Prize", "race.prize", room.Prize, 100);
+        if (room.Steered) SteeringChoice(ui, window.Content, race);
         ui.Translate(ui.PrimaryButton(window.Content, "", race.StartTheRace, 460), "race.startRace").Place(UiAnchor.Bottom, 0, 0, 460, UiTheme.ButtonHeight);
 
         var countdown = ui.Label(canvas, "StartingText", "", 240f, color: UiTheme.Gold, bold: true).Place(UiAnchor.Center, 0, 80, 1200, 320);
         countdown.ShadowOffset = new Vector2(6f, -8f);
         countdown.Owner.SetActive(false);
         return new MpStartScreen(searching.Owner, timerText, startRoot, countdown, fade);
+    }
+
+    /// <summary>Steering by the arrows or by tilting, the chosen one framed.</summary>
+    private static void SteeringChoice(UiKit ui, SceneObject parent, MultiplayerGM race)
+    {
+        var row = ui.Node(parent, "InputSelectionBtnPanel").Place(UiAnchor.Top, 0, 205, 800, 100);
+        var marks = row.AddComponent<ChoiceMarks>();
+        var buttons = ui.Translate(UiKit.Wire(ui.Button(row, "", "", ButtonStyle.Secondary, 380), race.SlectControls, true), "race.steerButtons").Place(UiAnchor.Left, 0, 0, 380, 96);
+        var tilt = ui.Translate(UiKit.Wire(ui.Button(row, "", "", ButtonStyle.Secondary, 380), race.SlectControls, false), "race.steerTilt").Place(UiAnchor.Right, 0, 0, 380, 96);
+        marks.Add(RaceHud.Mark(ui, buttons), () => race.Steering.Buttons);
+        marks.Add(RaceHud.Mark(ui, tilt), () => !race.Steering.Buttons);
     }
 
     /// <summary>A caption on the left and a coin amount on the right, <paramref name="top"/> from the top.</summary>
