@@ -5,8 +5,8 @@ using Furlong.Game.Race.World;
 namespace Furlong.Game.Multiplayer;
 
 /// <summary>
-/// One race length's course: six lanes (the player's and five riders'), filled by the course when it is
-/// first activated; its finish line, fly-by and gate arrive through <see cref="Built"/>.
+/// One course of a mode and race length: six lanes (the player's and five riders'), filled by the course
+/// when it is first activated, with the gate the race hides after the start and the jump markers.
 /// </summary>
 public sealed class MpCourse : Component, ILevelTrackTarget
 {
@@ -18,11 +18,8 @@ public sealed class MpCourse : Component, ILevelTrackTarget
     public Behaviour? anim { get; set; }
     public SceneObject? FinishingCollider { get; set; }
 
-    /// <summary>The finish line (its child trigger spans every lane), the fly-by shots and the gate, once built.</summary>
-    public SceneObject? FinishLine;
-    public readonly List<SceneObject> FlyByPoints = new();
+    public SceneObject? Gate;
 
     /// <summary>The "jump" triggers, one before each hurdle, in running order.</summary>
     public readonly List<SceneObject> JumpMarkers = new();
-    public SceneObject? Gate;
 }

@@ -49,9 +49,6 @@ public sealed class MpField
     /// <summary>What a horse on lane <paramref name="lane"/> multiplies its run speed by, so that no lane is a handicap.</summary>
     public float LaneScale(int lane) => lane >= 0 && lane < _laneScales.Count ? _laneScales[lane] : 1f;
 
-    /// <summary>The rider speeds (race units) of the last spawning run, by rider index.</summary>
-    public readonly float[] RiderSpeeds = new float[MpRules.Riders];
-
     /// <summary>The player's horse at its spawn place, in its catalogue coat, marker in the player's colour, with its rider.</summary>
     public MpPlayerScript SpawnPlayer(MpCourse course, MultiplayerGM gm)
     {
@@ -89,7 +86,6 @@ public sealed class MpField
             rig.Owner.Name = "AI" + i;
             Place(rig, course, playerSpawnPosition);
             float speed = MpRules.RiderSpeed(i, playerposition, reference, random);
-            RiderSpeeds[i] = speed;
             if (rig.Horse != null) rig.Horse.RunSpeed = speed * MpRules.MetresPerSecondPerUnit * LaneScale(playerSpawnPosition % course.Spawnpoints.Count);
             gm.Runtime.Log.Info(i == playerposition ? "ai 2" : i == playerposition - 1 || i == playerposition + 1 ? "ai 1" : "ai 3");
 

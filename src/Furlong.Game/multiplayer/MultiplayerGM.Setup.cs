@@ -24,8 +24,6 @@ public sealed partial class MultiplayerGM
             if (Course != null) FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
             SetButtonControls();
             HideInputBtns();
-            NamePlayer = Save.Currency.RiderName;
-            totalAmount = Save.Currency.TotalBucks;
             Audio.ApplySetting(Save.Settings.Sound);
         }
         catch (Exception e)

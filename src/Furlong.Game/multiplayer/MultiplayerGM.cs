@@ -48,9 +48,6 @@ public sealed partial class MultiplayerGM : Behaviour
     public bool searchingTimer = true;
     public float timer = 15f;
 
-    public string NamePlayer = "";
-    public int totalAmount;
-
     private MultiplayerDGM? _companion;
     private readonly Action _enableAIProperties, _disableFinishingCollider;
 

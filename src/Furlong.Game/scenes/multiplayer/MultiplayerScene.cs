@@ -72,9 +72,7 @@ public static class MultiplayerScene
         builder.Environment = environment;
         builder.Built += built =>
         {
-            course.FinishLine = built.FinishLineObject;
             course.Gate = built.Gate;
-            course.FlyByPoints.AddRange(built.FlyByPoints);
             course.JumpMarkers.AddRange(built.JumpMarkers);
             race.FlyBy.Points.Clear();
             race.FlyBy.Points.AddRange(built.FlyByPoints);
