@@ -8,12 +8,13 @@ namespace Furlong.Game.Autoplay;
 /// would: the consent step (accept), the privacy dialogue (yes), the notification prompt (allow), the
 /// shuffle reward (closed), a full-screen ad, closed once its close button shows (a rewarded ad is
 /// watched to its end), and the control a lesson or the menu guide points at (held where the hint asks
-/// to hold). Each press waits until its control has stood pressable for a moment.
+/// to hold). A pilot with a way of its own (<paramref name="followsGuide"/> false) skips the menu guide
+/// instead. Each press waits until its control has stood pressable for a moment.
 /// </summary>
-public sealed class ServicePrompts(Runtime runtime, Finger finger)
+public sealed class ServicePrompts(Runtime runtime, Finger finger, bool followsGuide = true)
 {
     private const double ReadSeconds = 0.6;
-    private const string AdScreen = "AdScreen", AdClose = "AdClose", RewardedCaption = "RewardedCaption";
+    private const string AdScreen = "AdScreen", AdClose = "AdClose", RewardedCaption = "RewardedCaption", SkipGuide = "SkipGuide";
 
     /// <summary>The answer of each prompt, by its button's name.</summary>
     private static readonly string[] Answers = ["ConsentAccept", "yesClicked", "NotificationsAllow", "CloseShufflePanel"];
@@ -44,11 +45,12 @@ public sealed class ServicePrompts(Runtime runtime, Finger finger)
         return true;
     }
 
-    /// <summary>Presses what the spotlight points at, as its hint asks; true while it shows.</summary>
+    /// <summary>Presses what the spotlight points at, as its hint asks, or its skip button; true while it shows.</summary>
     private bool FollowGuide()
     {
         if (Spotlight.Live(runtime) is not { Showing: true, Target: { } guided } spotlight) return false;
-        if (spotlight.Press == GuidedPress.Hold) finger.Hold(guided);
+        if (!followsGuide && Find(SkipGuide) is { } skip && finger.CanPress(skip)) PressWhenRead(SkipGuide, skip);
+        else if (spotlight.Press == GuidedPress.Hold) finger.Hold(guided);
         else PressWhenRead(spotlight.HintKey + "/" + guided.Name, guided);
         return true;
     }

@@ -5,11 +5,12 @@ using Furlong.Engine.Routines;
 namespace Furlong.Game.Race;
 
 /// <summary>The pre-race fly-by: each of the course's points in turn for 4 seconds between fades, until the race begins.</summary>
-public sealed class FlyBy
+public sealed class FlyBy(float shotSeconds = 1f, float holdSeconds = 3f)
 {
-    private static readonly Wait Shot = Wait.Seconds(1f);
-    private static readonly Wait Hold = Wait.Seconds(3f);
     private static readonly Wait Fade = Wait.Seconds(1f);
+
+    /// <summary>The wait after a cut before the fade lifts, and how long a point shows after it.</summary>
+    private readonly Wait _shot = Wait.Seconds(shotSeconds), _hold = Wait.Seconds(holdSeconds);
 
     /// <summary>The course's points, inactive; the race camera is parented under them in turn.</summary>
     public readonly List<SceneObject> Points = new();
@@ -43,10 +44,10 @@ public sealed class FlyBy
                 cameras.AttachTo(point);
             }
             catch (Exception e) { runtime.Log.Warn($"fly-by: {e.Message}"); }
-            yield return Shot;
+            yield return _shot;
             fade.SetActive(false);
             Next++;
-            yield return Hold;
+            yield return _hold;
             if (!begun()) fade.SetActive(true);
             yield return Fade;
             if (begun()) yield break;

@@ -1,4 +1,5 @@
 using Furlong.Engine;
+using Furlong.Engine.Locomotion;
 
 namespace Furlong.Game.Race;
 
@@ -7,11 +8,14 @@ public sealed class GallopSound : Behaviour
 {
     private const float FullSpeed = 24f;
 
-    public GameplayManager? Race;
+    public RaceAudio? Audio;
+
+    /// <summary>The player's horse, once there is one.</summary>
+    public Func<HorseController?>? PlayerHorse;
 
     protected override void Update()
     {
-        if (Race is not { Audio: { SoundOn: true, Hooves: var source }, Field.PlayerHorse: { } horse }) return;
+        if (Audio is not { SoundOn: true, Hooves: var source } || PlayerHorse?.Invoke() is not { } horse) return;
         float share = MathUtil.Clamp01(horse.Speed / FullSpeed);
         source.Volume = 0.9f * share;
         source.Pitch = 0.8f + 0.45f * share;

@@ -22,6 +22,7 @@ public sealed partial class GameplayManager
     /// <summary>The first frame: flag, intro cut scene or setup, banner.</summary>
     private void OnSceneStart()
     {
+        if (multiplayer) Level.Country = Runtime.Random.Range(0, countryFlagTextures.Count);
         int country = Level.Country;
         if (flagMaterial != null && country >= 0 && country < countryFlagTextures.Count) flagMaterial.Texture = countryFlagTextures[country];
         if (Runtime.Services.Get<CutSceneFlag>().Show && CutScene != null)
@@ -46,7 +47,8 @@ public sealed partial class GameplayManager
             Controls.ShowForMode(Mode, Save);
             Starter.ChooseControls(Starter.LevelControl);
             FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
-            Schedule(_showStartingPanel, StartingPanelDelay);
+            if (multiplayer) ScheduleMultiplayerStart();
+            else Schedule(_showStartingPanel, StartingPanelDelay);
             Screen.Start.PrizeText.SetNumber(Level.Prize);
             Controls.Hide();
             Level.Balance = Save.MenuToRace.Balance;

@@ -19,6 +19,6 @@ public readonly record struct TapGrade(string MessageKey, Color TextColor, TapBo
     public static readonly TapGrade Perfect = new("race.perfect", new Color(0f, 1f, 0f), TapBorder.Green, 1f);
     public static readonly TapGrade Late = new("race.late", new Color(1f, 0f, 0f), TapBorder.Orange, 1.2f);
 
-    /// <summary>The grade of slider value <paramref name="s"/>; both ends of the perfect window count as perfect.</summary>
-    public static TapGrade Of(float s) => s < PerfectFrom ? TooEarly : s <= PerfectTo ? Perfect : Late;
+    /// <summary>The grade of slider value <paramref name="s"/>; both ends of the perfect window (from <paramref name="perfectFrom"/>) count as perfect.</summary>
+    public static TapGrade Of(float s, float perfectFrom = PerfectFrom) => s < perfectFrom ? TooEarly : s <= PerfectTo ? Perfect : Late;
 }

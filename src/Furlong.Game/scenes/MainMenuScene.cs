@@ -46,6 +46,7 @@ public static class MainMenuScene
         MenuTopBar.Build(kit, screens, profile);
         ProfileScreen.Build(kit, screens, profile);
         StableGuide.Build(kit, screens);
+        Multiplayer.RoomsScreen.Build(kit, screens.Multiplayer, content);
         // The dialogues cover the top bar.
         MenuDialogs.Build(kit, screens);
         Tutorial.MenuGuideBuilder.Build(kit, screens);

@@ -38,7 +38,7 @@ public static class SceneCatalog
         SceneNames.MiniGameMenu => MiniGameMenuScene.Build,
         SceneNames.MiniMainGame => MiniMainGameScene.Build,
         SceneNames.OpenWorld => rt => OpenWorld.OpenWorldScene.Build(rt, content),
-        SceneNames.MultiPlayerLevel => rt => ComingSoonScene.Build(rt, name),
+        SceneNames.MultiPlayerLevel => rt => Multiplayer.MultiplayerScene.Build(rt, content),
         _ => rt => BuildPlaceholder(rt, name),
     };
 

@@ -7,7 +7,8 @@ namespace Furlong.Game.Tests.Menus;
 
 public class SceneLoadingTests
 {
-    private static readonly string[] ComingSoonBack = ["click BackToMainMenu", "until-scene MainMenu 2"];
+    /// <summary>The multiplayer race leads back through its pause screen, whose exit loads behind four seconds of loading panel.</summary>
+    private static readonly string[] RaceBack = ["wait 1", "click PauseBtn", "click LoadMainMenu", "until-scene MainMenu 8"];
 
     // The open world's way back is its pause window's main menu button, through the loading scene after 4 s.
     private static readonly string[] OpenWorldBack = ["click PauseGame", "click Home", "until-scene MainMenu 12"];
@@ -16,7 +17,7 @@ public class SceneLoadingTests
 
     public static TheoryData<string, Action<MainMenuManager>, string, float, string[]> PlayButtons => new()
     {
-        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, ComingSoonBack },
+        { "multiplayer", m => m.LoadMultiplayerLevel(), SceneNames.MultiPlayerLevel, 4f, RaceBack },
         { "open world", m => m.LoadOpenWorldGame(), SceneNames.OpenWorld, 4f, OpenWorldBack },
         // The mini game waits 3 s before the same 4 s load; its menu goes back through the loading scene.
         { "mini game", m => m.LoadMiniGame(), SceneNames.MiniGameMenu, 7f, MiniGameBack },

@@ -11,6 +11,18 @@ internal static class RaceCameras
 {
     public static void Build(Runtime runtime, SceneObject manager, GameplayManager race, Surroundings surroundings)
     {
+        race.Cameras = CreateRig(runtime);
+        var cam = race.Cameras.Cam;
+
+        var device = manager.AddComponent<PerformanceCheck>();
+        device.cameras.Add(cam);
+        device.lightPoles.AddRange(surroundings.LightPoles);
+        device.rain = surroundings.Rain;
+    }
+
+    /// <summary>The race camera under the follow view's pivot.</summary>
+    public static RaceCameraRig CreateRig(Runtime runtime)
+    {
         var pivot = runtime.CreateObject("PivotCam");
         var follow = pivot.AddComponent<FollowCamera>();
         follow.Distance = 7.5f;
@@ -18,12 +30,7 @@ internal static class RaceCameras
         var cam = pivot.CreateChild("Main Camera").AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.NearClip = 0.2f;
-        race.Cameras = new RaceCameraRig(cam, follow);
-
-        var device = manager.AddComponent<PerformanceCheck>();
-        device.cameras.Add(cam);
-        device.lightPoles.AddRange(surroundings.LightPoles);
-        device.rain = surroundings.Rain;
+        return new RaceCameraRig(cam, follow);
     }
 
     /// <summary>

@@ -112,7 +112,7 @@ internal static partial class RaceHud
         spin.RotationSpeed = speed;
     }
 
-    private static UI_Controller Steer(UiKit ui, SceneObject panel, string name, UiIcon icon, float x)
+    internal static UI_Controller Steer(UiKit ui, SceneObject panel, string name, UiIcon icon, float x)
     {
         var button = ui.IconButton(panel, name, icon, ButtonStyle.Secondary, 210f);
         button.Place(UiAnchor.BottomLeft, x, 70, 210, 210);

@@ -82,7 +82,7 @@ internal static partial class RaceHud
     }
 
     /// <summary>The gold frame that marks the chosen option.</summary>
-    private static SceneObject Mark(UiKit ui, Button choice)
+    internal static SceneObject Mark(UiKit ui, Button choice)
     {
         var frame = ui.Image(choice.Owner, "Selected", UiTheme.Gold, ui.Atlas.Frame(UiTheme.ButtonRadius)).Stretch(-8, -8, -8, -8);
         frame.RaycastTarget = false;

@@ -30,7 +30,7 @@ internal static partial class RaceHud
     }
 
     /// <summary>The loading panel shows a tip while it waits and "LOADING..." once the next scene may start.</summary>
-    private static LoadingScreen BuildLoadingPanel(UiKit ui, SceneObject canvas)
+    internal static LoadingScreen BuildLoadingPanel(UiKit ui, SceneObject canvas)
     {
         var overlay = ui.LoadingOverlay(canvas, "LoadingLevel", "lodingtxt", "");
         ui.Translate(overlay.Line, "race.loading");

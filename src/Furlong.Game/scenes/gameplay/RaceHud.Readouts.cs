@@ -54,7 +54,7 @@ internal static partial class RaceHud
     };
 
     /// <summary>A read-only bar: a label (translated text <paramref name="key"/>), a rounded track and a fill that follows the slider's value.</summary>
-    private static Slider Meter(UiKit ui, SceneObject parent, string name, string key, Color fill)
+    internal static Slider Meter(UiKit ui, SceneObject parent, string name, string key, Color fill)
     {
         var root = parent.CreateChild(name);
         RectTransform.Of(root);

@@ -10,8 +10,17 @@ internal static class RaceSounds
 {
     public static void Build(SceneObject manager, GameplayManager race)
     {
+        race.Audio = Create(manager);
+        var gallop = manager.AddComponent<GallopSound>();
+        gallop.Audio = race.Audio;
+        gallop.PlayerHorse = () => race.Field.PlayerHorse;
+    }
+
+    /// <summary>The sources on <paramref name="manager"/> and the clips they play.</summary>
+    public static RaceAudio Create(SceneObject manager)
+    {
         var bank = SoundBank.Shared;
-        race.Audio = new RaceAudio
+        return new RaceAudio
         {
             Events = Source(manager, null),
             StartEnd = Source(manager, null),
@@ -28,7 +37,6 @@ internal static class RaceSounds
             PerfectPush = bank.Get(SoundNames.PerfectPush),
             NotPerfectPush = bank.Get(SoundNames.NotPerfectPush),
         };
-        manager.AddComponent<GallopSound>().Race = race;
     }
 
     private static AudioSource Source(SceneObject manager, AudioClip? clip, bool loop = false, float volume = 1f)

@@ -37,7 +37,7 @@ internal static class GameSelectionScreen
         kit.On(multiplayer, m.GameSelectionBtn, 1, after: () =>
         {
             m.startMode();
-            m.LoadMultiplayerLevel();
+            screens.Multiplayer.SetActive(true);
         });
         games.MultiplayerBtn = multiplayer.Owner;
         locks.MultiplayerModeButton = multiplayer;

@@ -36,6 +36,7 @@ internal sealed class MenuScreens
         Profile = Root("ProfileEditor");
         Welcome = Root("CountryPanel");
         NamePanel = Root("GetNamePAnel");
+        Multiplayer = Root("MultiplayerRoomsPanel");
     }
 
     public static MenuScreens Create(UiKit ui, SceneObject canvas) => new(ui, canvas);
@@ -59,4 +60,7 @@ internal sealed class MenuScreens
     public SceneObject Profile { get; }
     public SceneObject Welcome { get; }
     public SceneObject NamePanel { get; }
+
+    /// <summary>The multiplayer rooms, wager and matchmaking.</summary>
+    public SceneObject Multiplayer { get; }
 }

@@ -11,7 +11,7 @@ public abstract class EveryTextTranslatedTests(int language)
     /// <summary>Every screen walked, in every language. Other areas add their openers' tables here.</summary>
     private static IEnumerable<ScreenOpener> Screens =>
         MenuScreenOpeners.All.Concat(Tutorial.TutorialScreenOpeners.All).Concat(MiniGame.MiniGameScreenOpeners.All)
-            .Concat(OpenWorld.OpenWorldScreenOpeners.All);
+            .Concat(OpenWorld.OpenWorldScreenOpeners.All).Concat(Multiplayer.MultiplayerScreenOpeners.All);
 
     public static TheoryData<string> Cases => new(Screens.Select(s => s.Screen));
 

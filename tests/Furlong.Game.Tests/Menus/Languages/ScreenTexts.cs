@@ -8,7 +8,7 @@ namespace Furlong.Game.Tests.Menus.Languages;
 
 /// <summary>
 /// What a player may read in one language: the table's texts in that language, the game's names
-/// (horses, riders, places, other games, the languages themselves, the studio), the daily tasks' own
+/// (horses, riders and rivals, places, other games, the languages themselves, the studio), the daily tasks' own
 /// texts, and numbers. A label
 /// may join several of these ("LEVELS " + "3 / 15", a name + " will race next.").
 /// </summary>
@@ -25,6 +25,7 @@ internal sealed class ScreenTexts
         foreach (var j in content.Jockeys.Jockeys) names.AddRange([j.Name, Furlong.Game.Menus.JockeyPortrait.InitialsOf(j.Name)]);
         foreach (var c in content.Countries.Countries) names.AddRange([c.Title, c.Name, c.LockName]);
         foreach (var g in content.Menu.Links.CrossPromotion) names.Add(g.Title);
+        foreach (var lane in content.OpponentNames.Lanes) names.AddRange(lane.Names);
         names.AddRange(content.Menu.Languages);
         names.AddRange([SplashScene.StudioName, SplashScene.StudioKind, SplashScene.StudioCredit, SplashScene.GameTitle]);
         names.AddRange([MenuShell.NameOnFirstRun, MenuShell.GuestName, "Player"]);

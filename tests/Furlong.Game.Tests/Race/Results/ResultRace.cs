@@ -17,8 +17,9 @@ internal sealed class ResultRace : IDisposable
         var services = F.Runtime.CreateObject("Services");
         if (ads) Ads = services.AddComponent<FakeAds>();
         if (shuffle) Shuffle = services.AddComponent<FakeShuffle>();
-        F.Race.multiplayer = multiplayer;
         F.ToGunshot();
+        // Set once the race runs: the configuration's own start (the start board, no start panel) is not what these races test.
+        F.Race.multiplayer = multiplayer;
     }
 
     public MemoryPreferences Prefs { get; }
