@@ -69,6 +69,15 @@ public sealed class EnvironmentTests : IDisposable
         Assert.InRange(largest, 0.05f, FlagWave.Amplitude + 1e-4f);
     }
 
+    [Theory]
+    [InlineData("dubai-oval")]
+    [InlineData("pakistan-hurdles")]
+    public void The_stand_flies_the_flag_of_the_courses_country(string trackId)
+    {
+        var (track, _) = _stage.Build(trackId);
+        Assert.Same(Environment.CountryFlagTextures[track.Track!.Country], Environment.FlagMaterial.Texture);
+    }
+
     [Fact]
     public void The_crowd_bobs_on_its_seats_and_a_cheering_wave_runs_along_the_stand()
     {
