@@ -116,7 +116,7 @@ public static class HorseBuilder
         // The follow view aims a little ahead of the withers, so the horse sits low in the frame.
         Anchor(root, HorseAnchors.HorseCamTarget, new Vector3(0, 1.9f, 1.0f));
         // The rider's eyes over the withers, looking down the neck between the ears.
-        Anchor(root, HorseAnchors.HeadCameraTarget, new Vector3(0, 2.5f, 0.3f)).LocalRotation = MathUtil.FromEuler(9f, 0, 0);
+        Anchor(root, HorseAnchors.HeadCameraTarget, new Vector3(0, 2.8f, 0.25f)).LocalRotation = MathUtil.FromEuler(7f, 0, 0);
         Anchor(root, HorseAnchors.SideCameraTarget, new Vector3(3.5f, 1.8f, 0.6f));
         Anchor(root, HorseAnchors.OppositeSideCameraTarget, new Vector3(-3.5f, 1.8f, 0.6f));
         Anchor(root, HorseAnchors.UpperCamTarget, new Vector3(0, 5.5f, -4.5f));
