@@ -10,8 +10,8 @@ namespace Furlong.Desktop.Rendering;
 /// <summary>
 /// Shadows of the things that carry a <see cref="BlobShadow"/>, laid on the ground after opaque
 /// geometry, cast along the sun by day and straight down (fainter) at night. Low and medium quality
-/// draw soft dark ellipses; high quality flattens the meshes round each caster onto its ground along
-/// the light, so a horse casts its own legs and rider. Flattened parts mark the stencil where they
+/// draw soft dark ellipses; high quality flattens the meshes round each caster near the camera onto
+/// its ground along the light, so a horse casts its own legs and rider (farther casters keep the blob). Flattened parts mark the stencil where they
 /// darken the ground, so where parts (or two horses) overlap the ground is darkened once.
 /// </summary>
 internal sealed class ShadowPainter : IDisposable
@@ -21,6 +21,9 @@ internal sealed class ShadowPainter : IDisposable
 
     /// <summary>How far from a caster (in its radii) a part's centre may lie and still be its own.</summary>
     private const float Reach = 1.6f;
+
+    /// <summary>Beyond this distance from the camera a caster's shape is a few pixels across: it casts a blob instead.</summary>
+    public const float SilhouetteDistance = 32f;
 
     /// <summary>Silhouettes are crisper than blobs, so they are drawn a little lighter.</summary>
     private const float SilhouetteStrength = 0.75f;
@@ -46,14 +49,16 @@ internal sealed class ShadowPainter : IDisposable
         _flat = new BasicEffect(device) { LightingEnabled = false, VertexColorEnabled = false, TextureEnabled = false, DiffuseColor = Vector3.Zero };
     }
 
+    /// <summary>Blobs for every caster in view, or with <paramref name="farOnly"/> only for those beyond <see cref="SilhouetteDistance"/>.</summary>
     public void Draw(IReadOnlyList<BlobShadow> shadows, RenderQueue queue, in SceneLighting lighting, Matrix view, Matrix projection,
-        Texture2D disc)
+        Texture2D disc, bool farOnly = false)
     {
         _quads.Clear();
         Num.Vector3? sun = lighting.HasSun ? lighting.SunDirection : null;
         float strength = lighting.HasSun ? 1f : NightStrength;
         for (int i = 0; i < shadows.Count; i++)
         {
+            if (farOnly && Near(shadows[i], queue)) continue;
             if (Placed(shadows[i], queue, sun) is not { } at) continue;
             float a = MathHelper.Clamp(at.Darkness * strength, 0f, 1f);
             _quads.Add((at.Center + Num.Vector3.UnitY * Lift).ToXna(), at.HalfU.ToXna(), at.HalfV.ToXna(), new Color(0f, 0f, 0f, a));
@@ -87,7 +92,7 @@ internal sealed class ShadowPainter : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (Owner(shadows, item.Center) is not { } caster) continue;
+            if (Owner(shadows, queue, item.Center) is not { } caster) continue;
             _flat.World = item.World.ToXna() * Flatten(light, caster.GroundHeight + Lift);
             _flat.Alpha = MathHelper.Clamp(caster.Darkness * strength, 0f, 1f);
             _flat.CurrentTechnique.Passes[0].Apply();
@@ -112,14 +117,14 @@ internal sealed class ShadowPainter : IDisposable
     }
 
     /// <summary>The nearest active caster whose reach holds <paramref name="center"/> and stands below it.</summary>
-    private static BlobShadow? Owner(IReadOnlyList<BlobShadow> shadows, Num.Vector3 center)
+    private static BlobShadow? Owner(IReadOnlyList<BlobShadow> shadows, RenderQueue queue, Num.Vector3 center)
     {
         BlobShadow? best = null;
         float bestDistance = float.MaxValue;
         for (int s = 0; s < shadows.Count; s++)
         {
             var shadow = shadows[s];
-            if (!shadow.IsActiveAndEnabled || center.Y <= shadow.GroundHeight) continue;
+            if (!shadow.IsActiveAndEnabled || center.Y <= shadow.GroundHeight || !Near(shadow, queue)) continue;
             var p = shadow.Transform.Position;
             float dx = center.X - p.X, dz = center.Z - p.Z, d = dx * dx + dz * dz;
             float reach = shadow.Radius * Reach;
@@ -131,6 +136,9 @@ internal sealed class ShadowPainter : IDisposable
         }
         return best;
     }
+
+    private static bool Near(BlobShadow shadow, RenderQueue queue) =>
+        Num.Vector3.DistanceSquared(shadow.Transform.Position, queue.CameraPosition) < SilhouetteDistance * SilhouetteDistance;
 
     private static ShadowPlacement? Placed(BlobShadow shadow, RenderQueue queue, Num.Vector3? sun)
     {

@@ -41,18 +41,28 @@ internal static class HorseParts
         return m.ToMesh("horse-saddle-cloth");
     }
 
+    /// <summary>The neck; from afar it carries the mane too, near by the mane is its own part (<see cref="Mane"/>) so it can flop.</summary>
     public static Mesh Neck(bool far = false)
     {
         var m = new PaletteMesh(far)
             .Ball(S.NeckHead, new(0.22f, 0.30f, 0.30f), At(0, 0.10f, 0.04f), 7, 5)
             .Tube(S.NeckHead, 0.29f, 0.16f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8, caps: false);
+        if (far) AddMane(m);
+        return m.ToMesh(far ? "horse-neck-far" : "horse-neck");
+    }
+
+    /// <summary>The mane along the crest, in the neck's space: tufts leaning alternately left and right.</summary>
+    public static Mesh Mane() => AddMane(new PaletteMesh()).ToMesh("horse-mane");
+
+    private static PaletteMesh AddMane(PaletteMesh m)
+    {
         for (int i = 0; i < 7; i++)
         {
             float y = 0.08f + i * 0.11f;
             float radius = 0.29f + (0.16f - 0.29f) * (y / 0.8f);
             m.Box(S.Hair, new(0.07f, 0.13f, 0.11f), At(0, y, -radius + 0.01f, pitch: -12f, roll: i % 2 == 0 ? 7f : -7f));
         }
-        return m.ToMesh(far ? "horse-neck-far" : "horse-neck");
+        return m;
     }
 
     public static Mesh Head(bool far = false)
