@@ -25,6 +25,9 @@ internal sealed class ShadowPainter : IDisposable
     /// <summary>Beyond this distance from the camera a caster's shape is a few pixels across: it casts a blob instead.</summary>
     public const float SilhouetteDistance = 32f;
 
+    /// <summary>Parts smaller than this across (ears, hooves) add nothing a player sees to a shadow and are left out.</summary>
+    private const float SmallestPart = 0.28f;
+
     /// <summary>Silhouettes are crisper than blobs, so they are drawn a little lighter.</summary>
     private const float SilhouetteStrength = 0.75f;
 
@@ -92,6 +95,8 @@ internal sealed class ShadowPainter : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            var size = item.Mesh.LocalBounds.Size;
+            if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestPart) continue;
             if (Owner(shadows, queue, item.Center) is not { } caster) continue;
             _flat.World = item.World.ToXna() * Flatten(light, caster.GroundHeight + Lift);
             _flat.Alpha = MathHelper.Clamp(caster.Darkness * strength, 0f, 1f);

@@ -32,15 +32,17 @@ public class PaceEffectTests : IDisposable
     private void Seconds(float s) => _game.Host.RunFrames((int)(s * 60f));
 
     [Fact]
-    public void The_view_widens_with_pace_kicks_out_on_a_surge_and_stands_back_only_while_slow_under_the_follow_pivot()
+    public void The_view_widens_with_pace_kicks_out_and_streaks_on_a_surge_and_stands_back_only_while_slow_under_the_follow_pivot()
     {
         Seconds(0.5f);
         Assert.Equal(_view.BaseFieldOfView, _camera.FieldOfView);
+        Assert.False(_view.Streaks.Enabled);
         Assert.Equal(new System.Numerics.Vector3(0f, SpeedView.StandUp, -SpeedView.StandBack), _camera.Transform.LocalPosition);
 
         _horse.Vertical = 1f;
         Seconds(8f);
         float cruising = _camera.FieldOfView;
+        float gallopStreaks = _view.Streaks.Enabled ? _view.Streaks.Color.A : 0f;
         Assert.InRange(cruising - _view.BaseFieldOfView, SpeedView.SpeedWiden * 0.9f, SpeedView.SpeedWiden + 0.01f);
         Assert.True(_camera.Transform.LocalPosition.Z > -0.05f, "the view still stands back at full gallop");
 
@@ -49,6 +51,7 @@ public class PaceEffectTests : IDisposable
         _horse.Acceleration = 40f;
         Seconds(0.2f);
         Assert.True(_camera.FieldOfView > cruising + 3f, $"no kick: {_camera.FieldOfView} against {cruising}");
+        Assert.True(_view.Streaks.Enabled && _view.Streaks.Color.A > gallopStreaks + 0.1f, "a surge shows no stronger streaks");
         Assert.True(_camera.FieldOfView <= _view.BaseFieldOfView + SpeedView.SpeedWiden + SpeedView.MaxKick + 0.01f);
         Seconds(4f);
         Assert.InRange(_camera.FieldOfView, cruising - 0.1f, cruising + 0.5f);

@@ -8,8 +8,10 @@ namespace Furlong.Game.Race.World.Effects;
 /// <summary>
 /// How the race camera feels the horse's pace, on the camera's own object: the field of view widens
 /// with speed and kicks out when the horse surges (a boost), and the view rises and falls a little
-/// with each gallop stride. Under the follow view's pivot it also stands back and up while the horse
-/// is slow (over the starting gate's roof, the field in view) and closes in as it gallops. It only adds
+/// with each gallop stride, and wind streaks rush past the lens, faint at a full gallop and strong in a
+/// surge. Under the follow view's pivot it also stands back and a little lower while the horse is
+/// slow (behind the starting gate, looking under its roof at the horse in its stall) and closes in as
+/// it gallops. It only adds
 /// to what the camera rig sets (<see cref="BaseFieldOfView"/>, the camera's zero local place under its
 /// anchor), so every angle and the finishing shot keep theirs.
 /// </summary>
@@ -28,9 +30,12 @@ public sealed class SpeedView : Behaviour
     /// <summary>Stride rate at full speed (strides per second) and the bob's height in metres.</summary>
     private const float StrideRate = 2.3f, BobHeight = 0.045f;
 
-    /// <summary>How far the follow view stands back and up while the horse is slow (metres), and how fast it closes in.</summary>
-    public const float StandBack = 2.2f, StandUp = 1.6f;
+    /// <summary>How far the follow view stands back and rises (metres, a drop when negative) while the horse is slow, and how fast it closes in.</summary>
+    public const float StandBack = 2.2f, StandUp = -0.9f;
     private const float CloseEase = 1.5f;
+
+    /// <summary>Streak opacity at a full gallop and in the strongest surge.</summary>
+    private const float GallopStreaks = 0.1f, SurgeStreaks = 0.55f;
 
     public Camera? Camera;
     public HorseController? Horse;
@@ -43,6 +48,10 @@ public sealed class SpeedView : Behaviour
 
     private float _lastSpeed, _widen, _kick, _stride, _close;
     private bool _primed;
+    private ParticleEmitter? _streaks;
+
+    /// <summary>The wind streaks, in a box that travels with the camera.</summary>
+    public ParticleEmitter Streaks => _streaks ??= MakeStreaks();
 
     /// <summary>The degrees the view is widened by now (speed and surge together).</summary>
     public float Widening => _widen + _kick;
@@ -73,5 +82,31 @@ public sealed class SpeedView : Behaviour
         _close += (pace - _close) * MathUtil.Clamp01(CloseEase * dt);
         float away = FollowPivot != null && Owner.Parent == FollowPivot ? 1f - _close : 0f;
         Camera.Transform.LocalPosition = new Vector3(0f, bob + StandUp * away, -StandBack * away);
+        Blow(speed, pace);
+    }
+
+    private void Blow(float speed, float pace)
+    {
+        var streaks = Streaks;
+        float strength = pace >= 1f ? GallopStreaks : 0f;
+        strength = MathF.Max(strength, SurgeStreaks * (_kick / MaxKick));
+        streaks.Enabled = strength > 0.02f && Horse != null;
+        if (!streaks.Enabled) return;
+        streaks.Color = new Color(1f, 1f, 1f, strength);
+        streaks.Velocity = -Horse!.Transform.Forward * (speed + 24f);
+    }
+
+    private ParticleEmitter MakeStreaks()
+    {
+        var e = Owner.CreateChild("Streaks").AddComponent<ParticleEmitter>();
+        e.FollowCamera = true;
+        e.Shape = ParticleShape.Streak;
+        e.MaxParticles = 90;
+        e.BoxSize = new Vector3(14f, 7f, 26f);
+        e.Lifetime = 0.4f;
+        e.Size = 0.018f;
+        e.StreakLength = 2.2f;
+        e.Enabled = false;
+        return e;
     }
 }
