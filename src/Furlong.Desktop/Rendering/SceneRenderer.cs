@@ -103,9 +103,9 @@ internal sealed class SceneRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.Default;
         DrawItems(_queue.Opaque);
 
-        bool silhouettes = _queue.Quality.Level >= SilhouetteShadowQuality;
-        if (silhouettes) _shadows.DrawSilhouettes(runtime.Render.AllShadows, _queue, lighting, view, projection, _meshOf);
-        _shadows.Draw(runtime.Render.AllShadows, _queue, lighting, view, projection, _textures.Get(_discData, _frame), farOnly: silhouettes);
+        if (_queue.Quality.Level >= SilhouetteShadowQuality) _shadows.DrawSilhouettes(runtime.Render.AllShadows, _queue, lighting, view, projection, _meshOf);
+        else _shadows.ClearSilhouettes();
+        _shadows.Draw(runtime.Render.AllShadows, _queue, lighting, view, projection, _textures.Get(_discData, _frame));
         if (camera.DrawSky) _sky.Draw(_device, lighting, camera, aspect, view, projection, glow);
         _lamps.DrawPools(_queue.Lamps, lighting, view, projection, glow);
 
