@@ -10,7 +10,7 @@ namespace Furlong.Game.Models;
 /// </summary>
 internal static class RiderClips
 {
-    /// <summary>Standing in the stable or on the podium, at ease: weight on one leg, the other knee loose, arms hanging easy, breathing, a glance about.</summary>
+    /// <summary>Standing in the stable or on the podium, at ease: weight on one leg, the other knee loose, a hand on the hip, breathing, a glance about.</summary>
     public static AnimationClip Stand() => new("Stand", 5f, loop: true, static (t, pose) =>
     {
         float breath = ClipMath.Wave(t, 3f);
@@ -20,9 +20,10 @@ internal static class RiderClips
         pose.Rotate(J.Torso, 2f + 1.2f * breath, -3f, -5f + 1.5f * sway);
         pose.Rotate(J.Head, 4f, 18f * ClipMath.Pulse(t, 0.3f, 0.55f) - 14f * ClipMath.Pulse(t, 0.7f, 0.9f), 5f);
         pose.Rotate(J.UpperArmLeft, 4f + breath, 0, -9f);
-        pose.Rotate(J.UpperArmRight, -6f + breath, 0, 12f);
+        // The right hand rests on the hip, elbow out.
+        pose.Rotate(J.UpperArmRight, -8f + breath, 0, 38f);
         pose.Rotate(J.ForearmLeft, -16f);
-        pose.Rotate(J.ForearmRight, -30f);
+        pose.Rotate(J.ForearmRight, -25f, 0, -105f);
         pose.Rotate(J.ThighLeft, 0, 0, -2f + 1f * sway);
         pose.Rotate(J.ThighRight, -12f, 0, 3f);
         pose.Rotate(J.ShinRight, 22f);
