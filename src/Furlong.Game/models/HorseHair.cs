@@ -16,8 +16,8 @@ public sealed class HorseHair : Component, IPoseSolver
 {
     private const float Stiffness = 90f, Damping = 9f;
 
-    /// <summary>Tail lift (degrees) at full speed, and its lag per m/s of the body's vertical speed.</summary>
-    private const float StreamLift = 16f, TailLag = 18f, TailTurn = 0.25f;
+    /// <summary>Tail lift (degrees) at full speed, its lag per m/s of the body's vertical speed, its swing per degree a second of turning, and its widest swing.</summary>
+    private const float StreamLift = 16f, TailLag = 18f, TailTurn = 0.25f, TailMost = 30f;
 
     /// <summary>The mane's flop (degrees) per m/s of the crest's sideways and vertical speed, and at most.</summary>
     private const float ManeFlop = 22f, ManeMost = 16f;
@@ -69,9 +69,10 @@ public sealed class HorseHair : Component, IPoseSolver
             float turn = MathUtil.DeltaAngle(_lastYaw, yaw) / dt;
             var side = Vector3.Dot(crest - _lastCrest, Transform.Right) / dt;
             float stream = MathUtil.Clamp01(speed / 17f) * StreamLift;
-            _tailPitch.Step(-stream + rise * TailLag, dt);
-            _tailYaw.Step(-turn * TailTurn, dt);
-            _maneRoll.Step(Math.Clamp((side + rise * 0.5f) * ManeFlop, -ManeMost, ManeMost), dt);
+            // A positive pitch lifts the tail: it streams up with speed and drops behind as the body rises.
+            _tailPitch.Step(stream - rise * TailLag, dt, TailMost);
+            _tailYaw.Step(-turn * TailTurn, dt, TailMost);
+            _maneRoll.Step((side + rise * 0.5f) * ManeFlop, dt, ManeMost);
             (_lastRoot, _lastBodyY, _lastYaw, _lastCrest) = (root, bodyY, yaw, crest);
         }
 
@@ -137,19 +138,25 @@ public sealed class HorseHair : Component, IPoseSolver
         return e;
     }
 
-    /// <summary>A damped spring toward a goal angle, in degrees.</summary>
+    /// <summary>A damped spring toward a goal angle, in degrees, held within ±<c>most</c>.</summary>
     private struct Spring
     {
         public float Angle, Rate;
 
-        public void Step(float goal, float dt)
+        public void Step(float goal, float dt, float most)
         {
+            goal = Math.Clamp(goal, -most, most);
             float step = MathF.Min(dt, 1f / 30f);
             for (float left = dt; left > 1e-5f; left -= step)
             {
                 float h = MathF.Min(step, left);
                 Rate += ((goal - Angle) * Stiffness - Rate * Damping) * h;
                 Angle += Rate * h;
+                if (MathF.Abs(Angle) > most)
+                {
+                    Angle = Math.Clamp(Angle, -most, most);
+                    Rate = 0f;
+                }
             }
         }
     }

@@ -34,9 +34,30 @@ public class HorseHairTests
         Gallop(stage, horse, 60, () => 0f);
         var pitch = Gallop(stage, horse, 120, () => hair.Swing.X);
         var roll = Gallop(stage, horse, 120, () => hair.Swing.Z);
-        Assert.True(pitch.Max < -3f, $"the tail does not stream out: {pitch}");
+        Assert.True(pitch.Min > 3f, $"the tail does not stream out: {pitch}");
         Assert.True(pitch.Max - pitch.Min > 1f, $"the tail hangs still: {pitch}");
         Assert.True(roll.Max - roll.Min > 2f, $"the mane hangs still: {roll}");
+    }
+
+    [Fact]
+    public void Over_a_fence_the_tail_drops_behind_the_rising_body_but_never_swings_wild()
+    {
+        using var stage = new ModelStage();
+        var horse = HorseBuilder.Build(stage.Runtime, "Horse");
+        var hair = horse.GetComponent<HorseHair>()!;
+        Gallop(stage, horse, 60, () => 0f);
+        float before = hair.Swing.X, lowest = float.MaxValue, widest = 0f;
+        for (int f = 0; f < 40; f++)
+        {
+            float climb = f < 20 ? 4f : -4f;
+            horse.Transform.Position += new Vector3(0, climb / 60f, 14f / 60f);
+            horse.SetGroundSpeed(14f);
+            stage.Frames(1);
+            lowest = MathF.Min(lowest, hair.Swing.X);
+            widest = MathF.Max(widest, MathF.Abs(hair.Swing.X));
+        }
+        Assert.True(lowest < before - 10f, $"the tail does not drop behind the take-off: {lowest} from {before}");
+        Assert.True(widest <= 30.5f, $"the tail swings {widest} degrees");
     }
 
     [Fact]

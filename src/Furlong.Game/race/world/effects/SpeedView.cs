@@ -35,7 +35,7 @@ public sealed class SpeedView : Behaviour
     private const float CloseEase = 1.5f;
 
     /// <summary>Streak opacity at a full gallop and in the strongest surge.</summary>
-    private const float GallopStreaks = 0.1f, SurgeStreaks = 0.55f;
+    private const float GallopStreaks = 0.07f, SurgeStreaks = 0.55f;
 
     public Camera? Camera;
     public HorseController? Horse;
