@@ -61,7 +61,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24, // a frame without multisampling is drawn straight into it
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, // a frame without multisampling is drawn straight into it; shadows mark the stencil
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,

@@ -46,7 +46,7 @@ internal sealed class FrameTarget : IDisposable
         if (_target == null || _target.Width != w || _target.Height != h || _requestedSamples != multiSampleCount)
         {
             ReleaseTarget();
-            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24, multiSampleCount,
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, multiSampleCount,
                 RenderTargetUsage.DiscardContents);
             _requestedSamples = multiSampleCount;
         }

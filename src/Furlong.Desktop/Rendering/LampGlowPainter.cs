@@ -7,7 +7,8 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// What point lights add to the picture besides lighting nearby things: a soft pool of light on the
-/// ground under each lamp and a halo around it, both additive and strongest at night. Pools are drawn
+/// ground under each lamp and a halo around it (a lamp without a pool has neither), both additive and
+/// strongest at night. Pools are drawn
 /// after opaque geometry (things standing in them hide them), halos after everything.
 /// </summary>
 internal sealed class LampGlowPainter : IDisposable
@@ -46,6 +47,8 @@ internal sealed class LampGlowPainter : IDisposable
         for (int i = 0; i < lamps.Length; i++)
         {
             ref readonly var lamp = ref lamps[i];
+            // A lamp that throws no pool is a fill light with no bulb to see (the rider's night light).
+            if (lamp.PoolHeight is null) continue;
             float size = 0.4f + lamp.Range * 0.07f;
             _quads.Add(lamp.Position.ToXna(), (cameraRight * size).ToXna(), (cameraUp * size).ToXna(), Tint(lamp, strength));
         }

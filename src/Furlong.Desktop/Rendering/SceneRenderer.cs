@@ -11,7 +11,7 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into the bound target: opaque things by shader group
-/// and front to back within each, blob shadows, the sky behind them, lamp pools, transparent things
+/// and front to back within each, shadows (blobs, or at high quality the casters' flattened meshes), the sky behind them, lamp pools, transparent things
 /// back to front, particles, lamp halos, then at high quality the edge smoothing; the draws go to the driver in chunks
 /// (<see cref="ChunkedFlush"/>). Reads the scene graph and never changes it; after the first frames
 /// of a scene it allocates nothing.
@@ -19,6 +19,9 @@ namespace Furlong.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private const int ReleaseInterval = 300;
+
+    /// <summary>From this quality on, shadow casters flatten their own meshes onto the ground instead of a blob.</summary>
+    private const int SilhouetteShadowQuality = 2;
 
     private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullCounterClockwiseFace };
 
@@ -36,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EdgeSmoothing? _smoothing;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
+    private readonly Func<DrawItem, GpuMesh> _meshOf;
     private long _frame;
     private bool _sceneLoaded;
 
@@ -53,6 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         var gl = GlCalls.Load();
         _flush = new ChunkedFlush(gl);
         _smoothing = gl != null ? EdgeSmoothing.Create(gl) : null;
+        _meshOf = item => _meshes.Get(item.Mesh, _frame);
     }
 
     /// <summary>Items drawn in the last frame (opaque and transparent) and the static batches behind them.</summary>
@@ -89,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = XnaConvert.View(_queue.View);
         var projection = XnaConvert.Projection(_queue.Projection);
         var clear = camera.DrawSky ? lighting.SkyHorizon.ToXna() : camera.ClearColor.ToXna();
-        _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, clear, 1f, 0);
+        _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, clear, 1f, 0);
 
         _flush.BeginFrame();
         var glow = _textures.Get(_glowData, _frame);
@@ -98,6 +103,8 @@ internal sealed class SceneRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.Default;
         DrawItems(_queue.Opaque);
 
+        if (_queue.Quality.Level >= SilhouetteShadowQuality) _shadows.DrawSilhouettes(runtime.Render.AllShadows, _queue, lighting, view, projection, _meshOf);
+        else _shadows.ClearSilhouettes();
         _shadows.Draw(runtime.Render.AllShadows, _queue, lighting, view, projection, _textures.Get(_discData, _frame));
         if (camera.DrawSky) _sky.Draw(_device, lighting, camera, aspect, view, projection, glow);
         _lamps.DrawPools(_queue.Lamps, lighting, view, projection, glow);

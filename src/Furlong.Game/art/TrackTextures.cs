@@ -27,14 +27,11 @@ public static class TrackTextures
         bool light = ((int)(u * 4f) & 1) == 0;
         var baseColor = wet
             ? (light ? Color.Rgb(58, 112, 52) : Color.Rgb(44, 92, 44))
-            : (light ? Color.Rgb(104, 170, 72) : Color.Rgb(82, 146, 60));
+            : (light ? Color.Rgb(98, 150, 70) : Color.Rgb(80, 130, 58));
         float blades = Noise.Tiled(u, v, 64, 2, seed) - 0.5f;
         float clumps = Noise.Tiled(u, v, 8, 3, seed + 17) - 0.5f;
-        var c = baseColor.Scale(1f + blades * 0.22f + clumps * 0.18f);
-        if (!wet) return c;
-        // Puddles: smooth, darker and sky-tinted.
-        float puddle = MathUtil.Clamp01((Noise.Tiled(u, v, 4, 3, seed + 29) - 0.56f) * 10f);
-        return Color.Lerp(c, Color.Rgb(92, 112, 124), puddle * 0.8f);
+        // Soaked turf is darker and flatter; it holds no standing water, since it shows by day too.
+        return baseColor.Scale(1f + blades * (wet ? 0.14f : 0.22f) + clumps * 0.18f);
     }
 
     private static Color Dirt(float u, float v, int seed)

@@ -24,6 +24,9 @@ public static class HorseBuilder
     /// <summary>Distance (before the quality's scale) beyond which the body parts draw their far meshes.</summary>
     public const float FarMeshDistance = 18f;
 
+    /// <summary>The mane's joint under the neck (moved by <see cref="HorseHair"/>, not by the clips).</summary>
+    public const string ManeJoint = "Mane";
+
     /// <summary>Length of the front and hind cannons: from the knee or hock joint to the fetlock joint.</summary>
     internal const float FrontCannon = 0.47f, HindCannon = 0.515f;
 
@@ -45,7 +48,11 @@ public static class HorseBuilder
         });
 
         var neck = Joint(body, J.Names[J.Neck], new Vector3(0, 0.22f, 0.72f), MathUtil.FromEuler(38f, 0, 0));
-        Draw(model, neck, parts.Neck.Near, parts.Neck.Far);
+        var neckRenderer = Draw(model, neck, parts.Neck.Near, parts.Neck.Far);
+        // Near by, the mane is its own part that flops about the crest; the far neck carries it.
+        var mane = Draw(model, Joint(neck, ManeJoint, Vector3.Zero, Quaternion.Identity), parts.Mane);
+        mane.DrawDistance = FarMeshDistance;
+        mane.DistanceFrom = neckRenderer;
         var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
         Draw(model, head, parts.Head.Near, parts.Head.Far);
         var earMesh = parts.Ear;
@@ -60,6 +67,8 @@ public static class HorseBuilder
         model.Animator = root.AddComponent<Animator>();
         model.Animator.Rig = model.Rig;
         model.Animator.Controller = HorseAnimator.Create();
+
+        root.AddComponent<HorseHair>();
 
         model.Character = root.AddComponent<CharacterData>();
         model.Character.mesh = model.BodyRenderer;
@@ -113,8 +122,10 @@ public static class HorseBuilder
 
         Anchor(root, HorseAnchors.MountLeft, new Vector3(-1.0f, 0, 0.1f));
         Anchor(root, HorseAnchors.MountRight, new Vector3(1.0f, 0, 0.1f));
-        Anchor(root, HorseAnchors.HorseCamTarget, new Vector3(0, 1.7f, 0.2f));
-        Anchor(root, HorseAnchors.HeadCameraTarget, new Vector3(0, 2.3f, 0.9f));
+        // The follow view aims a little ahead of the withers, so the horse sits low in the frame.
+        Anchor(root, HorseAnchors.HorseCamTarget, new Vector3(0, 1.9f, 1.0f));
+        // The rider's eyes over the withers, looking down the neck between the ears.
+        Anchor(root, HorseAnchors.HeadCameraTarget, new Vector3(0, 2.8f, 0.25f)).LocalRotation = MathUtil.FromEuler(7f, 0, 0);
         Anchor(root, HorseAnchors.SideCameraTarget, new Vector3(3.5f, 1.8f, 0.6f));
         Anchor(root, HorseAnchors.OppositeSideCameraTarget, new Vector3(-3.5f, 1.8f, 0.6f));
         Anchor(root, HorseAnchors.UpperCamTarget, new Vector3(0, 5.5f, -4.5f));

@@ -31,6 +31,9 @@ public sealed class HorseModel : Component
     public Transform KneeHintLeft { get; internal set; } = null!;
     public Transform KneeHintRight { get; internal set; } = null!;
 
+    /// <summary>How spent the horse is, 0 fresh to 1 out of stamina: it carries its head lower and blows (<see cref="HorseHair"/>).</summary>
+    public float Fatigue { get; set; }
+
     internal void AddCoatRenderer(MeshRenderer renderer) => _coatRenderers.Add(renderer);
 
     public IReadOnlyList<MeshRenderer> CoatRenderers => _coatRenderers;

@@ -17,9 +17,9 @@ internal static class HorseParts
     public static Mesh Body(bool far = false)
     {
         var m = new PaletteMesh(far)
-            .Ball(S.Barrel, new(0.40f, 0.42f, 0.68f), At(0, 0, 0), 10, 7)
+            .Ball(S.Barrel, new(0.41f, 0.44f, 0.70f), At(0, 0, 0), 10, 7)
             .Ball(S.Chest, new(0.35f, 0.40f, 0.38f), At(0, 0.03f, 0.56f), 8, 6)
-            .Ball(S.Rump, new(0.39f, 0.40f, 0.42f), At(0, 0.07f, -0.58f), 9, 7)
+            .Ball(S.Rump, new(0.41f, 0.42f, 0.44f), At(0, 0.07f, -0.58f), 9, 7)
             .Ball(S.Chest, new(0.16f, 0.16f, 0.26f), At(0, 0.28f, 0.50f), 6, 5)
             .Tube(S.Pad, 0.415f, 0.415f, 0.09f, Scaled(1f, 1f, 1.02f, At(0, 0, 0.18f, pitch: 90)), 10, caps: false)
             .Box(S.Leather, new(0.40f, 0.07f, 0.52f), At(0, 0.44f, 0.02f))
@@ -41,18 +41,28 @@ internal static class HorseParts
         return m.ToMesh("horse-saddle-cloth");
     }
 
+    /// <summary>The neck; from afar it carries the mane too, near by the mane is its own part (<see cref="Mane"/>) so it can flop.</summary>
     public static Mesh Neck(bool far = false)
     {
         var m = new PaletteMesh(far)
             .Ball(S.NeckHead, new(0.22f, 0.30f, 0.30f), At(0, 0.10f, 0.04f), 7, 5)
-            .Tube(S.NeckHead, 0.27f, 0.15f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8, caps: false);
+            .Tube(S.NeckHead, 0.29f, 0.16f, 0.80f, Scaled(0.72f, 1f, 1f, At(0, 0.40f, -0.02f)), 8, caps: false);
+        if (far) AddMane(m);
+        return m.ToMesh(far ? "horse-neck-far" : "horse-neck");
+    }
+
+    /// <summary>The mane along the crest, in the neck's space: tufts leaning alternately left and right.</summary>
+    public static Mesh Mane() => AddMane(new PaletteMesh()).ToMesh("horse-mane");
+
+    private static PaletteMesh AddMane(PaletteMesh m)
+    {
         for (int i = 0; i < 7; i++)
         {
             float y = 0.08f + i * 0.11f;
-            float radius = 0.27f + (0.15f - 0.27f) * (y / 0.8f);
+            float radius = 0.29f + (0.16f - 0.29f) * (y / 0.8f);
             m.Box(S.Hair, new(0.07f, 0.13f, 0.11f), At(0, y, -radius + 0.01f, pitch: -12f, roll: i % 2 == 0 ? 7f : -7f));
         }
-        return m.ToMesh(far ? "horse-neck-far" : "horse-neck");
+        return m;
     }
 
     public static Mesh Head(bool far = false)
@@ -103,13 +113,13 @@ internal static class HorseParts
     }
 
     public static Mesh FrontUpper(bool far = false) => new PaletteMesh(far)
-        .Ball(S.UpperLegs, new(0.12f, 0.17f, 0.14f), At(0, -0.03f, 0), 7, 5)
-        .Tube(S.UpperLegs, 0.072f, 0.11f, 0.46f, At(0, -0.23f, 0), 7, caps: false)
+        .Ball(S.UpperLegs, new(0.14f, 0.20f, 0.16f), At(0, -0.03f, 0), 7, 5)
+        .Tube(S.UpperLegs, 0.078f, 0.13f, 0.46f, At(0, -0.23f, 0), 7, caps: false)
         .ToMesh(far ? "horse-front-upper-far" : "horse-front-upper");
 
     public static Mesh HindUpper(bool far = false) => new PaletteMesh(far)
-        .Ball(S.UpperLegs, new(0.15f, 0.27f, 0.22f), At(0, -0.08f, 0.02f), 7, 5)
-        .Tube(S.UpperLegs, 0.075f, 0.12f, 0.50f, At(0, -0.25f, 0), 7, caps: false)
+        .Ball(S.UpperLegs, new(0.17f, 0.30f, 0.25f), At(0, -0.08f, 0.02f), 7, 5)
+        .Tube(S.UpperLegs, 0.082f, 0.14f, 0.50f, At(0, -0.25f, 0), 7, caps: false)
         .ToMesh(far ? "horse-hind-upper-far" : "horse-hind-upper");
 
     /// <summary>

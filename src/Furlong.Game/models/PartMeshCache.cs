@@ -31,7 +31,7 @@ internal readonly record struct PartMeshes(Mesh Near, Mesh Far)
 }
 
 internal sealed record HorsePartMeshes(PartMeshes Body, PartMeshes Neck, PartMeshes Head, PartMeshes Tail,
-    PartMeshes FrontUpper, PartMeshes HindUpper, PartMeshes FrontLower, PartMeshes HindLower, Mesh Ear, Mesh Hoof, Mesh SaddleCloth)
+    PartMeshes FrontUpper, PartMeshes HindUpper, PartMeshes FrontLower, PartMeshes HindLower, Mesh Ear, Mesh Hoof, Mesh SaddleCloth, Mesh Mane)
 {
     public static HorsePartMeshes Build() => new(
         PartMeshes.Of(far => HorseParts.Body(far)), PartMeshes.Of(far => HorseParts.Neck(far)),
@@ -39,7 +39,7 @@ internal sealed record HorsePartMeshes(PartMeshes Body, PartMeshes Neck, PartMes
         PartMeshes.Of(far => HorseParts.FrontUpper(far)), PartMeshes.Of(far => HorseParts.HindUpper(far)),
         PartMeshes.Of(far => HorseParts.Lower(HorseBuilder.FrontCannon, hind: false, far)),
         PartMeshes.Of(far => HorseParts.Lower(HorseBuilder.HindCannon, hind: true, far)),
-        HorseParts.Ear(), HorseParts.Hoof(), HorseParts.SaddleCloth());
+        HorseParts.Ear(), HorseParts.Hoof(), HorseParts.SaddleCloth(), HorseParts.Mane());
 }
 
 internal sealed record HumanPartMeshes(PartMeshes Pelvis, PartMeshes Torso, PartMeshes Head, PartMeshes UpperArm,

@@ -10,19 +10,24 @@ namespace Furlong.Game.Models;
 /// </summary>
 internal static class RiderClips
 {
-    /// <summary>Standing in the stable or on the podium: breathing, a weight shift, a glance about.</summary>
+    /// <summary>Standing in the stable or on the podium, at ease: weight on one leg, the other knee loose, a hand on the hip, breathing, a glance about.</summary>
     public static AnimationClip Stand() => new("Stand", 5f, loop: true, static (t, pose) =>
     {
         float breath = ClipMath.Wave(t, 3f);
         float sway = ClipMath.Wave(t, 1f);
-        pose.Offset(J.Pelvis, new Vector3(0.012f * sway, 0, 0));
-        pose.Rotate(J.Pelvis, 0, 0, -2f * sway);
-        pose.Rotate(J.Torso, -1f + 1.2f * breath, 0, 2f * sway);
-        pose.Rotate(J.Head, 2f, 18f * ClipMath.Pulse(t, 0.3f, 0.55f) - 14f * ClipMath.Pulse(t, 0.7f, 0.9f));
-        Arms(pose, 6f + breath, 10f);
-        pose.Rotate(J.ThighLeft, 0, 0, -2f * sway);
-        pose.Rotate(J.ThighRight, -4f, 0, 2f);
-        pose.Rotate(J.ShinRight, 8f);
+        pose.Offset(J.Pelvis, new Vector3(-0.03f + 0.01f * sway, 0.004f, 0));
+        pose.Rotate(J.Pelvis, 0, 4f, 2f - 1f * sway);
+        pose.Rotate(J.Torso, 2f + 1.2f * breath, -3f, -5f + 1.5f * sway);
+        pose.Rotate(J.Head, 4f, 18f * ClipMath.Pulse(t, 0.3f, 0.55f) - 14f * ClipMath.Pulse(t, 0.7f, 0.9f), 5f);
+        pose.Rotate(J.UpperArmLeft, 4f + breath, 0, -9f);
+        // The right hand rests on the hip, elbow out.
+        pose.Rotate(J.UpperArmRight, -8f + breath, 0, 38f);
+        pose.Rotate(J.ForearmLeft, -16f);
+        pose.Rotate(J.ForearmRight, -25f, 0, -105f);
+        pose.Rotate(J.ThighLeft, 0, 0, -2f + 1f * sway);
+        pose.Rotate(J.ThighRight, -12f, 0, 3f);
+        pose.Rotate(J.ShinRight, 22f);
+        pose.Rotate(J.FootRight, -8f);
     });
 
     /// <summary>Both arms up, fists pumping, small hops: the winner's cheer.</summary>
@@ -50,6 +55,10 @@ internal static class RiderClips
     /// <summary>Mounted at the gallop: crouched out of the saddle, back flat over the withers.</summary>
     public static AnimationClip RideCrouched() => new("RideCrouched", 0.55f, loop: true, static (t, pose) =>
         Seat(pose, lift: 0.20f, lean: 82f, bob: 0.02f * ClipMath.Wave(t, 1f), look: -70f));
+
+    /// <summary>Past the post: up in the stirrups, back straightening, looking about.</summary>
+    public static AnimationClip RideStanding() => new("RideStanding", 2.4f, loop: true, static (t, pose) =>
+        Seat(pose, lift: 0.33f, lean: 70f, bob: 0.015f * ClipMath.Wave(t, 4f), look: -38f + 10f * ClipMath.Wave(t, 1f)));
 
     /// <summary>Over a fence, timed by the horse's flight: forward and up at take-off, back a little for the landing.</summary>
     public static AnimationClip RideJump() => new("RideJump", 1f, loop: false, static (t, pose) =>

@@ -79,6 +79,9 @@ public sealed class RiderModel : Component
 
     public void SetCheering(bool cheering) => Animator.SetBool(RiderAnimator.Cheer, cheering);
 
+    /// <summary>Past the winning post: the rider eases up, standing in the stirrups.</summary>
+    public void StandInStirrups() => Animator.SetBool(RiderAnimator.Finished, true);
+
     private static void Pin(TwoBoneIk limb, Transform? target, Transform? pole)
     {
         limb.Target = target;

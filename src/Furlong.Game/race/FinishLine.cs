@@ -25,6 +25,7 @@ public sealed class FinishLine : Component
     {
         if (horses.Contains(horse)) return;
         horses.Add(horse);
+        horse.GetComponent<Models.HorseAnimationDriver>()?.Rider?.StandInStirrups();
         if (GM is { multiplayer: true })
         {
             if (!finishmultiplayer) startfinish();

@@ -137,6 +137,7 @@ public sealed partial class GameplayManager : Behaviour
         horse.RunSpeed = Speed.Current * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
         Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, Steering.Steered, dt);
+        if (Field.Player!.GetComponent<Models.HorseModel>() is { } look) look.Fatigue = Stamina.Spent;
     }
 
     // The start panel, the control step and the start message.

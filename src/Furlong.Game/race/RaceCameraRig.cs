@@ -5,15 +5,19 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Routines;
 using Furlong.Engine.Timing;
+using Furlong.Game.Race.World.Effects;
 
 namespace Furlong.Game.Race;
 
 /// <summary>
 /// The race camera and its five angles (0 follow, 1 side, 2 rider's view, 3 above, 4 the other side),
 /// shown in turn by the camera button, and the slow-motion finishing shot; handed over by the camera builder.
+/// The camera's <see cref="SpeedView"/> (when it has one) widens the rig's field of view with the horse's pace.
 /// </summary>
 public sealed class RaceCameraRig(Camera cam, FollowCamera follow)
 {
+    private readonly SpeedView? _speedView = cam.GetComponent<SpeedView>();
+
     private const int LastAngle = 4;
     private const float ShotFieldOfView = 50f;
     private const float NormalFieldOfView = 60f;
@@ -37,6 +41,14 @@ public sealed class RaceCameraRig(Camera cam, FollowCamera follow)
     {
         follow.Target = horse.HorseCamTarget;
         Target = horse.HorseCamTarget;
+        if (_speedView != null) _speedView.Horse = horse.Horse;
+    }
+
+    /// <summary>The field of view the rig asks for, before the speed widens it.</summary>
+    private void SetFieldOfView(float degrees)
+    {
+        cam.FieldOfView = degrees;
+        if (_speedView != null) _speedView.BaseFieldOfView = degrees;
     }
 
     /// <summary>Shows angle <see cref="Next"/> of <paramref name="horse"/>, then moves on to the next angle, back to 0 after 4.</summary>
@@ -84,11 +96,11 @@ public sealed class RaceCameraRig(Camera cam, FollowCamera follow)
         horse?.Arrow?.SetActive(false);
         Next = levelAngle is 3 or 4 ? levelAngle : 1;
         ShowNext(horse);
-        cam.FieldOfView = ShotFieldOfView;
+        SetFieldOfView(ShotFieldOfView);
         yield return ShotLead;
         time.TimeScale = SlowMotion;
         yield return ShotSlowMotion;
-        cam.FieldOfView = NormalFieldOfView;
+        SetFieldOfView(NormalFieldOfView);
         Next = 0;
         ShowNext(horse);
         finishSound.Play();

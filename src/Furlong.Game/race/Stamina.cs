@@ -15,9 +15,16 @@ public sealed class Stamina
 
     public Slider? Bar;
 
+    /// <summary>The start value.</summary>
+    public float Total;
+
+    /// <summary>The share used up, 0 at the start to 1 when none is left.</summary>
+    public float Spent => Total > 0f ? Math.Clamp(1f - Left / Total, 0f, 1f) : 0f;
+
     /// <summary>Fills the bar with the start value.</summary>
     public void Start(float total)
     {
+        Total = total;
         Left = total;
         if (Bar == null) return;
         Bar.MaxValue = total;

@@ -107,6 +107,21 @@ public class RiderOnHorseTests
         pair.AssertPinned("after landing");
     }
 
+    [Theory]
+    [MemberData(nameof(Riders))]
+    public void Past_the_post_the_rider_stands_in_the_stirrups_still_holding_the_reins(int rider)
+    {
+        using var pair = new Pair(rider);
+        pair.Ride(60, 13f);
+        float crouched = pair.Rider.Rig[J.Pelvis].Position.Y - pair.Horse.Saddle.Position.Y;
+        pair.Rider.StandInStirrups();
+        pair.Ride(60, 13f);
+        Assert.Equal(RiderAnimator.RideFinishedState, pair.Rider.Animator.CurrentStateName);
+        float standing = pair.Rider.Rig[J.Pelvis].Position.Y - pair.Horse.Saddle.Position.Y;
+        Assert.True(standing > crouched + 0.1f, $"{pair.Rider.Build.Name}: seat {crouched:F2} m above the saddle crouched, {standing:F2} m standing");
+        pair.AssertPinned("standing in the stirrups");
+    }
+
     [Fact]
     public void A_dismounted_rider_stands_free_of_the_horse()
     {

@@ -46,23 +46,36 @@ public sealed class EnvironmentTests : IDisposable
     }
 
     [Fact]
-    public void Every_flag_shows_the_shared_flag_material_and_ripples_without_drifting()
+    public void Every_flag_shows_the_shared_flag_material_and_ripples_without_drifting_or_uploading_again()
     {
         var cloth = Environment.Flags.Cloth!;
         var drawn = Assert.Single(_stage.Runtime.Render.AllRenderers, r => r.Mesh == cloth);
         Assert.Same(Environment.FlagMaterial, drawn.Material);
         Assert.True(cloth.VertexCount >= 4 * 36, "fewer than four flags");
 
-        var rest = cloth.Positions.ToArray();
-        int version = cloth.Version;
+        var rest = Environment.Flags.Rest!.Positions;
+        var shown = new Dictionary<Mesh, int>();
         float largest = 0f;
         for (int frame = 0; frame < 90; frame++)
         {
             _stage.Step();
-            for (int i = 0; i < rest.Length; i++) largest = MathF.Max(largest, Vector3.Distance(rest[i], cloth.Positions[i]));
+            var now = drawn.Mesh!;
+            if (shown.TryGetValue(now, out int version)) Assert.Equal(version, now.Version);
+            else shown[now] = now.Version;
+            for (int i = 0; i < rest.Length; i++) largest = MathF.Max(largest, Vector3.Distance(rest[i], now.Positions[i]));
         }
-        Assert.True(cloth.Version > version);
-        Assert.InRange(largest, 0.05f, Environment.Flags.Amplitude + 1e-4f);
+        Assert.True(shown.Count > 1, "the cloth never moved");
+        Assert.True(shown.Count <= FlagWave.FrameCount);
+        Assert.InRange(largest, 0.05f, FlagWave.Amplitude + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("dubai-oval")]
+    [InlineData("pakistan-hurdles")]
+    public void The_stand_flies_the_flag_of_the_courses_country(string trackId)
+    {
+        var (track, _) = _stage.Build(trackId);
+        Assert.Same(Environment.CountryFlagTextures[track.Track!.Country], Environment.FlagMaterial.Texture);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Effects;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
@@ -13,7 +14,7 @@ namespace Furlong.Game.Scenes.Gameplay;
 /// The race side of a horse, added to its model's root: tagged "Horse" on the horse layer, with the
 /// locomotion, an upright body volume whose foot is at the ground, the AI steering object whose
 /// follower steers only while it is active, the camera anchors (the player's aimed at the horse), and
-/// for the player the marker above it.
+/// for the player the marker above it and the light that picks it out at night.
 /// </summary>
 internal static class HorseRig
 {
@@ -57,6 +58,7 @@ internal static class HorseRig
         if (player)
         {
             script.Arrow = Arrow(root);
+            RimLight.AddTo(root);
             Aim(script.sideCameraTarget, script.HorseCamTarget);
             Aim(script.appositeSideCameraTarget, script.HorseCamTarget);
             Aim(script.UpperCamTarget, script.HorseCamTarget);

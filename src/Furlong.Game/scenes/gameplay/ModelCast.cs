@@ -5,17 +5,22 @@ using Furlong.Game.Common;
 using Furlong.Game.Content;
 using Furlong.Game.Models;
 using Furlong.Game.Race;
+using Furlong.Game.Race.World.Effects;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The race's horses and riders from the game's models: the player's horse in its catalogue coat, the
 /// opponents in the coats the race hands out, riders in their jockey's figure and silks, the saddle
-/// cloth in the rider's colour, and each horse's animation fed from its locomotion.
+/// cloth in the rider's colour, each horse's animation fed from its locomotion, and its shadow.
 /// </summary>
 internal sealed class ModelCast(Runtime runtime, GameContent content) : IRaceCast
 {
+    /// <summary>Reach of a horse's shadow: its body and rider, not the horse in the next lane.</summary>
+    private const float ShadowRadius = 1.3f;
+
     private readonly List<Material> _coats = CoatPalette.CreateMaterials();
+    private int _dustSeed;
 
     public int RiderModels => content.Jockeys.Count;
     public IReadOnlyList<Color> SilksColours => SilksPalette.BootsStripColor;
@@ -34,6 +39,8 @@ internal sealed class ModelCast(Runtime runtime, GameContent content) : IRaceCas
         var model = HorseBuilder.Build(runtime, "Horse", coat);
         var script = HorseRig.Build(model.Owner, model.BodyRenderer, player);
         model.Owner.AddComponent<HorseAnimationDriver>();
+        model.Owner.AddComponent<BlobShadow>().Radius = ShadowRadius;
+        HoofDust.AddTo(script.Horse!, seed: ++_dustSeed);
         return script;
     }
 

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
+using Furlong.Game.Race.World.Effects;
 using Furlong.Game.Race.World.Environment;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Scenes.Gameplay;
 
-/// <summary>The race camera under the follow view's pivot, and the device class that sets its far clip.</summary>
+/// <summary>
+/// The race camera under the follow view's pivot, low and close behind the rider, its view feeling the
+/// pace; and the device class that sets its far clip.
+/// </summary>
 internal static class RaceCameras
 {
     public static void Build(Runtime runtime, SceneObject manager, GameplayManager race, Surroundings surroundings)
@@ -20,16 +24,20 @@ internal static class RaceCameras
         device.rain = surroundings.Rain;
     }
 
-    /// <summary>The race camera under the follow view's pivot.</summary>
+    /// <summary>The race camera under the follow view's pivot, feeling the pace.</summary>
     public static RaceCameraRig CreateRig(Runtime runtime)
     {
         var pivot = runtime.CreateObject("PivotCam");
         var follow = pivot.AddComponent<FollowCamera>();
-        follow.Distance = 7.5f;
-        follow.Height = 3.6f;
-        var cam = pivot.CreateChild("Main Camera").AddComponent<Camera>();
+        follow.Distance = 5.4f;
+        follow.Height = 1.05f;
+        var lens = pivot.CreateChild("Main Camera");
+        var cam = lens.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.NearClip = 0.2f;
+        var view = lens.AddComponent<SpeedView>();
+        view.Camera = cam;
+        view.FollowPivot = pivot;
         return new RaceCameraRig(cam, follow);
     }
 

@@ -11,7 +11,7 @@ namespace Furlong.Game.Race.World.Building;
 /// </summary>
 internal static class CourseLampsBuilder
 {
-    public const float Spacing = 48f, Outside = 3.2f;
+    public const float Spacing = 36f, Outside = 3.2f;
 
     public static StreetLamps Build(TrackLayout layout)
     {

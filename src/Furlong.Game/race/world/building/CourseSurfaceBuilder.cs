@@ -9,9 +9,10 @@ namespace Furlong.Game.Race.World.Building;
 /// <summary>
 /// The course itself, in chunks of <see cref="ChunkLength"/> metres so culling works: the running
 /// surface in the shared track material, white post-and-rail fences on both sides (gapped where the
-/// course crosses itself), the solid volumes that keep horses between the rails, distance posts
-/// counting down to the finish, and on ovals a lawn inside the inner rail. Rail posts, a few pixels
-/// wide from afar, are drawn within <see cref="PostDrawDistance"/>; the rail bars beyond it.
+/// course crosses itself, every few posts a painted head), the solid volumes that keep horses between
+/// the rails, distance posts counting down to the finish at every quality, and on ovals a lawn inside
+/// the inner rail. Rail posts, a few pixels wide from afar, are drawn within <see cref="PostDrawDistance"/>;
+/// the rail bars beyond it.
 /// </summary>
 internal static class CourseSurfaceBuilder
 {
@@ -24,6 +25,11 @@ internal static class CourseSurfaceBuilder
     public const float VergeWidth = 4f;
 
     private static readonly Color RailWhite = Color.Rgb(248, 248, 246);
+    private static readonly Color PostBand = Color.Rgb(28, 104, 60);
+
+    /// <summary>Every how many rail posts one wears a painted head, and how deep the paint is.</summary>
+    public const int BandEvery = 4;
+    private const float BandHeight = 0.24f;
     private static readonly Color Verge = Color.Rgb(158, 144, 116);
     private static readonly float TurnStep = MathUtil.Rad(3f);
 
@@ -84,9 +90,15 @@ internal static class CourseSurfaceBuilder
         }
         if (!strip.IsEmpty) bars.Append(strip.ToMesh("rail bars"), Matrix4x4.Identity);
         for (float s = from; s < from + span; s += PostSpacing)
-            if (rail.IsOpen(s))
-                Shapes.Box(posts, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, course.FrameAt(s).Placement(rail.Lateral, RailHeight / 2f),
-                    BoxFaces.All & ~BoxFaces.Bottom);
+        {
+            if (!rail.IsOpen(s)) continue;
+            var frame = course.FrameAt(s);
+            Shapes.Box(posts, new Vector3(0.1f, RailHeight, 0.1f), RailWhite, frame.Placement(rail.Lateral, RailHeight / 2f),
+                BoxFaces.All & ~BoxFaces.Bottom);
+            // Every few posts a painted head: a beat the eye can count as the rail streams past.
+            if ((int)MathF.Round(s / PostSpacing) % BandEvery == 0)
+                Shapes.Box(posts, new Vector3(0.13f, BandHeight, 0.13f), PostBand, frame.Placement(rail.Lateral, RailHeight + 0.02f - BandHeight / 2f));
+        }
     }
 
     /// <summary>Solid boxes along both rails, chord by chord, so a steered horse slides along the rail instead of leaving the course.</summary>
@@ -116,12 +128,12 @@ internal static class CourseSurfaceBuilder
         {
             var frame = layout.FrameAt(layout.RaceLength - k * 100f);
             var disc = k % 2 == 0 ? Color.Rgb(40, 160, 80) : Color.Rgb(220, 40, 48);
-            posts.Cylinder(0.06f, 0.06f, 2.4f, 6, RailWhite, frame.Placement(-0.9f, 1.2f));
-            var face = Matrix4x4.CreateRotationX(MathF.PI / 2f) * frame.Placement(-0.9f, 2.5f);
-            posts.Cylinder(0.34f, 0.34f, 0.06f, 12, disc, face);
-            posts.Cylinder(0.2f, 0.2f, 0.07f, 12, RailWhite, face);
+            posts.Cylinder(0.08f, 0.08f, 2.8f, 6, RailWhite, frame.Placement(-0.9f, 1.4f));
+            var face = Matrix4x4.CreateRotationX(MathF.PI / 2f) * frame.Placement(-0.9f, 2.95f);
+            posts.Cylinder(0.5f, 0.5f, 0.06f, 12, disc, face);
+            posts.Cylinder(0.3f, 0.3f, 0.07f, 12, RailWhite, face);
         }
-        Parts.Mesh(root, "Distance posts", posts.ToMesh(layout.Entry.Id + " distance posts"), build.Materials.Props, minQuality: 1, drawDistance: 220f);
+        Parts.Mesh(root, "Distance posts", posts.ToMesh(layout.Entry.Id + " distance posts"), build.Materials.Props, drawDistance: 220f);
     }
 
     /// <summary>A lawn filling the inside of a convex course, just inside the inner rail.</summary>

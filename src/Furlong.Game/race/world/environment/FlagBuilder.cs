@@ -28,10 +28,10 @@ internal static class FlagBuilder
             Flag(poles, cloth, new Vector3(x, 0f, VenuePlan.StandFrontZ + 4.5f), 13f);
         Parts.Mesh(root, "Flag poles", poles.ToMesh("flag poles"), materials.Props);
         var mesh = cloth.ToMesh();
-        Parts.Mesh(root, "Flag cloth", mesh, materials.Flag, isStatic: false);
+        var drawn = Parts.Mesh(root, "Flag cloth", mesh, materials.Flag, isStatic: false);
 
         var wave = root.AddComponent<FlagWave>();
-        wave.Attach(mesh, cloth.Along.ToArray(), cloth.Phase.ToArray());
+        wave.Attach(drawn, mesh, cloth.Along.ToArray(), cloth.Phase.ToArray());
         return wave;
     }
 

@@ -8,8 +8,11 @@ namespace Furlong.Game.Race.World.Environment;
 /// </summary>
 public sealed class RaceMaterials
 {
-    /// <summary>The running surface; the day/night variation swaps its texture.</summary>
-    public Material Track { get; } = new("TrackMat", texture: RaceTextures.TrackSurfaces[0]);
+    /// <summary>
+    /// The running surface; the day/night variation swaps its texture. Its grey tint leaves room for the
+    /// sun and sky light that add up on a flat surface, so turf, dirt and sand keep their own colours.
+    /// </summary>
+    public Material Track { get; } = new("TrackMat", Color.Rgb(170, 168, 162), RaceTextures.TrackSurfaces[0]);
 
     /// <summary>Vertex-coloured, lit: rails, stands, trees, the crowd.</summary>
     public Material Props { get; } = new("Props");
@@ -18,7 +21,7 @@ public sealed class RaceMaterials
     public Material Ground { get; } = new("Ground", texture: RaceTextures.Grass);
 
     /// <summary>Mown grass inside the course.</summary>
-    public Material Lawn { get; } = new("Lawn", Color.Rgb(236, 255, 226), RaceTextures.Grass);
+    public Material Lawn { get; } = new("Lawn", Color.Rgb(149, 176, 136), RaceTextures.Grass);
 
     public Material Water { get; } = new("Water", Color.Rgb(46, 118, 178)) { Emission = 0.05f };
 
