@@ -14,6 +14,10 @@ public sealed class RewardedGrantTests
         run.Menu.watchVideoGetCoinsPack1();
         run.RunSeconds(5f);
         Assert.True(run.Visible("AdScreen"));
+        // The seconds still to watch show beside the way out.
+        Assert.True(run.Visible("AdClose"));
+        Assert.InRange(int.Parse(run.Screen.AdCountdown!.Value, System.Globalization.CultureInfo.InvariantCulture), 9, 12);
+        Assert.True(run.Visible("AdCountdown"));
         Assert.Equal(before, run.Save.Currency.TotalBucks);
         run.RunSeconds(15f);
         Assert.False(run.Visible("AdScreen"));

@@ -17,6 +17,8 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
 
     public SceneObject? Screen;
     public Text? AdCountdown;
+    /// <summary>The countdown's badge, shown while seconds remain.</summary>
+    public SceneObject? CountdownBadge;
     public SceneObject? CloseButton;
     public SceneObject? InterstitialCaption;
     public SceneObject? RewardedCaption;
@@ -48,6 +50,7 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         RewardedCaption?.SetActive(rewarded);
         // A rewarded ad may be left at any time (and then pays nothing); the others once their countdown ends.
         CloseButton?.SetActive(rewarded);
+        CountdownBadge?.SetActive(true);
         if (Cards != null) Card.Draw(Cards.For(ad.Promotion));
         Screen?.SetActive(true);
         Screen?.SetAsLastSibling();
@@ -89,8 +92,9 @@ public sealed class AdScreen : Behaviour, IFullScreenPresenter
         _shownSecond = second;
         if (AdCountdown != null) AdCountdown.Value = second > 0 ? Seconds[Math.Min(second, Seconds.Length - 1)] : "";
         if (second > 0) return;
-        // Closable now: the close button takes the countdown's place and its caption goes.
+        // Closable now: the countdown and its caption give way to the close button.
         CloseButton?.SetActive(true);
+        CountdownBadge?.SetActive(false);
         InterstitialCaption?.SetActive(false);
     }
 

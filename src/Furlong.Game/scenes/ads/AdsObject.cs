@@ -158,8 +158,10 @@ public static class AdsObject
         screen.RewardedCaption = ui.Translate(ui.Label(caption, "RewardedCaption", "Watch to the end for your reward", UiTheme.Body, bold: true), "ads.watchToEnd").Owner;
         ui.Translate(ui.Label(root, "AdTag", "AD", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true), "ads.advert").Place(UiAnchor.TopLeft, 40, 30, 200, 60);
 
-        var badge = ui.Image(root, "CountdownBadge", UiTheme.Gold, ui.Atlas.Circle).Place(UiAnchor.TopRight, 40, 24, 100, 100);
+        // Left of the close button: a rewarded ad shows both, its seconds beside the way out.
+        var badge = ui.Image(root, "CountdownBadge", UiTheme.Gold, ui.Atlas.Circle).Place(UiAnchor.TopRight, 160, 24, 100, 100);
         badge.RaycastTarget = false;
+        screen.CountdownBadge = badge.Owner;
         screen.AdCountdown = ui.Label(badge.Owner, "AdCountdown", "", UiTheme.Heading, color: UiTheme.TextDark, bold: true, shadow: false);
         var close = UiKit.Wire(ui.IconButton(root, "Close", UiIcon.Cross, ButtonStyle.Danger, 100f), screen.AdClose);
         close.Place(UiAnchor.TopRight, 40, 24, 100, 100);
