@@ -26,6 +26,7 @@ public sealed partial class GameplayManager : Behaviour
     public readonly PlayerSpeed Speed = new();
     public readonly Stamina Stamina = new();
     public readonly Steering Steering = new();
+    public readonly FieldProgress Progress = new();
     public readonly StartSequence Starter;
     public readonly RaceControls Controls;
     public readonly Boosts Boosts;
@@ -96,7 +97,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         Screen = screen;
         Pickups = new Pickups(screen.Meters);
-        Places = new Places(screen.Board, Field);
+        Places = new Places(screen.Board, Field, Progress);
         Stamina.Bar = screen.Meters.Stamina;
         Boosts.Slider.Bar = screen.Boost.Slider;
     }
@@ -118,6 +119,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
+        Progress.Frame(Level.Script, Field.Horses, Starter.Started, Time.DeltaTime);
         Starter.HideGatePassedBy(Cameras.Cam.Transform.Position);
     }
 

@@ -3,14 +3,15 @@ using Furlong.Engine.UI;
 namespace Furlong.Game.Race;
 
 /// <summary>The order across the line as the results board shows it: one row per finisher, the player's marked "you".</summary>
-public sealed class Places(BoardScreen board, RaceField field)
+public sealed class Places(BoardScreen board, RaceField field, FieldProgress progress)
 {
     /// <summary>The next board row to fill.</summary>
     public int NextRow;
 
-    /// <summary>Fills the next row with the horse's lane number, rider name and colour.</summary>
+    /// <summary>Takes the horse's time and fills the next row with the horse's lane number, rider name and colour.</summary>
     public void Record(PlayerScript horse)
     {
+        progress.Finished(field.Horses.IndexOf(horse));
         int row = NextRow;
         if (row >= board.Rows.Count) return;
         var (rider, number, you) = board.Rows[row];

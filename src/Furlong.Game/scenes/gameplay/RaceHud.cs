@@ -24,6 +24,7 @@ internal static partial class RaceHud
         var (controls, tap) = BuildControls(ui, hud, race, mode, speedLines);
         var (meters, modeBadge) = BuildReadouts(ui, controls.Buttons, mode);
         controls = controls with { ModeBadges = [modeBadge] };
+        BuildStanding(ui, hud, race);
         RemainingDistanceSign.BuildDisplay(ui, canvas);
 
         var fade = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
