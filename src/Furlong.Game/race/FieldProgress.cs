@@ -1,18 +1,17 @@
 using System.Numerics;
-using Furlong.Game.Race.World;
 using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Race;
 
 /// <summary>
-/// Where the field is: each horse's metres from the gate along the course (measured on the inner rail, so
+/// Where the field is: each horse's metres from the gate along the course (measured on the inner lane, so
 /// every lane reads alike), the race clock from the gun, the live order and each finisher's time. The
 /// horses are those of <see cref="RaceField.Horses"/>, by index; nothing is allocated once the course is measured.
 /// </summary>
 public sealed class FieldProgress
 {
     public const int MaxHorses = TrackLayout.MaxLanes;
-    private const float SampleStep = 2f, SampleBeyondLine = 80f, SpeedSmoothing = 8f;
+    private const float SampleStep = 2f, SampleBeyondLine = 80f, SpeedSmoothing = 8f, LineReach = 20f;
     private const int SearchBack = 2, SearchAhead = 6;
 
     private Vector3[] _points = [];
@@ -55,31 +54,54 @@ public sealed class FieldProgress
         return _count;
     }
 
-    /// <summary>Samples the course from the gate to a little past the line.</summary>
-    public void Measure(TrackLayout layout)
+    /// <summary>
+    /// Measures the course along the inner lane: from its gate <paramref name="start"/> through its waypoints
+    /// <paramref name="lane"/> (in running order) to a little past the line at <paramref name="finish"/>,
+    /// sampled every few metres, so that each horse is placed by its nearest sample.
+    /// </summary>
+    public void Measure(Vector3 start, IReadOnlyList<Vector3> lane, Vector3 finish)
     {
-        int samples = (int)MathF.Ceiling((layout.RaceLength + SampleBeyondLine) / SampleStep) + 1;
-        _points = new Vector3[samples];
-        _forward = new Vector3[samples];
-        for (int i = 0; i < samples; i++)
+        var points = new List<Vector3>();
+        var forward = new List<Vector3>();
+        var at = Flat(start);
+        float carried = 0f, lineAt = -1f;
+        for (int i = 0; i < lane.Count && (lineAt < 0f || points.Count * SampleStep < lineAt + SampleBeyondLine); i++)
         {
-            var frame = layout.FrameAt(i * SampleStep);
-            _points[i] = frame.Position;
-            _forward[i] = frame.Forward;
+            var to = Flat(lane[i]);
+            float span = Vector3.Distance(at, to);
+            if (span < 1e-3f) continue;
+            var direction = (to - at) / span;
+            for (; carried <= span; carried += SampleStep)
+            {
+                points.Add(at + direction * carried);
+                forward.Add(direction);
+            }
+            carried -= span;
+            if (lineAt < 0f && Crosses(at, direction, span, Flat(finish))) lineAt = points.Count * SampleStep;
+            at = to;
         }
-        Length = layout.RaceLength;
+        if (points.Count == 0) return;
+        (_points, _forward) = (points.ToArray(), forward.ToArray());
+        Array.Fill(_near, -1);
+        Length = Locate(0, finish);
         Array.Fill(_near, -1);
         Array.Fill(_finish, -1f);
     }
 
-    /// <summary>One frame: the clock runs from the gun, every horse is placed on the course and the order is sorted.</summary>
-    public void Frame(levelData? level, List<PlayerScript> horses, bool running, float dt)
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Whether the line through <paramref name="point"/> crosses the stretch from <paramref name="from"/>: beside it and within its length.</summary>
+    private static bool Crosses(Vector3 from, Vector3 direction, float span, Vector3 point)
     {
-        if (!Measured)
-        {
-            if (level?.GetComponent<LevelTrack>() is not { IsBuilt: true, Layout: { } layout }) return;
-            Measure(layout);
-        }
+        var offset = point - from;
+        float along = Vector3.Dot(offset, direction);
+        return along >= 0f && along <= span && (offset - direction * along).LengthSquared() < LineReach * LineReach;
+    }
+
+    /// <summary>One frame: the clock runs from the gun, every horse is placed on the course and the order is sorted.</summary>
+    public void Frame(List<PlayerScript> horses, bool running, float dt)
+    {
+        if (!Measured) return;
         if (running) Clock += dt;
         _count = Math.Min(horses.Count, MaxHorses);
         for (int i = 0; i < _count; i++)

@@ -119,9 +119,12 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
-        Progress.Frame(Level.Script, Field.Horses, Starter.Started, Time.DeltaTime);
+        Boosts.Settle(Time.DeltaTime);
         Starter.HideGatePassedBy(Cameras.Cam.Transform.Position);
     }
+
+    /// <summary>The field is placed on the course once every horse has moved.</summary>
+    protected override void LateUpdate() => Progress.Frame(Field.Horses, Starter.Started, Time.DeltaTime);
 
     protected override void OnDestroy() => Runtime.Services.Clear(this);
 
@@ -133,7 +136,7 @@ public sealed partial class GameplayManager : Behaviour
         var controls = Screen.Controls;
         Steering.Steer(horse, controls.Left, controls.Right, Starter.Started, Runtime.Input.Acceleration.X);
         // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
-        horse.RunSpeed = Speed.Current * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
+        horse.RunSpeed = (Speed.Current + Boosts.Surge) * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
         Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, Steering.Steered, dt);
     }

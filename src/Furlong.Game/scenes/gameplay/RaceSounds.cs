@@ -19,6 +19,8 @@ internal static class RaceSounds
             Crowd = Source(manager, bank.Get(SoundNames.CrowdMurmur), loop: true, volume: 0.55f),
             Applause = Source(manager, bank.Get(SoundNames.Clapping)),
             Hooves = Source(manager, bank.Get(SoundNames.GallopTurf), loop: true, volume: 0f),
+            RaceMusic = Source(manager, bank.Get(SoundNames.RaceMusic), loop: true, volume: 0f),
+            Accents = Source(manager, null),
             Three = bank.Get(SoundNames.Three),
             Two = bank.Get(SoundNames.Two),
             One = bank.Get(SoundNames.One),
@@ -27,8 +29,15 @@ internal static class RaceSounds
             CrowdCheer = bank.Get(SoundNames.CrowdCheer),
             PerfectPush = bank.Get(SoundNames.PerfectPush),
             NotPerfectPush = bank.Get(SoundNames.NotPerfectPush),
+            PerfectAccent = bank.Get(SoundNames.PerfectAccent),
+            EarlyAccent = bank.Get(SoundNames.EarlyAccent),
+            LateAccent = bank.Get(SoundNames.LateAccent),
         };
-        manager.AddComponent<GallopSound>().Race = race;
+        var hooves = manager.AddComponent<GallopSound>();
+        hooves.Race = race;
+        (hooves.CanterDirt, hooves.GallopDirt) = (bank.Get(SoundNames.CanterDirt), bank.Get(SoundNames.GallopDirt));
+        (hooves.CanterTurf, hooves.GallopTurf) = (bank.Get(SoundNames.CanterTurf), bank.Get(SoundNames.GallopTurf));
+        manager.AddComponent<RaceAmbience>().Race = race;
     }
 
     private static AudioSource Source(SceneObject manager, AudioClip? clip, bool loop = false, float volume = 1f)

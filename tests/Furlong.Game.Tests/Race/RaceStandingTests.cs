@@ -1,0 +1,81 @@
+using System.Globalization;
+using Furlong.Engine.Audio;
+using Furlong.Engine.Prefs;
+using Furlong.Game.Race;
+using Furlong.Game.Race.Screen;
+
+namespace Furlong.Game.Tests.Race;
+
+/// <summary>The place, clock and distance read-outs during a race, the margin at the finish, and what a graded tap shows and plays.</summary>
+public class RaceStandingTests
+{
+    private static RaceFixture Racing(int level)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", level);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        var f = new RaceFixture(prefs);
+        f.ToGunshot();
+        return f;
+    }
+
+    private static string Text<T>(RaceFixture f) where T : Engine.Component => f.Runtime.FindAll<T>(includeInactive: true)[0].GetComponent<Engine.UI.Text>()!.Value;
+
+    [Fact]
+    public void The_read_outs_follow_the_field_and_the_margin_matches_the_result()
+    {
+        using var f = Racing(3);
+        var race = f.Race;
+        var progress = race.Progress;
+        int player = race.Field.PlayerLane;
+        Assert.True(progress.Measured);
+        Assert.Equal(new StraightWorld().Length, progress.Length, 1);
+        for (int second = 0; second < 6; second++)
+        {
+            f.Seconds(1f);
+            var horses = race.Field.Horses;
+            float z = horses[player].Transform.Position.Z;
+            int ahead = horses.Count(h => h.Transform.Position.Z > z + 0.05f), level = horses.Count(h => MathF.Abs(h.Transform.Position.Z - z) <= 0.05f);
+            Assert.InRange(progress.PlaceOf(player), ahead + 1, ahead + level);
+            Assert.Equal($"{Ordinal(progress.PlaceOf(player))} / {horses.Count}", Text<PlaceReadout>(f));
+            Assert.Equal($"{MathF.Ceiling(progress.Length - progress.Metres(player)):0} m", Text<DistanceToGo>(f));
+            Assert.Equal(z, progress.Metres(player), 1); // the gate stands at 0 on the straight
+        }
+        Assert.True(f.Until(() => race.Result.Decided, 60f));
+        float time = progress.FinishTime(player);
+        Assert.InRange(time, progress.Clock - 0.1f, progress.Clock);
+        Assert.Equal(race.Result.Won, race.Result.Margin > 0f);
+        Assert.Equal(race.Result.Margin, float.Parse(f.Runtime.Summary.Get("margin")!, CultureInfo.InvariantCulture), 2);
+        int tenths = (int)(time * 10f);
+        f.Seconds(0.5f);
+        Assert.Equal($"0:{tenths / 10:00}.{tenths % 10}", Text<RaceClock>(f)); // the clock stopped at the player's time
+        Assert.Equal($"{Ordinal(race.Result.Place)} / {race.Field.Horses.Count}", Text<PlaceReadout>(f));
+    }
+
+    private static string Ordinal(int place) => GameRuntime.Content.Translations.Text("race.place." + place, 0);
+
+    [Theory]
+    [InlineData(0.7f, "PERFECT !!", "PerfectAccent", true)]
+    [InlineData(0.2f, "TOO EARLY !!", "EarlyAccent", false)]
+    [InlineData(0.95f, "LATE !!", "LateAccent", false)]
+    public void A_graded_tap_is_called_out_flashed_and_sounded_and_only_a_perfect_one_pushes(float slider, string message, string accent, bool pushes)
+    {
+        using var f = Racing(4);
+        var race = f.Race;
+        f.Seconds(1.5f);
+        race.Boosts.Slider.Value = slider;
+        race.Boost();
+        f.Frames(1);
+        var callout = f.Runtime.FindAll<BoostCallout>()[0];
+        Assert.True(f.Visible(callout.Face!.Owner));
+        Assert.Equal(message, callout.Face.Value);
+        Assert.True(f.Visible(f.Runtime.FindAll<EdgeFlash>(includeInactive: true)[0].Owner));
+        Assert.Contains(accent, ((SilentAudioBackend)f.Runtime.Audio.Backend).Started);
+        Assert.Equal(pushes, race.Boosts.Impulse > 0.9f);
+        float cruising = race.Speed.Current * RaceTuning.MetresPerSecondPerUnit;
+        Assert.Equal(pushes, race.Field.PlayerHorse!.RunSpeed > cruising + 1f);
+        f.RealSeconds(2f);
+        Assert.False(f.Visible(callout.Owner), "the call-out stays");
+        Assert.Equal(0f, race.Boosts.Impulse);
+    }
+}
