@@ -52,6 +52,27 @@ public class RaceStandingTests
         Assert.Equal($"{Ordinal(race.Result.Place)} / {race.Field.Horses.Count}", Text<PlaceReadout>(f));
     }
 
+    [Fact]
+    public void The_board_lists_every_horse_with_picture_time_and_gap_and_the_chart_covers_the_whole_race()
+    {
+        using var f = Racing(3);
+        var race = f.Race;
+        Assert.True(f.Until(() => race.Result.Decided, 60f));
+        var rows = race.Screen.Board.Rows;
+        int field = race.Field.Horses.Count;
+        Assert.All(rows.Take(field), row => Assert.True(row.Rider.Owner.ActiveSelf && row.Avatar.Sprite != null)); // the running horses too
+        Assert.True(f.Until(() => race.Places.NextRow == field, 30f), "the field never finished");
+        f.Frames(1);
+        var times = rows.Take(field).Select(row => TimeSpan.ParseExact(row.Time.Value, @"m\:ss\.ff", CultureInfo.InvariantCulture).TotalSeconds).ToList();
+        Assert.Equal(times.Order(), times);
+        for (int i = 1; i < field; i++) Assert.Equal(times[i] - times[0], double.Parse(rows[i].Gap.Value, CultureInfo.InvariantCulture), 1);
+        Assert.Equal(1, rows.Count(row => row.You.ActiveSelf));
+        var sectionals = f.Runtime.FindAll<Sectionals>()[0];
+        Assert.Equal(Sectionals.Sections, sectionals.Recorded);
+        Assert.All(sectionals.Speed, kmh => Assert.InRange(kmh, 0f, 150f));
+        Assert.True(sectionals.Speed.Skip(10).All(kmh => kmh > 20f), "the horse stood still on the chart");
+    }
+
     private static string Ordinal(int place) => GameRuntime.Content.Translations.Text("race.place." + place, 0);
 
     [Theory]

@@ -22,15 +22,6 @@ public sealed class RaceClock : Behaviour
         int tenths = (int)((finish >= 0f ? finish : progress.Clock) * 10f);
         if (tenths == _tenths) return;
         _tenths = tenths;
-        Text.SetText(Format(_line, tenths));
-    }
-
-    /// <summary>Minutes, seconds and tenths of <paramref name="tenths"/> into <paramref name="into"/>, "m:ss.t".</summary>
-    public static StringBuilder Format(StringBuilder into, int tenths)
-    {
-        int seconds = tenths / 10;
-        into.Clear().Append(seconds / 60).Append(':');
-        if (seconds % 60 < 10) into.Append('0');
-        return into.Append(seconds % 60).Append('.').Append(tenths % 10);
+        Text.SetText(RaceTimes.AppendClock(_line.Clear(), (tenths + 0.5f) / 10f, 1));
     }
 }
