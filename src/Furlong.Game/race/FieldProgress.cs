@@ -119,14 +119,15 @@ public sealed class FieldProgress
     }
 
     /// <summary>
-    /// Horse <paramref name="index"/> has crossed the line, the next to arrive: its time is taken back to
-    /// the moment it was on the line, and never before the horse that arrived before it.
+    /// Horse <paramref name="index"/> has crossed the line, the next to arrive: its time is the moment its
+    /// middle is on the line at its speed, and never before the horse that arrived before it.
     /// </summary>
     public void Finished(int index)
     {
         if (index < 0 || index >= MaxHorses || _finish[index] >= 0f) return;
+        // The line's volume reports a horse a little before or after its middle is on the line.
         float past = _metres[index] - Length;
-        float time = Clock - (past > 0f && _speeds[index] > 1f ? past / _speeds[index] : 0f);
+        float time = Clock - (_speeds[index] > 1f ? past / _speeds[index] : 0f);
         time = MathF.Max(time, _lastFinish);
         _finish[index] = _lastFinish = time;
         _arrival[index] = ++_arrived;

@@ -43,7 +43,7 @@ public class RaceStandingTests
         }
         Assert.True(f.Until(() => race.Result.Decided, 60f));
         float time = progress.FinishTime(player);
-        Assert.InRange(time, progress.Clock - 0.1f, progress.Clock);
+        Assert.InRange(time, progress.Clock - 0.1f, progress.Clock + 0.1f); // the moment its middle is on the line, a step either side of the report
         Assert.Equal(race.Result.Won, race.Result.Margin > 0f);
         Assert.Equal(race.Result.Margin, float.Parse(f.Runtime.Summary.Get("margin")!, CultureInfo.InvariantCulture), 2);
         int tenths = (int)(time * 10f);
@@ -71,6 +71,33 @@ public class RaceStandingTests
         Assert.Equal(Sectionals.Sections, sectionals.Recorded);
         Assert.All(sectionals.Speed, kmh => Assert.InRange(kmh, 0f, 150f));
         Assert.True(sectionals.Speed.Skip(10).All(kmh => kmh > 20f), "the horse stood still on the chart");
+    }
+
+    [Fact]
+    public void The_photo_finish_camera_records_from_just_before_the_line_until_the_second_horse_is_past()
+    {
+        using var f = Racing(3);
+        var progress = f.Race.Progress;
+        var camera = PhotoFinishCamera.Live(f.Runtime)!;
+        Assert.True(f.Until(() => camera.Recording, 60f));
+        float leader = progress.Metres(progress.InPlace(1));
+        Assert.InRange(leader, progress.Length - PhotoFinishCamera.StartBefore, progress.Length);
+        Assert.InRange(camera.SlitColumns, 1, PhotoFinishCamera.MaxSlit);
+        Assert.True(f.Until(() => !camera.Recording, 30f));
+        float second = progress.FinishTime(progress.InPlace(2));
+        Assert.True(second >= 0f && progress.Clock >= second + PhotoFinishCamera.RunOn - 0.02f, "stopped before the second horse was past");
+        Assert.Equal(camera.Gap <= PhotoFinishCamera.Close, camera.IsPhoto);
+
+        // A slit of two columns, red then blue, goes on after what is printed, the course's leading side first.
+        const uint red = 0xFF0000FFu, blue = 0xFFFF0000u;
+        var slit = new uint[2 * PhotoFinishCamera.PrintHeight];
+        for (int y = 0; y < PhotoFinishCamera.PrintHeight; y++) (slit[2 * y], slit[2 * y + 1]) = (red, blue);
+        int before = camera.Written;
+        camera.WriteSlit(slit, 2, PhotoFinishCamera.PrintHeight);
+        Assert.Equal(before + 2, camera.Written);
+        var print = camera.Print;
+        Assert.Equal(camera.Flip ? blue : red, print.Pixels[(PhotoFinishCamera.PrintHeight - 1) * PhotoFinishCamera.PrintWidth + before]);
+        Assert.Equal(camera.Flip ? red : blue, print.Pixels[before + 1]);
     }
 
     private static string Ordinal(int place) => GameRuntime.Content.Translations.Text("race.place." + place, 0);

@@ -20,6 +20,7 @@ internal static partial class RaceHud
         var recorder = canvas.AddComponent<Sectionals>();
         recorder.Race = race;
 
+        var photo = BuildPhotoFinish(ui, content, top);
         var root = ui.Panel(content, "SectionalChart", UiTheme.Night.WithAlpha(0.6f), 16).Place(UiAnchor.Top, 0, top, BoardRowWidth, ChartHeight + 100f);
         root.RaycastTarget = false;
         var r = root.Owner;
@@ -34,6 +35,7 @@ internal static partial class RaceHud
         var topLabel = ui.Label(r, "TopSpeed", "", UiTheme.Tiny, TextAnchor.MiddleRight, UiTheme.TextMuted, bold: true).Place(UiAnchor.BottomLeft, 10, 24 + ChartHeight - 30, 80, 30);
         ui.Translate(ui.Label(r, "Unit", "", UiTheme.Tiny, TextAnchor.MiddleRight, UiTheme.TextMuted, bold: true), "race.kmh").Place(UiAnchor.BottomLeft, 10, 24 + ChartHeight - 60, 80, 30);
 
+        photo.Chart = r;
         var chart = plot.AddComponent<SectionalChart>();
         (chart.Record, chart.Height, chart.TopLabel) = (recorder, ChartHeight, topLabel);
         (chart.Cruise, chart.Boost, chart.StaminaColour) = (CruiseColour, UiTheme.Gold, UiTheme.Green);
@@ -58,6 +60,24 @@ internal static partial class RaceHud
             mark.RaycastTarget = false;
             chart.AddMark(mark);
         }
+    }
+
+    /// <summary>The photo-finish print with the winning margin, in the chart's place, shown once a close finish has its print.</summary>
+    private static PhotoFinishView BuildPhotoFinish(UiKit ui, SceneObject content, float top)
+    {
+        var root = ui.Panel(content, "PhotoFinish", Color.Black.WithAlpha(0.85f), 16).Place(UiAnchor.Top, 0, top, BoardRowWidth, ChartHeight + 100f);
+        root.RaycastTarget = false;
+        var r = root.Owner;
+        ui.Translate(ui.Label(r, "Title", "", UiTheme.Small, TextAnchor.MiddleLeft, UiTheme.Gold, bold: true), "race.photoFinish").Place(UiAnchor.TopLeft, 20, 6, 330, 40);
+        ui.Translate(ui.Label(r, "MarginLabel", "", UiTheme.Tiny, TextAnchor.MiddleRight, UiTheme.TextMuted, bold: true), "race.winningMargin").Place(UiAnchor.TopRight, 250, 6, 300, 40);
+        var margin = ui.Label(r, "Margin", "", UiTheme.Small, TextAnchor.MiddleRight, bold: true).Place(UiAnchor.TopRight, 150, 6, 90, 40);
+        ui.Translate(ui.Label(r, "Lengths", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted, bold: true), "race.lengths").Place(UiAnchor.TopRight, 10, 6, 134, 40);
+        var print = ui.Image(r, "Print", Color.White).Stretch(12, 50, 12, 12);
+        print.RaycastTarget = false;
+        var view = content.AddComponent<PhotoFinishView>();
+        (view.Photo, view.Print, view.Margin) = (r, print, margin);
+        r.SetActive(false);
+        return view;
     }
 
     private static void Legend(UiKit ui, SceneObject chart, string key, Color colour, float x)
