@@ -56,6 +56,7 @@ internal static class LevelObjects
                 race.Progress.Measure(level.Spawnpoints[0].Position, level.WayPoints[0].Points, LinePosition(parts.FinishLine));
             FinishScreen.Build(parts.FinishLine, race.countryFlagTextures);
             PhotoFinishRig.Build(parts.FinishLine, race);
+            FinishShotRig.Build(parts.FinishLine, race);
         }
         if (!race.Level.Debugging) return;
         for (int i = 0; i < level.WayPoints.Count; i++)
