@@ -53,7 +53,7 @@ public sealed class Boosts
     /// </summary>
     public float Impulse { get; private set; }
 
-    /// <summary>The extra run speed (race units) the push adds on top of the speed law while it lasts.</summary>
+    /// <summary>The extra run speed (race units) the push adds on top of the speed law while it lasts, on levels where the horse follows its lane by itself.</summary>
     public float Surge => Impulse * SurgeUnits;
 
     private BoostScreen Screen => _race.Screen.Boost;

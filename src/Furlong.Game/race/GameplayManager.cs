@@ -135,8 +135,12 @@ public sealed partial class GameplayManager : Behaviour
         if (Boosts.Holding) Boosts.HoldFrame();
         var controls = Screen.Controls;
         Steering.Steer(horse, controls.Left, controls.Right, Starter.Started, Runtime.Input.Acceleration.X);
-        // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
-        horse.RunSpeed = (Speed.Current + Boosts.Surge) * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
+        // A horse that follows its lane by itself gets the lane's share of the bends and a boost's push on
+        // top of the law; a steered one runs the line it is given at the law's speed (a push there can
+        // throw it wide on a bend).
+        horse.RunSpeed = Mode == RaceMode.Auto
+            ? (Speed.Current + Boosts.Surge) * RaceTuning.MetresPerSecondPerUnit * Field.LaneScale(Field.PlayerLane)
+            : Speed.Current * RaceTuning.MetresPerSecondPerUnit;
         Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, Steering.Steered, dt);
     }

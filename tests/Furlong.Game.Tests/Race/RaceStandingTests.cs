@@ -100,6 +100,21 @@ public class RaceStandingTests
         Assert.Equal(camera.Flip ? red : blue, print.Pixels[before + 1]);
     }
 
+    [Fact]
+    public void On_a_hold_to_race_level_the_press_pushes_the_horse_past_the_law_for_a_moment()
+    {
+        using var f = Racing(3);
+        var race = f.Race;
+        f.Seconds(1f);
+        race.Boost2down();
+        f.Frames(2);
+        float law = race.Speed.Current * RaceTuning.MetresPerSecondPerUnit * race.Field.LaneScale(race.Field.PlayerLane);
+        Assert.True(race.Field.PlayerHorse!.RunSpeed > law + 0.5f, "no push");
+        f.Seconds(0.6f);
+        law = race.Speed.Current * RaceTuning.MetresPerSecondPerUnit * race.Field.LaneScale(race.Field.PlayerLane);
+        Assert.InRange(race.Field.PlayerHorse.RunSpeed, law - 0.5f, law + 0.01f); // the push is spent; the law climbs a frame ahead
+    }
+
     private static string Ordinal(int place) => GameRuntime.Content.Translations.Text("race.place." + place, 0);
 
     [Theory]
@@ -120,8 +135,7 @@ public class RaceStandingTests
         Assert.True(f.Visible(f.Runtime.FindAll<EdgeFlash>(includeInactive: true)[0].Owner));
         Assert.Contains(accent, ((SilentAudioBackend)f.Runtime.Audio.Backend).Started);
         Assert.Equal(pushes, race.Boosts.Impulse > 0.9f);
-        float cruising = race.Speed.Current * RaceTuning.MetresPerSecondPerUnit;
-        Assert.Equal(pushes, race.Field.PlayerHorse!.RunSpeed > cruising + 1f);
+        Assert.Equal(race.Speed.Current * RaceTuning.MetresPerSecondPerUnit, race.Field.PlayerHorse!.RunSpeed, 1); // a steered horse keeps the law's speed
         f.RealSeconds(2f);
         Assert.False(f.Visible(callout.Owner), "the call-out stays");
         Assert.Equal(0f, race.Boosts.Impulse);
