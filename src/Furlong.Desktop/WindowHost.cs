@@ -44,6 +44,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
     private FrameTarget? _target;
+    private SlitScanPass? _slitScan;
     private string? _pendingShot;
     private Point _windowedSize;
     private bool _started, _resizePending, _firstFrameLogged, _stopAfterDraw;
@@ -103,6 +104,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _scene = new SceneRenderer(GraphicsDevice);
         _runtime.Scenes.SceneLoaded += _ => _scene.NoteSceneLoaded();
         _target = new FrameTarget(GraphicsDevice);
+        _slitScan = new SlitScanPass(GraphicsDevice);
         _ui = new UiRenderer(GraphicsDevice, _runtime, _fonts);
         _overlays.Add(_ui);
     }
@@ -113,6 +115,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         _scene?.Dispose();
         _ui?.Dispose();
         _target?.Dispose();
+        _slitScan?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -178,6 +181,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         }
         else
         {
+            if (frame == BenchFrame.Scene) _slitScan?.Capture(_runtime, _scene);
             _target.Begin(QualityProfile.For(_runtime.Device.QualityLevel).MultiSampleCount, readBack: _pendingShot != null);
             if (frame == BenchFrame.GameClear) GraphicsDevice.Clear(Color.Black);
             else

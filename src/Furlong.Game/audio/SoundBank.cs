@@ -19,6 +19,7 @@ public sealed class SoundBank
     {
         UiSounds.Register(this);
         RaceSounds.Register(this);
+        BoostAccents.Register(this);
         CrowdSounds.Register(this);
         Hoofbeats.Register(this);
         Stings.Register(this);

@@ -19,6 +19,9 @@ public static class SoundNames
     public const string PerfectPush = "perfectPush";
     public const string NotPerfectPush = "NotPerfectPush";
     public const string Whoosh = "Whoosh";
+    public const string PerfectAccent = "PerfectAccent";
+    public const string EarlyAccent = "EarlyAccent";
+    public const string LateAccent = "LateAccent";
     public const string FireworkPop = "FireworkPop";
 
     public const string CrowdMurmur = "CrowdMurmur";

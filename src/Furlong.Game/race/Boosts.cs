@@ -12,6 +12,7 @@ public sealed class Boosts
     private const float HoldSlice = 0.1f;
     private const float MessageTime = 1.5f;
     private const float BorderTime = 2f;
+    private const float ImpulseSeconds = 0.5f, SurgeUnits = 0.3f, HoldImpulse = 0.6f;
     public static readonly Color Green = new(0.27f, 0.78f, 0.36f);
     public static readonly Color Red = new(0.91f, 0.29f, 0.31f);
     public static readonly Color Orange = new(1f, 0.55f, 0.1f);
@@ -42,11 +43,28 @@ public sealed class Boosts
     /// <summary>The first-boost lesson has been passed (saved).</summary>
     public bool LessonDone;
 
+    /// <summary>Raised by every graded tap, after the boost has been set.</summary>
+    public event Action<TapGrade>? Graded;
+
+    /// <summary>
+    /// The push of the last boost, 1 when it starts and falling to 0 within half a second: a perfect tap
+    /// gives a full one, a press of the hold button a smaller one, a mistimed tap none. Cameras and the
+    /// screen may read it for a kick.
+    /// </summary>
+    public float Impulse { get; private set; }
+
+    /// <summary>The extra run speed (race units) the push adds on top of the speed law while it lasts, on levels where the horse follows its lane by itself.</summary>
+    public float Surge => Impulse * SurgeUnits;
+
     private BoostScreen Screen => _race.Screen.Boost;
+
+    /// <summary>The push dies away.</summary>
+    public void Settle(float dt) => Impulse = MathF.Max(0f, Impulse - dt / ImpulseSeconds);
 
     public void PressHold()
     {
         Holding = true;
+        if (_race.Stamina.Left > 0f) Impulse = MathF.Max(Impulse, HoldImpulse);
         _race.Screen.Controls.SpeedLines.SetActive(true);
         _race.Lessons?.CanceltutorialSecondstep1();
     }
@@ -94,7 +112,9 @@ public sealed class Boosts
             stamina.InUse = true;
             stamina.Spend(1f);
             LapseAfter(LastDuration);
+            if (grade.Border == TapBorder.Green) Impulse = 1f;
         }
+        Graded?.Invoke(grade);
         var tap = _race.Screen.Controls.Tap;
         tap.Interactable = false;
         _race.Schedule(_hideMessage, MessageTime);

@@ -105,6 +105,7 @@ public sealed partial class GameplayManager
             var player = Field.Player ?? throw new InvalidOperationException("the player's horse is missing");
             Speed.Current = Speed.Cruising;
             Boosts.LessonDone = Save.Tutorials.FirstBoostLessonDone == 1;
+            Places.PlayerAvatar = Save.Currency.BoardAvatar;
             Stamina.Start(Stamina.Left);
             var speedBar = Screen.Meters.Speed;
             speedBar.MinValue = -Speed.Top;

@@ -26,6 +26,7 @@ public sealed partial class GameplayManager : Behaviour
     public readonly PlayerSpeed Speed = new();
     public readonly Stamina Stamina = new();
     public readonly Steering Steering = new();
+    public readonly FieldProgress Progress = new();
     public readonly StartSequence Starter;
     public readonly RaceControls Controls;
     public readonly Boosts Boosts;
@@ -99,7 +100,7 @@ public sealed partial class GameplayManager : Behaviour
     {
         Screen = screen;
         Pickups = new Pickups(screen.Meters);
-        Places = new Places(screen.Board, Field);
+        Places = new Places(screen.Board, Field, Progress);
         Stamina.Bar = screen.Meters.Stamina;
         Boosts.Slider.Bar = screen.Boost.Slider;
     }
@@ -121,8 +122,12 @@ public sealed partial class GameplayManager : Behaviour
     {
         if (Field.Player.IsAlive() && Field.PlayerHorse != null) DrivePlayerHorse(Time.DeltaTime);
         if (Boosts.Slider.Running) Boosts.SweepFrame(Time.DeltaTime);
+        Boosts.Settle(Time.DeltaTime);
         Starter.HideGatePassedBy(Cameras.Cam.Transform.Position);
     }
+
+    /// <summary>The field is placed on the course once every horse has moved.</summary>
+    protected override void LateUpdate() => Progress.Frame(Field.Horses, Starter.Started, Time.DeltaTime);
 
     protected override void OnDestroy() => Runtime.Services.Clear(this);
 
@@ -133,8 +138,12 @@ public sealed partial class GameplayManager : Behaviour
         if (Boosts.Holding) Boosts.HoldFrame();
         var controls = Screen.Controls;
         Steering.Steer(horse, controls.Left, controls.Right, Starter.Started, Runtime.Input.Acceleration.X);
-        // A horse that follows its lane by itself gets the lane's share of the bends; a steered one runs the line it is given.
-        horse.RunSpeed = Speed.Current * RaceTuning.MetresPerSecondPerUnit * (Mode == RaceMode.Auto ? Field.LaneScale(Field.PlayerLane) : 1f);
+        // A horse that follows its lane by itself gets the lane's share of the bends and a boost's push on
+        // top of the law; a steered one runs the line it is given at the law's speed (a push there can
+        // throw it wide on a bend).
+        horse.RunSpeed = Mode == RaceMode.Auto
+            ? (Speed.Current + Boosts.Surge) * RaceTuning.MetresPerSecondPerUnit * Field.LaneScale(Field.PlayerLane)
+            : Speed.Current * RaceTuning.MetresPerSecondPerUnit;
         Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, Steering.Steered, dt);
         if (Field.Player!.GetComponent<Models.HorseModel>() is { } look) look.Fatigue = Stamina.Spent;

@@ -14,6 +14,12 @@ public sealed class RaceAudio
     public required AudioSource Crowd { get; init; }
     public required AudioSource Applause { get; init; }
     public required AudioSource Hooves { get; init; }
+
+    /// <summary>The race music, looping under the crowd from the gun to the finish.</summary>
+    public required AudioSource RaceMusic { get; init; }
+
+    /// <summary>The tap grades' accents, over the push sounds of <see cref="Events"/>.</summary>
+    public required AudioSource Accents { get; init; }
     public required AudioClip Three { get; init; }
     public required AudioClip Two { get; init; }
     public required AudioClip One { get; init; }
@@ -22,6 +28,9 @@ public sealed class RaceAudio
     public required AudioClip CrowdCheer { get; init; }
     public required AudioClip PerfectPush { get; init; }
     public required AudioClip NotPerfectPush { get; init; }
+    public required AudioClip PerfectAccent { get; init; }
+    public required AudioClip EarlyAccent { get; init; }
+    public required AudioClip LateAccent { get; init; }
 
     /// <summary>False when the saved settings switch sound off.</summary>
     public bool SoundOn { get; private set; } = true;
@@ -31,6 +40,6 @@ public sealed class RaceAudio
     {
         SoundOn = sound != 0;
         if (SoundOn) return;
-        foreach (var source in (ReadOnlySpan<AudioSource>)[Events, StartEnd, Music, Crowd, Hooves, Applause]) source.Volume = 0f;
+        foreach (var source in (ReadOnlySpan<AudioSource>)[Events, StartEnd, Music, Crowd, Hooves, Applause, RaceMusic, Accents]) source.Volume = 0f;
     }
 }

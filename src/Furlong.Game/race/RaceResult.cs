@@ -38,6 +38,9 @@ public sealed class RaceResult(GameplayManager race)
 
     public bool Doubled;
 
+    /// <summary>Seconds from the player, at the line, to the nearest horse: positive ahead of it, negative behind.</summary>
+    public float Margin;
+
     /// <summary>Win on place 1, else a loss; either way the fame bonus and the coins are paid.</summary>
     public void Decide(int place)
     {
@@ -45,6 +48,9 @@ public sealed class RaceResult(GameplayManager race)
         var screen = race.Screen.Result;
         var pickups = race.Pickups;
         Place = place;
+        int player = race.Field.Horses.IndexOf(race.Field.Player!);
+        race.Progress.Finished(player);
+        Margin = race.Progress.MarginAtFinish(player);
         int prize = race.Level.Prize;
         int coinsPickedUp = pickups.Coins;
         Won = place == 1;
@@ -82,6 +88,8 @@ public sealed class RaceResult(GameplayManager race)
         summary.Set("coins", coinsPickedUp);
         summary.Set("horses", race.Field.Horses.Count);
         summary.Set("bucks", save.Currency.TotalBucks);
+        summary.Set("margin", Margin.ToString("+0.00;-0.00;0.00", System.Globalization.CultureInfo.InvariantCulture));
+        summary.Set("time", race.Progress.FinishTime(player).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The fame bonus of <paramref name="jockey"/>; none for a number the table does not have.</summary>

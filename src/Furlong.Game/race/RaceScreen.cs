@@ -63,11 +63,11 @@ public sealed record BoostScreen(Slider Slider, Image Border, Text Info, SceneOb
 /// <summary>The read-outs: the speed and stamina bars, the coins and the magnet.</summary>
 public sealed record MetersScreen(Slider Speed, Slider Stamina, Text Coins, SceneObject Magnet);
 
-/// <summary>The results board: one row per place.</summary>
-public sealed record BoardScreen(SceneObject Panel, IReadOnlyList<BoardRow> Rows);
+/// <summary>The results board: one row per place, and the riders' pictures its rows show.</summary>
+public sealed record BoardScreen(SceneObject Panel, IReadOnlyList<BoardRow> Rows, IReadOnlyList<Sprite> Avatars);
 
-/// <summary>A row of the results board: the rider's name and colour, the horse's number and "you".</summary>
-public sealed record BoardRow(playerpanelData Rider, Text HorseNo, SceneObject You);
+/// <summary>A row of the results board: the rider's name and colour, the horse's number, "you", the rider's picture, the time and the gap.</summary>
+public sealed record BoardRow(playerpanelData Rider, Text HorseNo, SceneObject You, Image Avatar, Text Time, Text Gap);
 
 /// <summary>
 /// The level-complete panel with its winner and loser parts: the titles, the line under them, the

@@ -40,6 +40,10 @@ internal static class LevelObjects
         }
     }
 
+    /// <summary>Where the line's trigger stands (the line object itself may stand at the course's side).</summary>
+    private static System.Numerics.Vector3 LinePosition(SceneObject line) =>
+        (line.GetComponentInChildren<Engine.Physics.Collider>()?.Owner ?? line).Transform.Position;
+
     private static void Wire(GameplayManager race, levelData level, CourseParts parts)
     {
         race.FlyBy.Points.Clear();
@@ -48,7 +52,11 @@ internal static class LevelObjects
         if (parts.FinishLine != null)
         {
             parts.FinishLine.AddComponent<FinishLine>().GM = race;
+            if (level.WayPoints.Count > 0 && level.Spawnpoints.Count > 0)
+                race.Progress.Measure(level.Spawnpoints[0].Position, level.WayPoints[0].Points, LinePosition(parts.FinishLine));
             FinishScreen.Build(parts.FinishLine, race.countryFlagTextures);
+            PhotoFinishRig.Build(parts.FinishLine, race);
+            FinishShotRig.Build(parts.FinishLine, race);
         }
         if (!race.Level.Debugging) return;
         for (int i = 0; i < level.WayPoints.Count; i++)

@@ -20,11 +20,14 @@ internal static partial class RaceHud
     {
         var canvas = ui.Canvas("RaceCanvas").Owner;
         var speedLines = BuildSpeedLines(ui, canvas);
+        var flash = BuildEdgeFlash(ui, canvas);
         var hud = ui.Node(canvas, "OptionalPanels");
         var (controls, tap) = BuildControls(ui, hud, race, mode, speedLines);
         var (meters, modeBadge) = BuildReadouts(ui, controls.Buttons, mode);
         controls = controls with { ModeBadges = [modeBadge] };
+        BuildStanding(ui, hud, race);
         RemainingDistanceSign.BuildDisplay(ui, canvas);
+        BuildBoostFeedback(ui, canvas, race, flash);
 
         var fade = ui.Image(canvas, "fadingPanel", Engine.Rendering.Color.Black).Owner;
         fade.AddComponent<FadeIn>();

@@ -26,7 +26,7 @@ internal static class RemainingDistanceSign
 
     public static SceneObject BuildDisplay(UiKit ui, SceneObject canvas)
     {
-        var banner = ui.Panel(canvas, nameof(CustomeCast.RemainingDistance), UiTheme.Night.WithAlpha(0.86f), 56).Place(UiAnchor.Top, 0, 210, 620, 124);
+        var banner = ui.Panel(canvas, nameof(CustomeCast.RemainingDistance), UiTheme.Night.WithAlpha(0.86f), 56).Place(UiAnchor.Top, 0, 270, 620, 124);
         banner.RaycastTarget = false;
         var stripe = ui.Panel(banner.Owner, "Stripe", UiTheme.Orange, 56).Place(UiAnchor.Left, 0, 0, 124, 124);
         stripe.RaycastTarget = false;

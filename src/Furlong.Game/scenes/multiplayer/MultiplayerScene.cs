@@ -51,9 +51,7 @@ public static class MultiplayerScene
         device.lightPoles.Add(environment.StreetLights);
         device.rain = environment.Rain;
         race.Audio = RaceSounds.Create(manager);
-        var gallop = manager.AddComponent<GallopSound>();
-        gallop.Audio = race.Audio;
-        gallop.PlayerHorse = () => race.Field.Player?.Horse;
+        RaceSounds.Hooves(manager, race.Audio, () => race.Field.Player?.Horse, () => race.Course?.GetComponent<LevelTrack>());
 
         var screen = MpHud.Build(new UiKit(runtime), race, companion, MpRoomInfo.Read(new SaveData(runtime.Prefs)));
         screen = screen with { Result = screen.Result with { Particles = ResultEffects.Build(runtime) } };

@@ -9,12 +9,15 @@ namespace Furlong.Game.Tests.Menus.Languages;
 /// <summary>
 /// What a player may read in one language: the table's texts in that language, the game's names
 /// (horses, riders and rivals, places, other games, the languages themselves, the studio), the daily tasks' own
-/// texts, and numbers. A label
+/// texts, and numbers with their unit symbols. A label
 /// may join several of these ("LEVELS " + "3 / 15", a name + " will race next.").
 /// </summary>
 internal sealed class ScreenTexts
 {
     private const string NumberChars = "0123456789.,:/%+-×# ";
+
+    /// <summary>Unit symbols, the same in every language ("350 m").</summary>
+    private static readonly string[] UnitSymbols = ["m"];
 
     private readonly List<string> _pieces;
 
@@ -29,6 +32,7 @@ internal sealed class ScreenTexts
         names.AddRange(content.Menu.Languages);
         names.AddRange([SplashScene.StudioName, SplashScene.StudioKind, SplashScene.StudioCredit, SplashScene.GameTitle]);
         names.AddRange([MenuShell.NameOnFirstRun, MenuShell.GuestName, "Player"]);
+        names.AddRange(UnitSymbols);
         // A text with places for values ("You won: {0} {1}!") is known piece by piece around them.
         _pieces = content.Translations.Texts.SelectMany(t => t.Texts[language].Split(["{0}", "{1}"], StringSplitOptions.None))
             .Concat(RewardTable.Shared.Tasks.SelectMany(t => new[] { t.Heading[language], t.Description[language] }))
