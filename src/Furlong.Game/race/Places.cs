@@ -33,17 +33,22 @@ public sealed class Places(BoardScreen board, RaceField field, FieldProgress pro
         NextRow++;
     }
 
-    /// <summary>The rows under the finishers: each running horse in its place on the course, its time to come and gap to the winner estimated.</summary>
+    /// <summary>
+    /// The rows under the finishers: each running horse in its place on the course, its time to come and
+    /// gap to the winner estimated from its pace; a horse never shows a smaller gap than the one ahead of it.
+    /// </summary>
     public void ShowRunning()
     {
         if (_winnerTime < 0f) return;
         int row = NextRow;
+        float ahead = 0f;
         for (int place = 1; place <= progress.Count && row < board.Rows.Count; place++)
         {
             int lane = progress.InPlace(place);
             if (progress.FinishTime(lane) >= 0f) continue;
             float toGo = MathF.Max(0f, progress.Length - progress.Metres(lane)) / MathF.Max(progress.Speed(lane), 1f);
-            Fill(row++, lane, -1f, progress.Clock + toGo - _winnerTime);
+            ahead = MathF.Max(ahead, progress.Clock + toGo - _winnerTime);
+            Fill(row++, lane, -1f, ahead);
         }
     }
 
