@@ -37,7 +37,7 @@ internal sealed class ContactTracker
         if (c == 0) c = x.OtherOrder.CompareTo(y.OtherOrder);
         if (c == 0) c = x.A.Id.CompareTo(y.A.Id);
         if (c == 0) c = x.B.Id.CompareTo(y.B.Id);
-        return c != 0 ? c : x.Kind.CompareTo(y.Kind);
+        return c != 0 ? c : ((byte)x.Kind).CompareTo((byte)y.Kind); // an enum's own CompareTo boxes both sides
     };
 
     private readonly Dictionary<long, Pair> _pairs = new();

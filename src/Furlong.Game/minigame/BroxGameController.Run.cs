@@ -121,24 +121,23 @@ public sealed partial class BroxGameController
             powerup.duration = powerup.durationMax;
             return;
         }
-        StartRoutine(RunPowerup(powerup));
-    }
-
-    private IEnumerator RunPowerup(Powerup powerup)
-    {
         powerup.icon?.SetActive(true);
         Run(powerup.startFunctionA, OperationArgument.Of(powerup.startParamaterA));
         Run(powerup.startFunctionB, OperationArgument.Of(powerup.startParamaterB));
-        powerup.duration = powerup.durationMax;
-        while (powerup.duration > 0f)
+        powerup.Begin(Time.FrameCount);
+    }
+
+    /// <summary>Counts down the running power-ups from the frame after each began, and ends those whose time is up.</summary>
+    private void RunPowerups()
+    {
+        for (int i = 0; i < powerups.Count; i++)
         {
-            yield return Wait.NextFrame;
-            powerup.duration -= Time.DeltaTime;
-            powerup.ShowTimeLeft();
+            var powerup = powerups[i];
+            if (!powerup.Tick(Time.FrameCount, Time.DeltaTime)) continue;
+            Run(powerup.endFunctionA, OperationArgument.Of(powerup.endParamaterA));
+            Run(powerup.endFunctionB, OperationArgument.Of(powerup.endParamaterB));
+            powerup.icon?.SetActive(false);
         }
-        Run(powerup.endFunctionA, OperationArgument.Of(powerup.endParamaterA));
-        Run(powerup.endFunctionB, OperationArgument.Of(powerup.endParamaterB));
-        powerup.icon?.SetActive(false);
     }
 
     /// <summary>The controller's operations by name, as lane objects and power-ups call them.</summary>

@@ -145,6 +145,7 @@ public sealed partial class BroxGameController : Behaviour, INamedOperations
             if (swipeControls && Time.TimeScale > 0f && swipe.Read(input, dt) is { } move) MovePlayer(move);
         }
 
+        RunPowerups();
         float cameraX = cameraObject?.Transform.Position.X ?? 0f;
         if (laneSupply.NeedsLaneAhead(cameraX)) laneSupply.CreateLane(Runtime, Runtime.Random);
         FollowWithCamera(dt);

@@ -33,6 +33,7 @@ public sealed class BroxLane : Behaviour
     {
         _speedRange = moveSpeed;
         _direction = moveDirection;
+        movingObjectsList.EnsureCapacity((int)movingObjectsNumber.Y);
         for (int slot = 0; slot < (int)movingObjectsNumber.Y; slot++)
             for (int kind = 0; kind < movingObjects.Count; kind++) ObjectFor(slot, kind).SetActive(false);
     }

@@ -1,12 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Furlong.Engine;
-using Furlong.Engine.Routines;
 
 namespace Furlong.Game.MiniGame;
 
 public sealed partial class BroxPlayer
 {
+    private SceneObject? _glideTarget;
+
     /// <summary>Rides on <paramref name="attachedObject"/>: stands on its origin and travels with it; the hop ends there.</summary>
     public void AttachToThis(SceneObject attachedObject)
     {
@@ -25,17 +25,36 @@ public sealed partial class BroxPlayer
         if (Owner.Parent != null) Owner.SetParent(null, worldPositionStays: true);
     }
 
-    /// <summary>Glides onto <paramref name="attachTarget"/> and snaps onto it once close.</summary>
-    public void AttachAnimation(SceneObject attachTarget) => StartRoutine(GlideOnto(attachTarget));
-
-    private IEnumerator GlideOnto(SceneObject target)
+    /// <summary>Glides onto <paramref name="attachTarget"/> and snaps onto it once close (a step now, then one a frame).</summary>
+    public void AttachAnimation(SceneObject attachTarget)
     {
-        while (!target.IsDestroyed && Vector3.Distance(Transform.Position, target.Transform.Position) > 0.1f)
+        _glideTarget = attachTarget;
+        GlideStep();
+    }
+
+    /// <summary>The frame's step of the glide onto a log; without allocating, since the horse boards logs all run long.</summary>
+    protected override void LateUpdate()
+    {
+        if (_glideTarget != null) GlideStep();
+    }
+
+    protected override void OnDisable() => _glideTarget = null;
+
+    private void GlideStep()
+    {
+        var target = _glideTarget!;
+        if (target.IsDestroyed)
+        {
+            _glideTarget = null;
+            return;
+        }
+        if (Vector3.Distance(Transform.Position, target.Transform.Position) > 0.1f)
         {
             Transform.Position = Vector3.Lerp(Transform.Position, target.Transform.Position, Math.Clamp(10f * Time.DeltaTime, 0f, 1f));
-            yield return Wait.NextFrame;
+            return;
         }
-        if (!target.IsDestroyed) Transform.Position = target.Transform.Position;
+        Transform.Position = target.Transform.Position;
+        _glideTarget = null;
     }
 
     public void EnableHorseAnime() => animatorObject?.SetTrigger(Models.BlockyHorse.JumpTrigger);

@@ -28,6 +28,8 @@ public sealed class ObjectTemplate(string name, Func<Runtime, SceneObject> build
         made.SetActive(false);
         made.AddComponent(new Pooled(this));
         Made++;
+        // Room for every copy to come back at once, so handing one back never grows the stack.
+        _free.EnsureCapacity(Made);
         return made;
     }
 

@@ -21,7 +21,29 @@ public sealed class Powerup
     public SceneObject? icon;
     private Image? _fill;
 
+    private bool _started;
+    private int _startFrame;
+
     public bool Running => duration > 0f;
+
+    /// <summary>Starts the full length on frame <paramref name="frame"/>; the countdown begins on the next one.</summary>
+    public void Begin(int frame)
+    {
+        duration = durationMax;
+        _started = true;
+        _startFrame = frame;
+    }
+
+    /// <summary>The frame's countdown; true on the frame the power-up ends (its time is up, or was cut to nothing).</summary>
+    public bool Tick(int frame, float dt)
+    {
+        if (!_started || frame <= _startFrame) return false;
+        duration -= dt;
+        ShowTimeLeft();
+        if (duration > 0f) return false;
+        _started = false;
+        return true;
+    }
 
     /// <summary>Moves the configured length into <see cref="durationMax"/> and hides the icon (scene start).</summary>
     public void Prepare()

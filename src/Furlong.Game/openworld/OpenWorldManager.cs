@@ -14,8 +14,6 @@ namespace Furlong.Game.OpenWorld;
 public sealed class OpenWorldManager : Behaviour
 {
     public const int CoinValue = 50;
-    private const int HorseRowSize = 5;
-    private const float HorseRowSpacing = 3f;
 
     /// <summary>Build position 1, the loading scene that opens the main menu.</summary>
     public const int WayToMainMenu = 1;
@@ -24,7 +22,6 @@ public sealed class OpenWorldManager : Behaviour
     private SceneExit? _exit;
     private float _timeBeforeMinimise = 1f;
     private bool _minimised, _ridingBeforePanel;
-    private int _spawned;
 
     public PlayerMountHorse player = null!;
     public CameraControllerPlayer cameraControler = null!, horseCam = null!;
@@ -172,17 +169,16 @@ public sealed class OpenWorldManager : Behaviour
         player.playerMovement.Enabled = true;
     }
 
-    /// <summary>A new horse in the chosen coat at the spawn point; later ones stand beside it in a row, so none overlaps.</summary>
+    /// <summary>A new horse in the chosen coat at a free spot beside the rider (see <see cref="HorseSpawnSpot"/>), so none stands in a wall or another horse.</summary>
     public void SpawnHorse()
     {
         horseSelection.DisbleHorses();
+        var rider = player.Transform;
+        var spot = HorseSpawnSpot.Find(Runtime.Physics, rider.Position, horseSpawnPoint.Rotation);
         var horse = horses();
-        var right = horseSpawnPoint.Rotation;
-        var offset = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(HorseRowSpacing * (_spawned % HorseRowSize), 0f, 0f), right);
-        horse.Transform.SetPositionAndRotation(horseSpawnPoint.Position + offset, horseSpawnPoint.Rotation);
+        horse.Transform.SetPositionAndRotation(spot, horseSpawnPoint.Rotation);
         horse.ChangeCoat(horseSelection.selectedHorse);
         _spawnedHorses.Add(horse);
-        _spawned++;
     }
 
     // Pause and leaving -----------------------------------------------------------------------

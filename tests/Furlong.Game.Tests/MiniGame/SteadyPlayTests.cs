@@ -55,6 +55,28 @@ public class SteadyPlayTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>
+    /// The horse stands beside the road, so only the lanes work: laid, run, passed through volumes and
+    /// recycled. A second in which a lane kind needs one more copy than ever before may build it; no other may allocate.
+    /// </summary>
+    [Fact]
+    public void A_warm_run_lays_runs_and_recycles_lanes_without_allocating()
+    {
+        using var run = new Run();
+        run.Player.Transform.Position = new Vector3(0f, 0f, 40f);
+        run.Play(600, advance: true);
+
+        var allocating = new List<string>();
+        for (int second = 0; second < 60; second++)
+        {
+            int copies = run.CopiesMade;
+            long allocated = Allocations.During(() => run.Play(1, advance: true));
+            if (allocated > 0 && run.CopiesMade == copies) allocating.Add($"second {second}: {allocated} B");
+        }
+
+        Assert.Empty(allocating);
+    }
+
     [Fact]
     public void An_endless_run_reuses_the_lanes_left_behind_so_its_objects_stop_growing()
     {

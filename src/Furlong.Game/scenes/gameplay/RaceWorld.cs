@@ -31,6 +31,7 @@ internal sealed class RaceWorld(GameContent content) : IRaceWorld
         course.Built += track =>
         {
             _customizer?.ShowChoice();
+            if (track.Layout != null) _environment?.LayPuddles(track.Layout);
             RemainingDistanceSign.AddTrigger(track, track.Runtime.FindObject(nameof(CustomeCast.RemainingDistance)));
         };
     }

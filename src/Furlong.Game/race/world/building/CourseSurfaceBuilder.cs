@@ -40,10 +40,7 @@ internal static class CourseSurfaceBuilder
         var root = build.Root.CreateChild("Course");
         var rails = new[] { new RailPlan(layout, -RailOutside), new RailPlan(layout, layout.Width + RailOutside) };
         float lap = layout.LapLength;
-        // Where the course crosses itself the two passes must not draw in one plane: the surface rises
-        // and falls gently round the lap, so the crossing passes lie a few centimetres apart.
-        float swell = layout.Entry.Shape == Content.TrackShape.FigureEight ? 0.06f : 0f;
-        float Lift(float s) => 0.02f + swell * (1f - MathF.Abs(2f * (s / lap) - 1f));
+        float Lift(float s) => layout.SurfaceLift(s);
 
         int chunk = 0;
         for (float c = 0f; c < lap - 0.5f; c += ChunkLength, chunk++)

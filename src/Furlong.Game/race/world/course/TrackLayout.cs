@@ -71,6 +71,17 @@ public sealed class TrackLayout
 
     public Vector3 LanePoint(int lane, float distance, float height = 0f) => FrameAt(distance).Offset(LaneOffset(lane), height);
 
+    /// <summary>
+    /// Height of the running surface above the course line at lap position <paramref name="s"/>. Where the
+    /// course crosses itself the two passes must not draw in one plane: the surface rises and falls gently
+    /// round the lap, so the crossing passes lie a few centimetres apart.
+    /// </summary>
+    internal float SurfaceLift(float s)
+    {
+        float swell = Entry.Shape == TrackShape.FigureEight ? 0.06f : 0f;
+        return 0.02f + swell * (1f - MathF.Abs(2f * (s / LapLength) - 1f));
+    }
+
     /// <summary>True when the course runs straight from <paramref name="from"/> to <paramref name="to"/> metres after the start.</summary>
     public bool IsStraight(float from, float to) => Course.IsStraight(StartS + from, StartS + to);
 

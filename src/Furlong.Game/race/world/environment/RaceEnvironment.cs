@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content;
 using Furlong.Game.Race.World.Components;
+using Furlong.Game.Race.World.Course;
 
 namespace Furlong.Game.Race.World.Environment;
 
@@ -22,7 +23,7 @@ public sealed class RaceEnvironment : Component
     /// <summary>Lamp poles.</summary>
     public required SceneObject StreetLightBase { get; init; }
 
-    /// <summary>Falling rain around the camera; hidden until a night race asks for it.</summary>
+    /// <summary>Falling rain around the camera, and the puddles on the course; hidden until a night race asks for it.</summary>
     public required SceneObject Rain { get; init; }
 
     public required SceneObject Ground { get; init; }
@@ -46,4 +47,7 @@ public sealed class RaceEnvironment : Component
     public IReadOnlyList<TextureData> CountryFlagTextures => RaceTextures.CountryFlags;
 
     public void ShowSurface(RunningSurface surface) => TrackMat.Texture = TrackTextures[(int)surface];
+
+    /// <summary>Lays standing water on <paramref name="course"/>'s running surface, shown only while it rains.</summary>
+    public SceneObject LayPuddles(TrackLayout course) => Puddles.Lay(Rain, course, Materials.Puddles);
 }

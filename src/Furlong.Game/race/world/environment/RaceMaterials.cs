@@ -31,6 +31,9 @@ public sealed class RaceMaterials
     /// <summary>Every flag on the course; the race sets its texture to the country's flag.</summary>
     public Material Flag { get; } = new("FlagMaterial", texture: RaceTextures.CountryFlags[0]) { DoubleSided = true };
 
+    /// <summary>Standing water on the course while it rains.</summary>
+    public Material Puddles { get; } = Environment.Puddles.CreateMaterial();
+
     public Material Coin { get; } = new("Coin", Color.Rgb(255, 206, 60)) { Emission = 0.25f };
 
     /// <summary>Pickup sparkles: unlit and see-through.</summary>
