@@ -17,16 +17,7 @@ internal static partial class RaceHud
         key.companion = companion;
         key.controls = controls;
 
-        var root = ui.Node(canvas, "pausePanel");
-        ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "", new Vector2(760, 720));
-        ui.Translate(window.Title, "race.paused");
-        ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
-        ui.Translate(ui.PrimaryButton(window.Content, "", companion.ResumeBtn, 520), "race.resume").Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", companion.RestartLevelPause, 520), "race.restart").Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", companion.LoadMainMenuPause, 520), "race.mainMenu").Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
-        root.SetActive(false);
-        return root;
+        return ui.PauseWindow(canvas, companion.ResumeBtn, companion.RestartLevelPause, companion.LoadMainMenuPause);
     }
 
     /// <summary>The loading panel shows a tip while it waits and "LOADING..." once the next scene may start.</summary>

@@ -79,18 +79,4 @@ internal static partial class MpHud
         panel.Owner.SetActive(false);
         return new MpBoard(panel.Owner, rows);
     }
-
-    private static SceneObject BuildPause(UiKit ui, SceneObject canvas, MultiplayerDGM companion)
-    {
-        var root = ui.Node(canvas, "pausePanel");
-        ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "", new Vector2(760, 720));
-        ui.Translate(window.Title, "race.paused");
-        ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
-        ui.Translate(ui.PrimaryButton(window.Content, "", companion.ResumeBtn, 520), "race.resume").Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", companion.RestartLevel, 520), "race.restart").Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", companion.LoadMainMenu, 520), "race.mainMenu").Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
-        root.SetActive(false);
-        return root;
-    }
 }

@@ -31,7 +31,7 @@ internal static partial class MpHud
         var start = BuildStart(ui, canvas, race, room, fade);
         var board = BuildBoard(ui, canvas);
         var result = BuildResult(ui, canvas, companion);
-        var pause = BuildPause(ui, canvas, companion);
+        var pause = ui.PauseWindow(canvas, companion.ResumeBtn, companion.RestartLevel, companion.LoadMainMenu);
         var loading = RaceHud.BuildLoadingPanel(ui, canvas);
         return new MpScreen(start, controls, board, result, pause, loading);
     }

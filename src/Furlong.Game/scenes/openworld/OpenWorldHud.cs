@@ -46,7 +46,7 @@ internal static class OpenWorldHud
         controls.disMountHorseBtn = MountButton(ui, canvas, "openworld.dismount", cast.Mount.DisMountHorse, UiIcon.ArrowDown, 190);
 
         var panel = SelectionBand(ui, canvas, manager, selection);
-        var pause = PausePanel(ui, canvas, manager);
+        var pause = ui.PauseWindow(canvas, manager.Resume, manager.RestartGame, manager.Home);
         var connecting = ui.LoadingOverlay(canvas, "connectingPanel", "ConnectingText", "");
         ui.Translate(connecting.Line, "menu.connecting");
         connecting.Root.SetActive(false);
@@ -90,20 +90,6 @@ internal static class OpenWorldHud
         var sound = root.AddComponent<AudioSource>();
         sound.Clip = SoundBank.Shared.Get(SoundNames.HorseChange);
         selection.horsechangeSound = sound;
-        root.SetActive(false);
-        return root;
-    }
-
-    private static SceneObject PausePanel(UiKit ui, SceneObject canvas, OpenWorldManager manager)
-    {
-        var root = ui.Node(canvas, "pausePanel");
-        ui.Dimmer(root);
-        var window = ui.Window(root, "Window", "", new Vector2(760, 720));
-        ui.Translate(window.Title, "race.paused");
-        ui.Icon(window.Content, UiIcon.HorseHead, 150, UiTheme.Gold).Place(UiAnchor.Top, 0, 10, 150, 150);
-        ui.Translate(ui.PrimaryButton(window.Content, "", manager.Resume, 520), "race.resume").Place(UiAnchor.Top, 0, 200, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", manager.RestartGame, 520), "race.restart").Place(UiAnchor.Top, 0, 330, 520, UiTheme.ButtonHeight);
-        ui.Translate(ui.SecondaryButton(window.Content, "", manager.Home, 520), "race.mainMenu").Place(UiAnchor.Top, 0, 460, 520, UiTheme.ButtonHeight);
         root.SetActive(false);
         return root;
     }
