@@ -3,13 +3,15 @@ using System.Text;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// Anti-aliasing a software rasteriser can afford: the drawn scene is copied into a texture and drawn
-/// back over itself by a full-screen pass that finds each pixel's edge from the brightness of its
-/// corners and blends along it (pixels without contrast are left as they are). It costs one copy and
-/// a handful of texture reads per pixel, where 4× multisampling multiplies the rasterising of every
-/// triangle. Runs in raw GL between MonoGame's draws and puts back every piece of GL state it touches,
-/// since MonoGame keeps its own record of that state. The interface is drawn after it, so text stays
-/// sharp.
+/// Anti-aliasing a software rasteriser can afford: the scene is drawn into a texture of its own
+/// (<see cref="BeginScene"/>), then into the frame by a full-screen pass that finds each pixel's edge
+/// from the brightness of its corners and blends along it (pixels without contrast are left as they
+/// are). It costs a handful of texture reads per pixel, where 4× multisampling multiplies the
+/// rasterising of every triangle. Drawing from the scene's texture instead of copying the frame
+/// matters: a copy makes the submitting thread wait until every triangle is rasterised, a draw
+/// from a finished target is queued behind it. Runs in raw GL between MonoGame's draws and puts
+/// back every piece of GL state it touches, since MonoGame keeps its own record of that state. The
+/// interface is drawn after it, so text stays sharp.
 /// </summary>
 internal sealed unsafe class EdgeSmoothing : IDisposable
 {
@@ -55,7 +57,8 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     private readonly int _program, _frameUniform, _lastUniform;
     private readonly bool[] _attribEnabled;
     private readonly bool[] _switchOn = new bool[Switches.Length];
-    private int _texture, _width, _height;
+    private int _texture, _framebuffer, _depthStencil, _width, _height, _frame;
+    private bool _complete;
 
     private EdgeSmoothing(GlCalls gl, int program)
     {
@@ -86,10 +89,25 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         return program != 0 ? new EdgeSmoothing(gl, program) : null;
     }
 
-    /// <summary>Smooths the edges of what the bound framebuffer holds, <paramref name="width"/> × <paramref name="height"/> pixels from its corner.</summary>
+    /// <summary>
+    /// Binds the scene's own target, <paramref name="width"/> × <paramref name="height"/>, in place of
+    /// the frame's; false (the frame's stays bound) where the driver cannot draw into it.
+    /// </summary>
+    public bool BeginScene(int width, int height)
+    {
+        var gl = _gl;
+        EnsureTarget(width, height);
+        if (!_complete) return false;
+        _frame = gl.GetInteger(GlCalls.DrawFramebufferBinding);
+        gl.BindFramebuffer(GlCalls.Framebuffer, _framebuffer);
+        return true;
+    }
+
+    /// <summary>Binds the frame's target again and draws the scene into it with its edges smoothed.</summary>
     public void Apply(int width, int height)
     {
         var gl = _gl;
+        gl.BindFramebuffer(GlCalls.Framebuffer, _frame);
         int program = gl.GetInteger(GlCalls.CurrentProgram);
         int unit = gl.GetInteger(GlCalls.ActiveTexture) - 0x84C0;
         int texture = gl.GetInteger(GlCalls.TextureBinding2D);
@@ -108,9 +126,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         }
         if (sampler != 0) gl.BindSampler(unit, 0);
 
-        EnsureTexture(width, height);
         gl.BindTexture(GlCalls.Texture2D, _texture);
-        gl.CopyTexSubImage2D(GlCalls.Texture2D, 0, 0, 0, 0, 0, width, height);
         gl.UseProgram(_program);
         gl.Uniform1i(_frameUniform, unit);
         gl.Uniform2i(_lastUniform, width - 1, height - 1);
@@ -125,22 +141,37 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
             if (_switchOn[i]) gl.Enable(Switches[i]);
     }
 
-    private void EnsureTexture(int width, int height)
+    private void EnsureTarget(int width, int height)
     {
         if (_texture != 0 && width == _width && height == _height) return;
         var gl = _gl;
+        int id;
         if (_texture == 0)
         {
-            int id;
             gl.GenTextures(1, &id);
             _texture = id;
+            gl.GenRenderbuffers(1, &id);
+            _depthStencil = id;
+            gl.GenFramebuffers(1, &id);
+            _framebuffer = id;
         }
+        int texture = gl.GetInteger(GlCalls.TextureBinding2D);
+        int framebuffer = gl.GetInteger(GlCalls.DrawFramebufferBinding);
         gl.BindTexture(GlCalls.Texture2D, _texture);
         gl.TexImage2D(GlCalls.Texture2D, 0, GlCalls.Rgba8, width, height, 0, GlCalls.Rgba, GlCalls.UnsignedByte, null);
         gl.TexParameteri(GlCalls.Texture2D, GlCalls.TextureMinFilter, GlCalls.Linear);
         gl.TexParameteri(GlCalls.Texture2D, GlCalls.TextureMagFilter, GlCalls.Linear);
         gl.TexParameteri(GlCalls.Texture2D, GlCalls.TextureWrapS, GlCalls.ClampToEdge);
         gl.TexParameteri(GlCalls.Texture2D, GlCalls.TextureWrapT, GlCalls.ClampToEdge);
+        gl.BindTexture(GlCalls.Texture2D, texture);
+        gl.BindRenderbuffer(GlCalls.Renderbuffer, _depthStencil);
+        gl.RenderbufferStorage(GlCalls.Renderbuffer, GlCalls.Depth24Stencil8, width, height);
+        gl.BindRenderbuffer(GlCalls.Renderbuffer, 0);
+        gl.BindFramebuffer(GlCalls.Framebuffer, _framebuffer);
+        gl.FramebufferTexture2D(GlCalls.Framebuffer, GlCalls.ColorAttachment0, GlCalls.Texture2D, _texture, 0);
+        gl.FramebufferRenderbuffer(GlCalls.Framebuffer, GlCalls.DepthStencilAttachment, GlCalls.Renderbuffer, _depthStencil);
+        _complete = gl.CheckFramebufferStatus(GlCalls.Framebuffer) == GlCalls.FramebufferComplete;
+        gl.BindFramebuffer(GlCalls.Framebuffer, framebuffer);
         _width = width;
         _height = height;
     }
@@ -173,7 +204,11 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     {
         if (_texture != 0)
         {
-            int id = _texture;
+            int id = _framebuffer;
+            _gl.DeleteFramebuffers(1, &id);
+            id = _depthStencil;
+            _gl.DeleteRenderbuffers(1, &id);
+            id = _texture;
             _gl.DeleteTextures(1, &id);
             _texture = 0;
         }

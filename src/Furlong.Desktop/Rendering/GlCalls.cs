@@ -15,6 +15,8 @@ internal sealed unsafe class GlCalls
     public const int VertexShader = 0x8B31, FragmentShader = 0x8B30, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
     public const int CurrentProgram = 0x8B8D, ActiveTexture = 0x84E0, TextureBinding2D = 0x8069, SamplerBinding = 0x8919;
     public const int MaxVertexAttribs = 0x8869, VertexAttribArrayEnabled = 0x8622;
+    public const int Framebuffer = 0x8D40, Renderbuffer = 0x8D41, DrawFramebufferBinding = 0x8CA6, ColorAttachment0 = 0x8CE0;
+    public const int DepthStencilAttachment = 0x821A, Depth24Stencil8 = 0x88F0, FramebufferComplete = 0x8CD5;
     public const int DepthTest = 0x0B71, Blend = 0x0BE2, CullFace = 0x0B44, ScissorTest = 0x0C11, StencilTest = 0x0B90;
 
     public delegate* unmanaged<void> Flush;
@@ -25,7 +27,6 @@ internal sealed unsafe class GlCalls
     public delegate* unmanaged<int, int, void> BindTexture;
     public delegate* unmanaged<int, int, int, void> TexParameteri;
     public delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D;
-    public delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D;
     public delegate* unmanaged<int, int, int, void> DrawArrays;
     public delegate* unmanaged<int, int> CreateShader;
     public delegate* unmanaged<int, int, byte**, int*, void> ShaderSource;
@@ -39,6 +40,11 @@ internal sealed unsafe class GlCalls
     public delegate* unmanaged<int, int, int*, void> GetVertexAttribiv;
     public delegate* unmanaged<int, void> EnableVertexAttribArray, DisableVertexAttribArray;
     public delegate* unmanaged<int, int, void> BindSampler;
+    public delegate* unmanaged<int, int*, void> GenFramebuffers, DeleteFramebuffers, GenRenderbuffers, DeleteRenderbuffers;
+    public delegate* unmanaged<int, int, void> BindFramebuffer, BindRenderbuffer;
+    public delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D;
+    public delegate* unmanaged<int, int, int, int, void> RenderbufferStorage, FramebufferRenderbuffer;
+    public delegate* unmanaged<int, int> CheckFramebufferStatus;
 
     private GlCalls() { }
 
@@ -67,7 +73,6 @@ internal sealed unsafe class GlCalls
         gl.BindTexture = (delegate* unmanaged<int, int, void>)Get("glBindTexture");
         gl.TexParameteri = (delegate* unmanaged<int, int, int, void>)Get("glTexParameteri");
         gl.TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Get("glTexImage2D");
-        gl.CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Get("glCopyTexSubImage2D");
         gl.DrawArrays = (delegate* unmanaged<int, int, int, void>)Get("glDrawArrays");
         gl.CreateShader = (delegate* unmanaged<int, int>)Get("glCreateShader");
         gl.ShaderSource = (delegate* unmanaged<int, int, byte**, int*, void>)Get("glShaderSource");
@@ -87,6 +92,16 @@ internal sealed unsafe class GlCalls
         gl.EnableVertexAttribArray = (delegate* unmanaged<int, void>)Get("glEnableVertexAttribArray");
         gl.DisableVertexAttribArray = (delegate* unmanaged<int, void>)Get("glDisableVertexAttribArray");
         gl.BindSampler = (delegate* unmanaged<int, int, void>)Get("glBindSampler");
+        gl.GenFramebuffers = (delegate* unmanaged<int, int*, void>)Get("glGenFramebuffers");
+        gl.DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Get("glDeleteFramebuffers");
+        gl.GenRenderbuffers = (delegate* unmanaged<int, int*, void>)Get("glGenRenderbuffers");
+        gl.DeleteRenderbuffers = (delegate* unmanaged<int, int*, void>)Get("glDeleteRenderbuffers");
+        gl.BindFramebuffer = (delegate* unmanaged<int, int, void>)Get("glBindFramebuffer");
+        gl.BindRenderbuffer = (delegate* unmanaged<int, int, void>)Get("glBindRenderbuffer");
+        gl.FramebufferTexture2D = (delegate* unmanaged<int, int, int, int, int, void>)Get("glFramebufferTexture2D");
+        gl.RenderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)Get("glRenderbufferStorage");
+        gl.FramebufferRenderbuffer = (delegate* unmanaged<int, int, int, int, void>)Get("glFramebufferRenderbuffer");
+        gl.CheckFramebufferStatus = (delegate* unmanaged<int, int>)Get("glCheckFramebufferStatus");
         return ok ? gl : null;
     }
 

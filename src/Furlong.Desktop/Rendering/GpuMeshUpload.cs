@@ -8,11 +8,12 @@ namespace Furlong.Desktop.Rendering;
 /// Engine meshes as vertex and index buffers. Vertices identical in every attribute are merged: a
 /// faceted quad's two triangles share two corners, so the GPU shades fewer vertices. The scratch
 /// buffers grow to the largest mesh uploaded; <see cref="Trim"/> lets large ones go once a scene's
-/// meshes are up.
+/// meshes are up. What they keep holds a static batch that comes into view during a race, so its
+/// first upload neither grows them nor makes the next frame's trim allocate them again.
 /// </summary>
 internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, GpuMesh>
 {
-    private const int KeptScratch = 4096;
+    private const int KeptScratch = 16384;
 
     private Dictionary<GpuVertex, int> _weld = new();
     private GpuVertex[] _vertices = new GpuVertex[KeptScratch];

@@ -94,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = XnaConvert.View(_queue.View);
         var projection = XnaConvert.Projection(_queue.Projection);
         var clear = camera.DrawSky ? lighting.SkyHorizon.ToXna() : camera.ClearColor.ToXna();
+        bool smoothing = _queue.Quality.EdgeSmoothing && _smoothing != null && _smoothing.BeginScene(viewport.Width, viewport.Height);
         _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, clear, 1f, 0);
 
         _flush.BeginFrame();
@@ -117,7 +118,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
         if (_queue.Quality.LampHalos)
             _lamps.DrawHalos(_queue.Lamps, lighting, basis.Right, basis.Up, view, projection, glow);
-        if (_queue.Quality.EdgeSmoothing) _smoothing?.Apply(viewport.Width, viewport.Height);
+        if (smoothing) _smoothing!.Apply(viewport.Width, viewport.Height);
 
         LastItemCount = _queue.Opaque.Length + _queue.Transparent.Length;
         _meshUpload.Trim();
