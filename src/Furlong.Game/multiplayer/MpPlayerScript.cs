@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
-using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Race.World.Building;
 
@@ -15,7 +14,6 @@ namespace Furlong.Game.Multiplayer;
 /// </summary>
 public sealed class MpPlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
 {
-    private const float StumbleSeconds = 1f;
 
     public PlayerScript Rig = null!;
     public HorseController? Horse;
@@ -26,9 +24,9 @@ public sealed class MpPlayerScript : Behaviour, ITriggerHandler, ICollisionHandl
     /// <summary>True once the race runs.</summary>
     public bool start;
 
-    private readonly Action _againNormal;
+    private readonly HurdleStumble _stumble;
 
-    public MpPlayerScript() => _againNormal = AgainNormal;
+    public MpPlayerScript() => _stumble = new HurdleStumble(this, () => Horse);
 
     public bool IsPlayer => Owner.Name == PlayerScript.PlayerName;
 
@@ -68,20 +66,10 @@ public sealed class MpPlayerScript : Behaviour, ITriggerHandler, ICollisionHandl
         }
     }
 
-    public void OnCollisionEnter(Collision collision)
-    {
-        var hit = collision.Object;
-        if (!hit.CompareTag(HurdleBuilder.HurdleTag) || hit.Layer == GameLayers.KnockedHurdle) return;
-        hit.SetLayerRecursively(GameLayers.KnockedHurdle);
-        HitHurdle();
-    }
+    public void OnCollisionEnter(Collision collision) => _stumble.Collided(collision);
 
     /// <summary>A stumble: the horse walks for a second.</summary>
-    public void HitHurdle()
-    {
-        Horse?.SetGait(Gait.Walk);
-        if (!IsScheduled(_againNormal)) Schedule(_againNormal, StumbleSeconds);
-    }
+    public void HitHurdle() => _stumble.Stumble();
 
-    public void AgainNormal() => Horse?.SetGait(Gait.Run);
+    public void AgainNormal() => _stumble.RunOn();
 }

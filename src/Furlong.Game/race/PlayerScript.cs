@@ -2,7 +2,6 @@ using Furlong.Engine;
 using Furlong.Engine.Locomotion;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Common;
 using Furlong.Game.Race.World.Building;
 using Furlong.Game.Race.World.Components;
 
@@ -16,7 +15,6 @@ namespace Furlong.Game.Race;
 public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
 {
     public const string PlayerName = "Player";
-    private const float StumbleSeconds = 1f;
     private const float MagnetSeconds = 6f;
 
     public HorseController? Horse;
@@ -48,12 +46,12 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
     /// <summary>True once the race runs.</summary>
     public bool start;
 
-    private readonly Action _againNormal;
+    private readonly HurdleStumble _stumble;
     private readonly Action _hidingMagnet;
 
     public PlayerScript()
     {
-        _againNormal = AgainNormal;
+        _stumble = new HurdleStumble(this, () => Horse);
         _hidingMagnet = HidingMagnet;
     }
 
@@ -107,22 +105,12 @@ public sealed class PlayerScript : Behaviour, ITriggerHandler, ICollisionHandler
         }
     }
 
-    public void OnCollisionEnter(Collision collision)
-    {
-        var hit = collision.Object;
-        if (!hit.CompareTag(HurdleBuilder.HurdleTag) || hit.Layer == GameLayers.KnockedHurdle) return;
-        hit.SetLayerRecursively(GameLayers.KnockedHurdle);
-        HitHurdle();
-    }
+    public void OnCollisionEnter(Collision collision) => _stumble.Collided(collision);
 
     /// <summary>A stumble: the horse walks for a second.</summary>
-    public void HitHurdle()
-    {
-        Horse?.SetGait(Gait.Walk);
-        if (!IsScheduled(_againNormal)) Schedule(_againNormal, StumbleSeconds);
-    }
+    public void HitHurdle() => _stumble.Stumble();
 
-    public void AgainNormal() => Horse?.SetGait(Gait.Run);
+    public void AgainNormal() => _stumble.RunOn();
 
     public void HidingMagnet()
     {
