@@ -46,14 +46,9 @@ public sealed class MpBoosts
     /// <summary>A frame with the hold button down: top speed while stamina lasts; each slice charges 0.3.</summary>
     public void HoldFrame()
     {
-        var stamina = _race.Stamina;
-        if (stamina.Left <= 0f) return;
-        stamina.InUse = true;
+        if (_race.Stamina.Left <= 0f) return;
         _race.Speed.Target = _race.Speed.Top;
-        if (stamina.Slicing) return;
-        stamina.Slicing = true;
-        stamina.Spend(HoldCost);
-        LapseAfter(StaminaTime / HoldSliceShare);
+        if (_race.Stamina.HoldSlice(HoldCost)) LapseAfter(StaminaTime / HoldSliceShare);
     }
 
     /// <summary>The tap button: the first press shows the slider (with stamina left), the second grades it.</summary>

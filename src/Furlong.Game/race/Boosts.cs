@@ -81,14 +81,9 @@ public sealed class Boosts
     /// <summary>A frame with the hold button down: top speed while stamina lasts, the next slice charged when the last has run out.</summary>
     public void HoldFrame()
     {
-        var stamina = _race.Stamina;
-        if (stamina.Left <= 0f) return;
-        stamina.InUse = true;
+        if (_race.Stamina.Left <= 0f) return;
         _race.Speed.Target = _race.Speed.Top;
-        if (stamina.Slicing) return;
-        stamina.Slicing = true;
-        stamina.Spend(HoldSlice);
-        LapseAfter(HoldSlice);
+        if (_race.Stamina.HoldSlice(HoldSlice)) LapseAfter(HoldSlice);
     }
 
     /// <summary>The tap: graded by the slider, a boost of the grade's share for the grade's share of <see cref="PerfectSeconds"/>.</summary>

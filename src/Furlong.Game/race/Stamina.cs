@@ -37,6 +37,16 @@ public sealed class Stamina
         Bar?.SetValueWithoutNotify(Left);
     }
 
+    /// <summary>A frame with the hold button down: stamina in use, and a new slice of <paramref name="cost"/> charged when none runs; true when it was.</summary>
+    public bool HoldSlice(float cost)
+    {
+        InUse = true;
+        if (Slicing) return false;
+        Slicing = true;
+        Spend(cost);
+        return true;
+    }
+
     /// <summary>The boost in force lapses.</summary>
     public void Lapse()
     {
