@@ -114,6 +114,7 @@ public static class AdsObject
         view.Headline.Overflow = view.Line.Overflow = TextOverflow.Shrink;
         var tag = ui.Translate(ui.Label(root, "AdTag", "AD", UiTheme.Tiny, color: UiTheme.TextDark, bold: true, shadow: false), "ads.advert");
         tag.Place(UiAnchor.TopRight, 6, 2, 60, 28);
+        tag.Overflow = TextOverflow.Shrink; // "ANZEIGE" fits the corner on one line
         return new BannerSlot(corner, root, view);
     }
 
