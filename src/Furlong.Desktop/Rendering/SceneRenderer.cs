@@ -90,7 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _queue.Build(runtime.Render, camera, aspect, runtime.Device.QualityLevel);
-        var lighting = SceneLighting.From(runtime.Render, camera.FarClip);
+        var lighting = _queue.Lighting;
         var view = XnaConvert.View(_queue.View);
         var projection = XnaConvert.Projection(_queue.Projection);
         var clear = camera.DrawSky ? lighting.SkyHorizon.ToXna() : camera.ClearColor.ToXna();
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _flush.BeginFrame();
         var glow = _textures.Get(_glowData, _frame);
-        _shading.BeginFrame(lighting, view, projection);
+        _shading.BeginFrame(lighting, _queue.Rig, view, projection);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
         DrawItems(_queue.Opaque);
@@ -131,7 +131,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawItems(ReadOnlySpan<DrawItem> items)
     {
-        var lamps = _queue.Lamps;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -143,7 +142,7 @@ internal sealed class SceneRenderer : IDisposable
                 _device.SamplerStates[0] = data.PointFiltered ? SamplerState.PointWrap : SamplerState.LinearWrap;
             }
             _device.RasterizerState = item.Material.DoubleSided ? RasterizerState.CullNone : CullBack;
-            _shading.Apply(item, lamps, texture);
+            _shading.Apply(item, texture);
             _device.SetVertexBuffer(gpu.Vertices);
             _device.Indices = gpu.Indices;
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, gpu.PrimitiveCount);

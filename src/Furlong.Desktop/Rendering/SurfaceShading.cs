@@ -6,20 +6,14 @@ namespace Furlong.Desktop.Rendering;
 
 /// <summary>
 /// Shades scene meshes with MonoGame's basic effect: vertex colour × material colour × texture, lit
-/// by ambient plus three directional slots. The slots go, in order of need, to the sun, the two lamps
-/// nearest the thing drawn (aimed from the lamp at it, faded by distance), a sky light from above and
-/// a soft fill from the side away from the sun, so flat-shaded faces keep distinct tones.
+/// per vertex by ambient plus the three directional slots of the frame's <see cref="LightRig"/>.
+/// Unlit materials (and static batches, whose light is baked in) skip the lighting.
 /// </summary>
 internal sealed class SurfaceShading : IDisposable
 {
-    private const float LampGain = 1.6f;
-    private const float SkyFillStrength = 0.45f;
-    private const float BackFillStrength = 0.2f;
-
     private readonly BasicEffect _effect;
-    private readonly Slot[] _slots = new Slot[5];
-    private SceneLighting _lighting;
-    private Vector3 _backFillDirection;
+    private readonly LightSlot[] _slots = new LightSlot[LightRig.SlotCount];
+    private LightRig _rig;
 
     public SurfaceShading(GraphicsDevice device)
     {
@@ -35,23 +29,20 @@ internal sealed class SurfaceShading : IDisposable
         _effect.DirectionalLight2.SpecularColor = Vector3.Zero;
     }
 
-    public void BeginFrame(in SceneLighting lighting, Matrix view, Matrix projection)
+    public void BeginFrame(in SceneLighting lighting, in LightRig rig, Matrix view, Matrix projection)
     {
-        _lighting = lighting;
+        _rig = rig;
         _effect.View = view;
         _effect.Projection = projection;
-        _effect.AmbientLightColor = lighting.Ambient.Rgb();
+        _effect.AmbientLightColor = rig.Ambient.Rgb();
         _effect.FogEnabled = lighting.Fog;
         _effect.FogColor = lighting.FogColor.Rgb();
         _effect.FogStart = lighting.FogStart;
         _effect.FogEnd = lighting.FogEnd;
-        var sun = lighting.SunDirection.ToXna();
-        var away = new Vector3(-sun.X, 0f, -sun.Z);
-        _backFillDirection = Vector3.Normalize(away.LengthSquared() > 1e-6f ? away - Vector3.UnitY * (away.Length() * 0.5f) : new Vector3(0.5f, -0.5f, 0.7f));
     }
 
     /// <summary>Sets the effect up for one item and applies its pass.</summary>
-    public void Apply(in DrawItem item, ReadOnlySpan<PointLamp> lamps, Texture2D? texture)
+    public void Apply(in DrawItem item, Texture2D? texture)
     {
         var m = item.Material;
         var color = m.Color;
@@ -62,38 +53,24 @@ internal sealed class SurfaceShading : IDisposable
         _effect.TextureEnabled = texture != null;
         _effect.Texture = texture;
         _effect.LightingEnabled = !m.Unlit;
-        if (!m.Unlit) SetLights(item, lamps);
+        if (!m.Unlit) SetLights(item);
         _effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    private void SetLights(in DrawItem item, ReadOnlySpan<PointLamp> lamps)
+    private void SetLights(in DrawItem item)
     {
-        int n = 0;
-        if (_lighting.HasSun) _slots[n++] = new Slot(_lighting.SunDirection.ToXna(), _lighting.SunColor.Rgb());
-        if (item.LampA >= 0) _slots[n++] = LampSlot(item, lamps[item.LampA], item.LampAWeight);
-        if (item.LampB >= 0) _slots[n++] = LampSlot(item, lamps[item.LampB], item.LampBWeight);
-        _slots[n++] = new Slot(-Vector3.UnitY, _lighting.SkyTop.Rgb() * SkyFillStrength);
-        _slots[n++] = new Slot(_backFillDirection, _lighting.SkyHorizon.Rgb() * BackFillStrength);
+        _rig.Fill(item.Lamps, item.Center, _slots);
         Set(_effect.DirectionalLight0, _slots[0]);
         Set(_effect.DirectionalLight1, _slots[1]);
         Set(_effect.DirectionalLight2, _slots[2]);
     }
 
-    private static Slot LampSlot(in DrawItem item, in PointLamp lamp, float weight)
-    {
-        var toItem = item.Center.ToXna() - lamp.Position.ToXna();
-        var dir = toItem.LengthSquared() > 1e-6f ? Vector3.Normalize(toItem) : -Vector3.UnitY;
-        return new Slot(dir, lamp.Color.Rgb() * (weight * LampGain));
-    }
-
-    private static void Set(DirectionalLight light, in Slot slot)
+    private static void Set(DirectionalLight light, in LightSlot slot)
     {
         light.Enabled = true;
-        light.Direction = slot.Direction;
-        light.DiffuseColor = slot.Color;
+        light.Direction = slot.Direction.ToXna();
+        light.DiffuseColor = slot.Color.Rgb();
     }
 
     public void Dispose() => _effect.Dispose();
-
-    private readonly record struct Slot(Vector3 Direction, Vector3 Color);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furlong.Engine.Rendering;
+using Furlong.Engine.Rendering.Pipeline;
 using Furlong.Tests;
 
 namespace Furlong.Engine.Tests.Rendering;
@@ -144,9 +145,9 @@ public class RenderQueueTests
         var q = f.Build();
         Assert.Equal(3, q.Lamps.Length);
         var boxItem = Find(q.Opaque, box);
-        Assert.Equal((1, 2), (boxItem.LampA, boxItem.LampB));
-        Assert.True(boxItem.LampAWeight > boxItem.LampBWeight);
-        Assert.Equal(-1, Find(q.Opaque, ground).LampA);
+        Assert.Equal((q.Lamps[1], q.Lamps[2]), (boxItem.Lamps.A, boxItem.Lamps.B));
+        Assert.True(boxItem.Lamps.WeightA > boxItem.Lamps.WeightB);
+        Assert.Equal(LampChoice.None, Find(q.Opaque, ground).Lamps);
     }
 
     private static Furlong.Engine.Rendering.Pipeline.DrawItem Find(ReadOnlySpan<Furlong.Engine.Rendering.Pipeline.DrawItem> items, MeshRenderer r)

@@ -13,13 +13,12 @@ public struct DrawItem
     public Vector3 Center;
     public float Depth;
 
-    /// <summary>Up to two point lights, strongest first (indices into <see cref="RenderQueue.Lamps"/>, -1: none).</summary>
-    public int LampA, LampB;
-    public float LampAWeight, LampBWeight;
+    /// <summary>Up to two point lights that light it (none for unlit materials).</summary>
+    public LampChoice Lamps;
 }
 
 /// <summary>An active point light of this frame, with its colour already scaled by its intensity.</summary>
-public struct PointLamp
+public record struct PointLamp
 {
     public Vector3 Position;
     public Color Color;

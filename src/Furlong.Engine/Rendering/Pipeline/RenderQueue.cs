@@ -8,7 +8,8 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
 /// through their batches. Opaque items are ordered by shader (lit or unlit, textured or not) and front
 /// to back within each, so a frame switches shader programs at most a few times (a software
-/// rasteriser's submitting thread pays for every switch); transparent ones back to front.
+/// rasteriser's submitting thread pays for every switch); transparent ones back to front. Lit items
+/// carry the lamps that light them; static batches bake the frame's light (<see cref="Rig"/>) in.
 /// Reads the scene, never changes it, and allocates nothing once its arrays have grown to the
 /// scene's size.
 /// </summary>
@@ -25,6 +26,8 @@ public sealed class RenderQueue
     public Frustum Frustum { get; private set; }
     public Vector3 CameraPosition { get; private set; }
     public QualityProfile Quality { get; private set; }
+    public SceneLighting Lighting { get; private set; }
+    public LightRig Rig { get; private set; }
 
     public ReadOnlySpan<DrawItem> Opaque => _opaque.Sorted;
     public ReadOnlySpan<DrawItem> Transparent => _transparent.Sorted;
@@ -40,14 +43,16 @@ public sealed class RenderQueue
         CameraPosition = camera.Transform.Position;
         _opaque.Clear();
         _transparent.Clear();
+        Lighting = SceneLighting.From(settings, camera.FarClip);
+        Rig = LightRig.From(Lighting);
         CollectLamps(settings);
 
-        _batcher.Refresh(settings);
+        _batcher.Refresh(settings, Rig, Lamps);
         var batches = _batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Mesh != null) Consider(b.Mesh, b.Material, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance);
+            if (b.Mesh != null) Consider(b.Mesh, b.DrawMaterial, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance);
         }
         var renderers = settings.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -77,7 +82,7 @@ public sealed class RenderQueue
         var center = bounds.Center;
         item.Center = center;
         item.Depth = Vector3.Transform(center, View).Z;
-        PickLamps(ref item, center, bounds.Extents.Length());
+        item.Lamps = material.Unlit ? LampChoice.None : LampChoice.Pick(Lamps, center, bounds.Extents.Length());
     }
 
     private void CollectLamps(RenderSettings settings)
@@ -96,34 +101,6 @@ public sealed class RenderQueue
                 Range = l.Range,
                 PoolHeight = l.PoolHeight,
             };
-        }
-    }
-
-    /// <summary>
-    /// The two lamps that light a thing most at its centre. Things much larger than a lamp's reach
-    /// (the ground, a grandstand) take none: one light for the whole would be wrong, the pools show it.
-    /// </summary>
-    private void PickLamps(ref DrawItem item, Vector3 center, float radius)
-    {
-        item.LampA = item.LampB = -1;
-        item.LampAWeight = item.LampBWeight = 0f;
-        for (int i = 0; i < _lampCount; i++)
-        {
-            ref var lamp = ref _lamps[i];
-            if (radius > lamp.Range) continue;
-            float d = Vector3.Distance(center, lamp.Position);
-            if (d >= lamp.Range) continue;
-            float falloff = 1f - d / lamp.Range;
-            float w = falloff * falloff;
-            if (w > item.LampAWeight)
-            {
-                item.LampB = item.LampA; item.LampBWeight = item.LampAWeight;
-                item.LampA = i; item.LampAWeight = w;
-            }
-            else if (w > item.LampBWeight)
-            {
-                item.LampB = i; item.LampBWeight = w;
-            }
         }
     }
 

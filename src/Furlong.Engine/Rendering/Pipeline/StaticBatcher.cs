@@ -5,7 +5,7 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// merged with its neighbours of the same material (cells of <see cref="CellSize"/> metres, at most
 /// <see cref="MaxVertices"/> vertices each), so a thousand fence posts are a few draws and culling
 /// still works per cell. <see cref="Refresh"/> runs once per drawn frame; it allocates only when the
-/// set of static renderers or one of them changed.
+/// set of static renderers or one of them changed, or the light baked into a batch did.
 /// </summary>
 public sealed class StaticBatcher
 {
@@ -20,13 +20,23 @@ public sealed class StaticBatcher
     internal List<StaticBatch> Batches => _batches;
     public IReadOnlyList<StaticBatch> AllBatches => _batches;
 
-    public void Refresh(RenderSettings settings)
+    public void Refresh(RenderSettings settings, in LightRig rig, ReadOnlySpan<PointLamp> lamps)
     {
-        if (settings != _builtFor || settings.StaticSetVersion != _builtVersion)
+        if (settings != _builtFor || settings.StaticSetVersion != _builtVersion) Regroup(settings);
+        else NoteChangedMembers(settings);
+        StaticLightBake? bake = null;
+        for (int i = 0; i < _batches.Count; i++)
         {
-            Regroup(settings);
-            return;
+            var b = _batches[i];
+            if (!b.Dirty && b.LightChanged(rig, lamps)) b.Dirty = true;
+            if (b.Dirty) b.Rebuild(b.Bakes ? (bake ??= new StaticLightBake(rig, lamps.ToArray())) : null);
+            b.SyncDrawMaterial();
         }
+    }
+
+    /// <summary>Marks the batches of members shown, hidden or reshaped; a member given another mesh, material or draw range regroups all.</summary>
+    private void NoteChangedMembers(RenderSettings settings)
+    {
         for (int i = 0; i < _members.Count; i++)
         {
             var m = _members[i];
@@ -43,8 +53,6 @@ public sealed class StaticBatcher
             m.MeshVersion = version;
             if (m.Batch != null) m.Batch.Dirty = true;
         }
-        for (int i = 0; i < _batches.Count; i++)
-            if (_batches[i].Dirty) _batches[i].Rebuild();
     }
 
     private void Regroup(RenderSettings settings)
@@ -73,7 +81,6 @@ public sealed class StaticBatcher
             batch.Add(r);
             member.Batch = batch;
         }
-        for (int i = 0; i < _batches.Count; i++) _batches[i].Rebuild();
     }
 
     /// <summary>What a static renderer's batch was built from, to notice when it changes.</summary>
