@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Audio;
 using Furlong.Game.OpenWorld;
 using Furlong.Game.Scenes.Ui;
@@ -20,6 +21,7 @@ internal static class OpenWorldHud
     {
         var canvas = ui.Canvas("OpenWorldCanvas").Owner;
         var coins = ui.Panel(canvas, "currency", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 150, 360, 110);
+        coins.Owner.KeepBannersOff();
         ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 14, 0, 84, 84);
         var balance = ui.Label(coins.Owner, "currentText", "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(110, 0, 30, 0);
 
@@ -30,7 +32,7 @@ internal static class OpenWorldHud
         var controls = canvas.AddComponent<OpenWorldControls>();
         var onFoot = ui.Node(canvas, "playerUI");
         var stamina = ui.Translate(ui.StatBar(onFoot, "StaminaBar", "", UiTheme.Green).Label!, "stat.stamina").Owner.Parent!;
-        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70);
+        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70).KeepBannersOff();
         var readout = onFoot.AddComponent<StaminaReadout>();
         readout.Bar = stamina.GetComponent<Widgets.StatBar>()!;
         readout.Movement = cast.Movement;
@@ -58,6 +60,7 @@ internal static class OpenWorldHud
     {
         var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28).Place(UiAnchor.BottomLeft, 24, 20, 1060, 112);
         strip.RaycastTarget = false;
+        strip.Owner.KeepBannersOff();
         var keys = ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Tiny, TextAnchor.MiddleLeft), key).Stretch(24, 10, 24, 58);
         keys.Overflow = TextOverflow.Shrink;
         var pad = ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(24, 58, 24, 10);
