@@ -8,15 +8,23 @@ namespace Furlong.Game.Tests.Race;
 [Collection(AllocationCounting.Name)]
 public class RaceFrameAllocationTests
 {
-    [Fact]
-    public void A_warm_race_frame_allocates_nothing_while_the_standing_and_the_sounds_follow_the_field()
+    /// <summary>Level 3 without its lesson, two seconds past the gun.</summary>
+    private static RaceFixture Racing(int language = 0)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("CurrentLevel", 3);
         prefs.SetInt("NewTutorial1stTime1", 1);
-        using var f = new RaceFixture(prefs);
+        prefs.SetInt("language", language);
+        var f = new RaceFixture(prefs);
         f.ToGunshot();
         f.Seconds(2f);
+        return f;
+    }
+
+    [Fact]
+    public void A_warm_race_frame_allocates_nothing_while_the_standing_and_the_sounds_follow_the_field()
+    {
+        using var f = Racing();
         var progress = f.Race.Progress;
         float before = progress.Metres(f.Race.Field.PlayerLane);
 
@@ -33,13 +41,7 @@ public class RaceFrameAllocationTests
     [InlineData(5)]
     public void The_standing_texts_change_without_allocating_in_the_chosen_language(int language)
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt("CurrentLevel", 3);
-        prefs.SetInt("NewTutorial1stTime1", 1);
-        prefs.SetInt("language", language);
-        using var f = new RaceFixture(prefs);
-        f.ToGunshot();
-        f.Seconds(2f);
+        using var f = Racing(language);
         Text Shown(string name) => f.Runtime.FindObject(name)!.GetComponent<Text>()!;
         var texts = new[] { Shown(nameof(RaceClock)), Shown(nameof(DistanceToGo)), Shown(nameof(PlaceReadout)) };
         var before = texts.Select(t => t.Value).ToArray();
