@@ -20,6 +20,9 @@ namespace Furlong.Game.Scenes.Multiplayer;
 internal static partial class MpHud
 {
     private const float BoostSize = 250f, BoostRight = 90f, BoostBottom = 70f;
+
+    /// <summary>The timing bar over the boost button, its back (8 wider each side) kept inside the screen's edge.</summary>
+    private const float SliderWidth = 480f, SliderRight = 24f;
     private static readonly Color SpeedColour = Color.Hex("#3FD0FF");
 
     public static MpScreen Build(UiKit ui, MultiplayerGM race, MultiplayerDGM companion, MpRoomInfo room)
@@ -93,7 +96,7 @@ internal static partial class MpHud
     /// <summary>The tap boost's sweeping bar: early in red, the perfect window in green, late in orange.</summary>
     private static Slider TimingBar(UiKit ui, SceneObject parent)
     {
-        var root = parent.CreateChild("boostSlider").Place(UiAnchor.BottomRight, BoostRight - 115f, BoostBottom + BoostSize + 60f, 480, 50).KeepBannersOff();
+        var root = parent.CreateChild("boostSlider").Place(UiAnchor.BottomRight, SliderRight, BoostBottom + BoostSize + 60f, SliderWidth, 50).KeepBannersOff();
         ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.85f), 16).Stretch(-8, -8, -8, -8).RaycastTarget = false;
         Zone(ui, root, "Early", 0f, MpBoosts.PerfectFrom, UiTheme.Red);
         Zone(ui, root, "Perfect", MpBoosts.PerfectFrom, TapGrade.PerfectTo, UiTheme.Green);
