@@ -90,19 +90,21 @@ public sealed class BannerSlots : Behaviour, IBannerSlots
         return false;
     }
 
+    /// <summary>The screen rectangles of what the other canvases show that a banner must not cover (the 3D world is not walked).</summary>
     private void CollectKeepOffs()
     {
         _keepOff.Clear();
-        var roots = Runtime.Roots;
-        for (int r = 0; r < roots.Count; r++)
+        var canvases = Runtime.Ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
-            if (roots[r] == Owner.Root || !roots[r].ActiveInHierarchy) continue;
+            var canvas = canvases[c].Owner;
+            if (canvas.Root == Owner.Root || !canvases[c].IsActiveAndEnabled) continue;
             _found.Clear();
-            roots[r].CollectInChildren(_found, includeInactive: false);
+            canvas.CollectInChildren(_found, includeInactive: false);
             for (int i = 0; i < _found.Count; i++)
                 if (_found[i].AcceptsPointer && Runtime.Ui.IsVisible(_found[i].Owner)) _keepOff.Add(RectTransform.Of(_found[i].Owner).ScreenRect);
             _marked.Clear();
-            roots[r].CollectInChildren(_marked, includeInactive: false);
+            canvas.CollectInChildren(_marked, includeInactive: false);
             for (int i = 0; i < _marked.Count; i++)
                 if (Runtime.Ui.IsVisible(_marked[i].Owner)) _keepOff.Add(RectTransform.Of(_marked[i].Owner).ScreenRect);
         }
