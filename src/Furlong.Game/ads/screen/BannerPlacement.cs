@@ -4,9 +4,9 @@ using Furlong.Game.Ads.Network;
 namespace Furlong.Game.Ads.Screen;
 
 /// <summary>
-/// Where a banner may stand without covering a control: at its corner at full size if it can, else
-/// slid inward along its edge, else shrunk (to three quarters, then half) and tried again. The banner
-/// gives way, never the control; when no place is free it is not drawn.
+/// Where a banner may stand without covering a control or a read-out: at its corner at full size if it
+/// can, else slid inward along its edge, else shrunk (to three quarters, then half) and tried again.
+/// The banner gives way, never the screen below; when no place is free it is not drawn.
 /// </summary>
 public static class BannerPlacement
 {

@@ -18,8 +18,9 @@ public sealed class BannerSlot(BannerCorner corner, SceneObject root, HouseCardV
 }
 
 /// <summary>
-/// Draws the network's banners in their slots and keeps each clear of the controls of the screen
-/// below (checked a few times a second while a banner is up, with no allocation).
+/// Draws the network's banners in their slots and keeps each clear of the screen below: its controls
+/// and the elements it marks with <see cref="BannerKeepOut"/> (checked a few times a second while a
+/// banner is up, with no allocation).
 /// </summary>
 public sealed class BannerSlots : Behaviour, IBannerSlots
 {
@@ -27,7 +28,8 @@ public sealed class BannerSlots : Behaviour, IBannerSlots
 
     private readonly List<BannerSlot> _slots = new();
     private readonly List<Selectable> _found = new();
-    private readonly List<UiRect> _controls = new();
+    private readonly List<BannerKeepOut> _marked = new();
+    private readonly List<UiRect> _keepOff = new();
     private double _placedAt = double.NegativeInfinity;
 
     public HouseAdNetwork? Network;
@@ -61,10 +63,10 @@ public sealed class BannerSlots : Behaviour, IBannerSlots
         PlaceAll();
     }
 
-    /// <summary>Moves or shrinks every drawn banner off the controls under it.</summary>
+    /// <summary>Moves or shrinks every drawn banner off the controls and marked elements under it.</summary>
     public void PlaceAll()
     {
-        CollectControls();
+        CollectKeepOffs();
         float width = Runtime.Device.ScreenWidth;
         foreach (var slot in _slots)
         {
@@ -72,7 +74,7 @@ public sealed class BannerSlots : Behaviour, IBannerSlots
             var rt = RectTransform.Of(slot.Root);
             rt.AnchoredPosition = slot.Home;
             slot.Root.Transform.LocalScale = Vector3.One;
-            var place = BannerPlacement.Find(rt.ScreenRect, slot.Corner, width, _controls);
+            var place = BannerPlacement.Find(rt.ScreenRect, slot.Corner, width, _keepOff);
             slot.Root.SetActive(place != null);
             if (place is not { } p) continue;
             float slide = p.Slide / MathF.Max(rt.PixelsPerUnit.X, 1e-4f);
@@ -88,17 +90,23 @@ public sealed class BannerSlots : Behaviour, IBannerSlots
         return false;
     }
 
-    private void CollectControls()
+    /// <summary>The screen rectangles of what the other canvases show that a banner must not cover (the 3D world is not walked).</summary>
+    private void CollectKeepOffs()
     {
-        _controls.Clear();
-        var roots = Runtime.Roots;
-        for (int r = 0; r < roots.Count; r++)
+        _keepOff.Clear();
+        var canvases = Runtime.Ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
-            if (roots[r] == Owner.Root || !roots[r].ActiveInHierarchy) continue;
+            var canvas = canvases[c].Owner;
+            if (canvas.Root == Owner.Root || !canvases[c].IsActiveAndEnabled) continue;
             _found.Clear();
-            roots[r].CollectInChildren(_found, includeInactive: false);
+            canvas.CollectInChildren(_found, includeInactive: false);
             for (int i = 0; i < _found.Count; i++)
-                if (_found[i].AcceptsPointer && Runtime.Ui.IsVisible(_found[i].Owner)) _controls.Add(RectTransform.Of(_found[i].Owner).ScreenRect);
+                if (_found[i].AcceptsPointer && Runtime.Ui.IsVisible(_found[i].Owner)) _keepOff.Add(RectTransform.Of(_found[i].Owner).ScreenRect);
+            _marked.Clear();
+            canvas.CollectInChildren(_marked, includeInactive: false);
+            for (int i = 0; i < _marked.Count; i++)
+                if (Runtime.Ui.IsVisible(_marked[i].Owner)) _keepOff.Add(RectTransform.Of(_marked[i].Owner).ScreenRect);
         }
     }
 }

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Ui;
@@ -34,7 +35,7 @@ internal static partial class RaceHud
         UiKit.Wire(RoundButton(ui, cameraGroup, "Button", "race.view", ButtonStyle.Secondary, 130f), race.ChangeCameraangle)
             .Place(UiAnchor.TopRight, 36, 36, 130, 130);
 
-        var caption = panel.CreateChild("BoostCaption").Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44);
+        var caption = panel.CreateChild("BoostCaption").Place(UiAnchor.BottomRight, BoostRight - 40f, 22, BoostSize + 80f, 44).KeepBannersOff();
         var tapCaption = Caption(ui, caption, "TapCaption", "race.tapInTheGreen");
         var holdCaption = Caption(ui, caption, "HoldCaption", "race.holdToRace");
         tapCaption.SetActive(mode != RaceMode.Auto);
@@ -42,6 +43,7 @@ internal static partial class RaceHud
         var thumb = ui.Icon(panel, UiIcon.PointingHand, 120, Color.White, "ThumbPic").Place(UiAnchor.BottomRight, BoostRight + BoostSize - 40f, BoostBottom - 40f, 120, 120);
         var autoSteer = ui.Panel(panel, "AutoSteer", UiTheme.Night.WithAlpha(0.75f), 32).Place(UiAnchor.BottomLeft, 36, 40, 330, 80);
         autoSteer.RaycastTarget = false;
+        autoSteer.Owner.KeepBannersOff();
         ui.Translate(ui.Label(autoSteer.Owner, "Label", "", UiTheme.Small, color: UiTheme.TextMuted, bold: true), "race.autoSteer");
         SceneObject[] inputs = [caption, thumb.Owner, jump.Owner, autoSteer.Owner];
         var controls = new ControlsScreen(hud, panel, inputs, [], tap, hold, left, right, jumpPanel, cameraGroup, thumb.Owner, speedLines, tapCaption, holdCaption);
@@ -80,7 +82,7 @@ internal static partial class RaceHud
     /// <summary>The sweeping timing bar above the tap boost: early in red, the perfect window in green, late in orange.</summary>
     private static Slider BoostSlider(UiKit ui, SceneObject tap)
     {
-        var root = tap.CreateChild("boostSlider").Place(UiAnchor.Top, -90, -100, 480, 50);
+        var root = tap.CreateChild("boostSlider").Place(UiAnchor.Top, -90, -100, 480, 50).KeepBannersOff();
         var back = ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.85f), 16).Stretch(-8, -8, -8, -8);
         back.RaycastTarget = false;
         Zone(ui, root, "Early", 0f, TapGrade.PerfectFrom, UiTheme.Red);

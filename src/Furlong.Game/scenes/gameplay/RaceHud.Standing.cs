@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Screen;
 using Furlong.Game.Scenes.Ui;
@@ -26,7 +27,7 @@ internal static partial class RaceHud
 
         var panel = ui.Panel(content, "Standing", UiTheme.Night.WithAlpha(0.78f), 32).Place(UiAnchor.TopRight, StandingRight, StandingTop, StandingWidth, 300);
         panel.RaycastTarget = false;
-        var p = panel.Owner;
+        var p = panel.Owner.KeepBannersOff();
         ui.Translate(ui.Label(p, "PlaceLabel", "", UiTheme.Tiny, TextAnchor.MiddleCenter, UiTheme.TextMuted, bold: true), "race.placeLabel").Place(UiAnchor.Top, 0, 12, 300, 30);
         var place = ui.Label(p, nameof(PlaceReadout), "", UiTheme.Title, TextAnchor.MiddleCenter, UiTheme.Gold, bold: true).Place(UiAnchor.Top, 0, 40, 310, 84);
         place.Shadow = true;
@@ -58,6 +59,7 @@ internal static partial class RaceHud
     {
         var back = ui.Panel(content, nameof(CourseProgress), UiTheme.Night.WithAlpha(0.7f), 28).Place(UiAnchor.Top, 0, StripTop, StripWidth + 80f, StripHeight);
         back.RaycastTarget = false;
+        back.Owner.KeepBannersOff();
         var rail = ui.Panel(back.Owner, "Rail", UiTheme.Track, 6).Place(UiAnchor.Center, 0, 0, StripWidth, 12);
         rail.RaycastTarget = false;
         var line = ui.Image(back.Owner, "Line", Color.White, ui.Atlas.Panel(4)).Place(UiAnchor.Right, 34, 0, 10, StripHeight - 12f);

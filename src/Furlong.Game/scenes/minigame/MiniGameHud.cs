@@ -4,6 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.MiniGame;
 using Furlong.Game.Scenes.Ui;
 
@@ -49,8 +50,10 @@ internal static class MiniGameHud
     {
         var root = ui.Node(canvas, "gameCanvas");
         game.scoreText = ui.Label(root, "scoreText", "0", 120f, TextAnchor.UpperLeft, bold: true).Place(UiAnchor.TopLeft, 48, 110, 500, 150);
+        game.scoreText.Owner.KeepBannersOff();
         var lives = ui.Panel(root, "Lives", UiTheme.Night.WithAlpha(0.7f), 48).Place(UiAnchor.TopLeft, 48, 260, 220, 96);
         lives.RaycastTarget = false;
+        lives.Owner.KeepBannersOff();
         ui.Icon(lives.Owner, UiIcon.HorseHead, 76, UiTheme.Gold).Place(UiAnchor.Left, 10, 0, 76, 76);
         game.livesText = ui.Label(lives.Owner, "livesText", "", UiTheme.Heading, TextAnchor.MiddleRight, bold: true).Stretch(90, 0, 30, 0);
         ui.IconButton(root, UiIcon.Pause, game.Pause, ButtonStyle.Secondary).Place(UiAnchor.TopRight, 36, 36, 110, 110);
@@ -65,7 +68,7 @@ internal static class MiniGameHud
     /// <summary>A power-up's icon under the score; its "FillAmount" ring empties as the time runs out.</summary>
     private static SceneObject PowerupTimer(UiKit ui, SceneObject parent, string name, UiIcon icon, Color color, int slot)
     {
-        var root = ui.Node(parent, name).Place(UiAnchor.TopLeft, 48 + 130 * slot, 380, 110, 110);
+        var root = ui.Node(parent, name).Place(UiAnchor.TopLeft, 48 + 130 * slot, 380, 110, 110).KeepBannersOff();
         var back = ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.7f), 55);
         back.RaycastTarget = false;
         var fill = ui.Image(root, Powerup.FillName, color, ui.Atlas.Panel(55));

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Multiplayer;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Screen;
@@ -19,6 +20,9 @@ namespace Furlong.Game.Scenes.Multiplayer;
 internal static partial class MpHud
 {
     private const float BoostSize = 250f, BoostRight = 90f, BoostBottom = 70f;
+
+    /// <summary>The timing bar over the boost button, its back (8 wider each side) kept inside the screen's edge.</summary>
+    private const float SliderWidth = 480f, SliderRight = 24f;
     private static readonly Color SpeedColour = Color.Hex("#3FD0FF");
 
     public static MpScreen Build(UiKit ui, MultiplayerGM race, MultiplayerDGM companion, MpRoomInfo room)
@@ -67,11 +71,13 @@ internal static partial class MpHud
 
         var meters = ui.Panel(buttons, "Meters", UiTheme.Night.WithAlpha(0.7f), 32).Place(UiAnchor.Top, 0, 24, 900, 150);
         meters.RaycastTarget = false;
+        meters.Owner.KeepBannersOff();
         var speed = RaceHud.Meter(ui, meters.Owner, "speedBar", "stat.speed", SpeedColour).Place(UiAnchor.TopLeft, 30, 18, 840, 52);
         var stamina = RaceHud.Meter(ui, meters.Owner, "staminaBar", "stat.stamina", UiTheme.Green).Place(UiAnchor.BottomLeft, 30, 18, 840, 52);
 
         var badge = ui.Panel(buttons, "ModeBadge", UiTheme.TealDark.WithAlpha(0.9f), 32).Place(UiAnchor.TopRight, 260, 52, 250, 76);
         badge.RaycastTarget = false;
+        badge.Owner.KeepBannersOff();
         ui.Translate(ui.Label(badge.Owner, "Mode", "", UiTheme.Small, bold: true), room.ModeKey);
 
         var camera = ui.Node(buttons, "cameraBtn");
@@ -90,7 +96,7 @@ internal static partial class MpHud
     /// <summary>The tap boost's sweeping bar: early in red, the perfect window in green, late in orange.</summary>
     private static Slider TimingBar(UiKit ui, SceneObject parent)
     {
-        var root = parent.CreateChild("boostSlider").Place(UiAnchor.BottomRight, BoostRight - 115f, BoostBottom + BoostSize + 60f, 480, 50);
+        var root = parent.CreateChild("boostSlider").Place(UiAnchor.BottomRight, SliderRight, BoostBottom + BoostSize + 60f, SliderWidth, 50).KeepBannersOff();
         ui.Panel(root, "Back", UiTheme.Night.WithAlpha(0.85f), 16).Stretch(-8, -8, -8, -8).RaycastTarget = false;
         Zone(ui, root, "Early", 0f, MpBoosts.PerfectFrom, UiTheme.Red);
         Zone(ui, root, "Perfect", MpBoosts.PerfectFrom, TapGrade.PerfectTo, UiTheme.Green);

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Audio;
 using Furlong.Game.OpenWorld;
 using Furlong.Game.Scenes.Ui;
@@ -16,10 +17,14 @@ namespace Furlong.Game.Scenes.OpenWorld;
 /// </summary>
 internal static class OpenWorldHud
 {
+    private const float MountRight = 36f, MountWidth = 420f;
+    private const float HintLeft = 24f, HintBottom = 20f, HintHeight = 112f, HintRight = MountRight + MountWidth + 24f;
+
     public static (OpenWorldScreen Screen, OpenWorldControls Controls) Build(UiKit ui, OpenWorldManager manager, OpenWorldCast cast, HorseSelectionOpenWorld selection)
     {
         var canvas = ui.Canvas("OpenWorldCanvas").Owner;
         var coins = ui.Panel(canvas, "currency", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.TopLeft, 36, 150, 360, 110);
+        coins.Owner.KeepBannersOff();
         ui.Icon(coins.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 14, 0, 84, 84);
         var balance = ui.Label(coins.Owner, "currentText", "", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(110, 0, 30, 0);
 
@@ -30,7 +35,7 @@ internal static class OpenWorldHud
         var controls = canvas.AddComponent<OpenWorldControls>();
         var onFoot = ui.Node(canvas, "playerUI");
         var stamina = ui.Translate(ui.StatBar(onFoot, "StaminaBar", "", UiTheme.Green).Label!, "stat.stamina").Owner.Parent!;
-        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70);
+        stamina.Place(UiAnchor.BottomLeft, 24, 150, 760, 70).KeepBannersOff();
         var readout = onFoot.AddComponent<StaminaReadout>();
         readout.Bar = stamina.GetComponent<Widgets.StatBar>()!;
         readout.Movement = cast.Movement;
@@ -53,21 +58,33 @@ internal static class OpenWorldHud
         return (new OpenWorldScreen(balance, coins.Owner, horses.Owner, panel, pause, connecting.Root), controls);
     }
 
-    /// <summary>The keys and pad buttons of this control set, in a dark strip at the bottom left.</summary>
+    /// <summary>
+    /// The keys and pad buttons of this control set, one line each in a dark strip along the bottom from
+    /// the left edge to the mount buttons' column, whatever the window's shape; a longer language shrinks.
+    /// </summary>
     private static void Hint(UiKit ui, SceneObject set, string key)
     {
-        var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28).Place(UiAnchor.BottomLeft, 24, 20, 1060, 112);
+        var strip = ui.Panel(set, "ControlsHint", UiTheme.Night.WithAlpha(0.72f), 28);
+        strip.Owner.Band(top: false, HintHeight, HintBottom);
+        var rt = strip.RectTransform;
+        rt.SizeDelta = new Vector2(-(HintLeft + HintRight), HintHeight);
+        rt.AnchoredPosition = new Vector2((HintLeft - HintRight) * 0.5f, HintBottom);
         strip.RaycastTarget = false;
-        var keys = ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Tiny, TextAnchor.MiddleLeft), key).Stretch(24, 10, 24, 58);
-        keys.Overflow = TextOverflow.Shrink;
-        var pad = ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(24, 58, 24, 10);
-        pad.Overflow = TextOverflow.Shrink;
+        strip.Owner.KeepBannersOff();
+        HintLine(ui.Translate(ui.Label(strip.Owner, "Keys", "", UiTheme.Tiny, TextAnchor.MiddleLeft), key).Stretch(24, 10, 24, 58));
+        HintLine(ui.Translate(ui.Label(strip.Owner, "Pad", "", UiTheme.Tiny, TextAnchor.MiddleLeft, UiTheme.TextMuted), "openworld.hint.pad").Stretch(24, 58, 24, 10));
+    }
+
+    private static void HintLine(Text line)
+    {
+        line.Wrap = false;
+        line.Overflow = TextOverflow.Shrink;
     }
 
     private static SceneObject MountButton(UiKit ui, SceneObject canvas, string key, Action handler, UiIcon icon, float y)
     {
-        var button = ui.Translate(UiKit.Wire(ui.Button(canvas, "Button", "", ButtonStyle.Primary, 420f, icon), handler), key);
-        button.Place(UiAnchor.BottomRight, 36, y, 420, UiTheme.ButtonHeight);
+        var button = ui.Translate(UiKit.Wire(ui.Button(canvas, "Button", "", ButtonStyle.Primary, MountWidth, icon), handler), key);
+        button.Place(UiAnchor.BottomRight, MountRight, y, MountWidth, UiTheme.ButtonHeight);
         button.Owner.SetActive(false);
         return button.Owner;
     }
