@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
-# How close the career levels are raced: each level of the normal table, headless, by the race autopilot
-# on the horse the career has by then (the level's lowest horse number with exactly the stats the level
-# asks for, content/requirements.json), one run per seed. Prints per level the place and margin= of each
-# seed (seconds to the nearest horse at the player's finish: positive ahead of it, negative behind) and
-# flags a level whose every margin lies beyond 3 s or that is not won on every seed among its first levels.
+# How close the career levels are raced: each level of the normal table (EXPERT=1: the expert table),
+# headless, by the race autopilot on the horse the career has by then (the level's lowest horse number
+# with exactly the stats the level asks for, content/requirements.json), one run per seed. Prints per
+# level the place and margin= of each seed (seconds to the nearest horse at the player's finish: positive
+# ahead of it, negative behind) and flags a level with a margin beyond 3 s on any seed (naming the seeds),
+# or one of the first levels not won on every seed.
+# The save is a career the menu has begun, as every player's is, so levels 1, 2 and 4 race with their
+# lessons (LESSONS=0 races them without, as a race started from the command line on a new save does).
 #   bench/race-margins.sh [LEVELS] [SEEDS] [WON_UP_TO]
 #     LEVELS     comma-separated or a range, default 1-15
 #     SEEDS      comma-separated, default 1,2,3
@@ -35,12 +38,13 @@ flagged=0
 for level in ${levels//,/ }; do
   read -r horse speed top stamina power <<<"$(sed -n "${level}p" <<<"$requirements")"
   line="level $level horse $horse:"
-  close=0 lost=0
+  far="" lost=0
   for seed in ${seeds//,/ }; do
     rm -rf "$data"/*
     set_key() { "$FURLONG" --data-dir "$data" prefs set "$@" >/dev/null; }
     set_key CurrentLevel int "$level"
-    set_key ExpertNormalMode int 0
+    set_key ExpertNormalMode int "${EXPERT:-0}"
+    set_key FirstTime int "${LESSONS:-1}"
     set_key SelectedHorse int "$horse"
     set_key "horse$horse" int 1
     set_key "horse${horse}speed" float "$speed"
@@ -52,10 +56,10 @@ for level in ${levels//,/ }; do
     margin=$(grep -o 'margin=[-+0-9.]*' <<<"$summary" | cut -d= -f2)
     time=$(grep -o ' time=[0-9.]*' <<<"$summary" | cut -d= -f2)
     line+=" place=${place:-?} margin=${margin:-?} time=${time:-?}"
-    if [ -n "$margin" ] && awk -v m="$margin" 'BEGIN { exit !(m <= 3 && m >= -3) }'; then close=1; fi
+    if [ -z "$margin" ] || awk -v m="$margin" 'BEGIN { exit !(m > 3 || m < -3) }'; then far+=" $seed"; fi
     if [ "${place:-0}" != 1 ]; then lost=1; fi
   done
-  if [ $close = 0 ]; then line+="  <- no rival within 3 s"; flagged=1; fi
+  if [ -n "$far" ]; then line+="  <- no rival within 3 s on seed$far"; flagged=1; fi
   if [ $lost = 1 ] && [ "$level" -le "$won_up_to" ]; then line+="  <- an early level lost"; flagged=1; fi
   echo "$line"
 done

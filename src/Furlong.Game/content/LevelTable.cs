@@ -64,7 +64,7 @@ public sealed record LevelTable(IReadOnlyList<int> Prizes, IReadOnlyList<LevelEn
             var track = tracks.Find(e.Track);
             c.Require(track != null, "track", $"'{e.Track}' is not a course of {TrackTable.File}");
             c.Range(e.Opponents, MinOpponents, MaxOpponents, "opponents");
-            c.Range(e.OpponentmaxSpeed, 1.2f, 3.2f, "opponentmaxSpeed");
+            c.Range(e.OpponentmaxSpeed, 1.2f, 3.6f, "opponentmaxSpeed");
             c.Range(e.StartingCameraPosition, 0, 4, "startingCameraPosition");
             c.Require(Enum.IsDefined(e.RacingModes), "racingModes", $"{e.RacingModes} is not a mode");
             c.Require(e.RacingModes != RaceMode.Manual || track!.HasHurdles, "racingModes", $"a manual level needs a course with hurdles, not '{e.Track}'");

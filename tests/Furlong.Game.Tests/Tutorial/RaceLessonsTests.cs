@@ -186,13 +186,17 @@ public class RaceLessonsTests
         var pilot = new RaceAutopilot(game.Runtime);
         game.Host.BeforeFrame += pilot.BeforeFrame;
         var opened = new List<Lesson>();
+        bool stumbled = false;
         Assert.True(game.Host.RunUntil(() =>
         {
             var race = Game.Race.GameplayManager.Live(game.Runtime);
             if (race?.GetComponent<RaceTutorial>() is { Open: Lesson.JumpA or Lesson.JumpB } t && (opened.Count == 0 || opened[^1] != t.Open)) opened.Add(t.Open);
+            if (race is { Starter.Started: true, Result.Decided: false } && race.Field.PlayerHorse is { Gait: Engine.Locomotion.Gait.Walk }) stumbled = true;
             return race is { Result.Decided: true };
         }, 60 * 120), "the race never ended; lessons: " + string.Join(", ", opened));
         Assert.Equal([Lesson.JumpA, Lesson.JumpB], opened);
+        // The jump each lesson asks for clears its hurdle.
+        Assert.False(stumbled, "the horse stumbled at a hurdle");
         Assert.Equal(1, Game.Race.GameplayManager.Live(game.Runtime)!.Result.Place);
         var volume = game.Runtime.FindObject("JumpTuts")!;
         var marker = game.Runtime.FindObject("JumpMarker 0")!;

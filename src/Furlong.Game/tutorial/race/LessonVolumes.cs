@@ -14,8 +14,11 @@ public static class LessonVolumes
 {
     public const string LessonA = "JumpTuts", LessonB = "JumpTuts1";
 
-    /// <summary>Metres before the marker: the jump asked for then lands the horse over the hurdle at a lesson's pace.</summary>
-    public const float Lead = 3f;
+    /// <summary>
+    /// Metres before the marker. A jump covers the same ground at any pace, so the jump the lesson asks for
+    /// must start close to the marker: from 3 m before it the horse came down on the hurdle and stumbled.
+    /// </summary>
+    public const float Lead = 1f;
 
     public static void Place(SceneObject level)
     {
