@@ -3,7 +3,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Furlong.Desktop.Ui;
 
-/// <summary>GPU copies of the UI's code-drawn textures, premultiplied for alpha blending, re-uploaded when a texture's version changes.</summary>
+/// <summary>
+/// GPU copies of the UI's code-drawn textures, premultiplied for alpha blending, re-uploaded when a
+/// texture's version changes. A texture painted by a recipe lets its pixels go once uploaded, and
+/// only a small scratch buffer is kept between uploads (the atlas's would hold 4 MB for good).
+/// </summary>
 internal sealed class UiTextures(GraphicsDevice device) : IDisposable
 {
     private sealed class Entry(Texture2D texture, int version)
@@ -13,6 +17,8 @@ internal sealed class UiTextures(GraphicsDevice device) : IDisposable
     }
 
     private readonly Dictionary<TextureData, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private const int KeptScratchPixels = 256 * 256;
+
     private uint[] _scratch = [];
 
     public Texture2D Get(TextureData data)
@@ -30,15 +36,17 @@ internal sealed class UiTextures(GraphicsDevice device) : IDisposable
 
     private void Upload(Texture2D texture, TextureData data)
     {
-        if (_scratch.Length < data.Pixels.Length) _scratch = new uint[data.Pixels.Length];
         var src = data.Pixels;
+        var scratch = src.Length > KeptScratchPixels ? new uint[src.Length]
+            : _scratch.Length >= src.Length ? _scratch : _scratch = new uint[KeptScratchPixels];
         for (int i = 0; i < src.Length; i++)
         {
             uint p = src[i], a = p >> 24;
             uint r = (p & 0xFF) * a / 255, g = ((p >> 8) & 0xFF) * a / 255, b = ((p >> 16) & 0xFF) * a / 255;
-            _scratch[i] = r | (g << 8) | (b << 16) | (a << 24);
+            scratch[i] = r | (g << 8) | (b << 16) | (a << 24);
         }
-        texture.SetData(_scratch, 0, src.Length);
+        texture.SetData(scratch, 0, src.Length);
+        data.ReleasePixels();
     }
 
     public void Dispose()
