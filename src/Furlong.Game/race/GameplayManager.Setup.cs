@@ -19,12 +19,17 @@ public sealed partial class GameplayManager
     private readonly Action _afterCutScene;
     private readonly Action _showStartingPanel;
 
+    /// <summary>The field built on the first frame, waiting hidden for its spawn steps after the intro.</summary>
+    private readonly List<(PlayerScript Horse, SceneObject Rider)> _waiting = new();
+
     /// <summary>The first frame: flag, intro cut scene or setup, banner.</summary>
     private void OnSceneStart()
     {
         if (multiplayer) Level.Country = Runtime.Random.Range(0, countryFlagTextures.Count);
         int country = Level.Country;
         if (flagMaterial != null && country >= 0 && country < countryFlagTextures.Count) flagMaterial.Texture = countryFlagTextures[country];
+        try { BuildField(); }
+        catch (Exception e) { Runtime.Log.Warn($"race field: {e.Message}"); }
         if (Runtime.Services.Get<CutSceneFlag>().Show && CutScene != null)
         {
             CutScene.SetActive(true);
@@ -51,7 +56,6 @@ public sealed partial class GameplayManager
             else Schedule(_showStartingPanel, StartingPanelDelay);
             Screen.Start.PrizeText.SetNumber(Level.Prize);
             Controls.Hide();
-            Level.Balance = Save.MenuToRace.Balance;
             Audio.ApplySetting(Save.Settings.Sound);
         }
         catch (Exception e)
@@ -60,8 +64,11 @@ public sealed partial class GameplayManager
         }
     }
 
-    /// <summary>Picks the level and spawns one horse per step, the player's on its drawn lane.</summary>
-    private IEnumerator SpawnField()
+    /// <summary>
+    /// Picks the level and builds every horse with its rider, hidden: the models are made on the scene's
+    /// first frame, so the frames of the intro, the fly-by and the start make nothing.
+    /// </summary>
+    private void BuildField()
     {
         Field.ReadPlayer(Save);
         Speed.Read(SavedStat(HorseStat.Speed), SavedStat(HorseStat.MaxSpeed), SavedStat(HorseStat.Power));
@@ -70,17 +77,41 @@ public sealed partial class GameplayManager
         var level = Level.Activate();
         Field.Prepare(level, Runtime.Random);
         Screen.Start.HorseNoText.SetNumber(Field.PlayerLane + 1);
+        _waiting.Clear();
         for (int i = 0; i <= level.opponents; i++)
         {
+            var spawned = i == Field.PlayerLane
+                ? Field.SpawnPlayer(level, Save.Currency.RiderName)
+                : Field.SpawnOpponent(level, i, Level.Balance, Runtime.Random);
+            spawned.Horse.Owner.SetActive(false);
+            spawned.Horse.ai?.PathPoints.EnsureCapacity(level.WayPoints[i].Points.Count);
+            _waiting.Add(spawned);
+            // The menu's balance is read once lane 0 has its speed: it lifts the lanes after it.
+            if (i == 0) Level.Balance = Save.MenuToRace.Balance;
+        }
+    }
+
+    /// <summary>Brings the built field on, one horse per step, the player's on its drawn lane.</summary>
+    private IEnumerator SpawnField()
+    {
+        var level = Level.Script!;
+        for (int i = 0; i < _waiting.Count; i++)
+        {
+            var (spawned, rider) = _waiting[i];
             bool player = i == Field.PlayerLane;
-            var (spawned, rider) = player ? Field.SpawnPlayer(level, Save.Currency.RiderName) : Field.SpawnOpponent(level, i, Level.Balance, Runtime.Random);
-            if (player) Cameras.FollowHorse(spawned);
+            if (player)
+            {
+                Field.Player = spawned;
+                Cameras.FollowHorse(spawned);
+            }
+            spawned.Owner.SetActive(true);
             yield return SpawnStep;
             rider.SetActive(true);
             if (spawned.ai != null) spawned.ai.Path = level.WayPoints[i];
             spawned.GM = this;
             Field.Horses.Add(spawned);
         }
+        _waiting.Clear();
     }
 
     /// <summary>The racing horse's saved stat, within what the catalogue and its equipment can reach.</summary>
