@@ -1,7 +1,5 @@
-using System.Collections;
 using Furlong.Engine;
 using Furlong.Engine.Physics;
-using Furlong.Engine.Routines;
 using Furlong.Game.Ads;
 using Furlong.Game.Common;
 using Furlong.Game.Progress;
@@ -13,14 +11,17 @@ public sealed partial class GameplayManager
 {
     private const float CutSceneSeconds = 6f;
     private const float StartingPanelDelay = 2f;
-    private static readonly Wait SpawnStep = Wait.Seconds(0.003f);
-    private static readonly Wait ValuesDelay = Wait.Seconds(1f);
+    private const float SpawnStep = 0.003f, ValuesDelay = 1f;
 
-    private readonly Action _afterCutScene;
-    private readonly Action _showStartingPanel;
+    // The setup's scheduled steps, made once with the controller so a start allocates nothing.
+    private readonly Action _afterCutScene, _showStartingPanel, _seatNext, _setValues;
+    private readonly Func<bool> _begun;
 
     /// <summary>The field built on the first frame, waiting hidden for its spawn steps after the intro.</summary>
     private readonly List<(PlayerScript Horse, SceneObject Rider)> _waiting = new();
+
+    /// <summary>The lane of the horse coming on.</summary>
+    private int _spawning;
 
     /// <summary>The first frame: flag, intro cut scene or setup, banner.</summary>
     private void OnSceneStart()
@@ -47,11 +48,12 @@ public sealed partial class GameplayManager
         {
             CutScene?.SetActive(false);
             Cameras.Follow.Owner.SetActive(true);
-            StartRoutine(SpawnField());
-            StartRoutine(SetValues());
+            _spawning = 0;
+            if (_waiting.Count > 0) SpawnNext();
+            Schedule(_setValues, ValuesDelay);
             Controls.ShowForMode(Mode, Save);
             Starter.ChooseControls(Starter.LevelControl);
-            FlyBy.Start(this, Cameras, Screen.Start.Fade, () => Starter.Begun);
+            FlyBy.Start(this, Cameras, Screen.Start.Fade, _begun);
             if (multiplayer) ScheduleMultiplayerStart();
             else Schedule(_showStartingPanel, StartingPanelDelay);
             Screen.Start.PrizeText.SetNumber(Level.Prize);
@@ -91,27 +93,28 @@ public sealed partial class GameplayManager
         }
     }
 
-    /// <summary>Brings the built field on, one horse per step, the player's on its drawn lane.</summary>
-    private IEnumerator SpawnField()
+    /// <summary>Brings the built field on, one horse per step, the player's on its drawn lane: the horse now, its rider and lane a step later.</summary>
+    private void SpawnNext()
     {
-        var level = Level.Script!;
-        for (int i = 0; i < _waiting.Count; i++)
+        var spawned = _waiting[_spawning].Horse;
+        if (_spawning == Field.PlayerLane)
         {
-            var (spawned, rider) = _waiting[i];
-            bool player = i == Field.PlayerLane;
-            if (player)
-            {
-                Field.Player = spawned;
-                Cameras.FollowHorse(spawned);
-            }
-            spawned.Owner.SetActive(true);
-            yield return SpawnStep;
-            rider.SetActive(true);
-            if (spawned.ai != null) spawned.ai.Path = level.WayPoints[i];
-            spawned.GM = this;
-            Field.Horses.Add(spawned);
+            Field.Player = spawned;
+            Cameras.FollowHorse(spawned);
         }
-        _waiting.Clear();
+        spawned.Owner.SetActive(true);
+        Schedule(_seatNext, SpawnStep);
+    }
+
+    private void SeatNext()
+    {
+        var (spawned, rider) = _waiting[_spawning];
+        rider.SetActive(true);
+        if (spawned.ai != null) spawned.ai.Path = Level.Script!.WayPoints[_spawning];
+        spawned.GM = this;
+        Field.Horses.Add(spawned);
+        if (++_spawning < _waiting.Count) SpawnNext();
+        else _waiting.Clear();
     }
 
     /// <summary>The racing horse's saved stat, within what the catalogue and its equipment can reach.</summary>
@@ -124,9 +127,8 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>After a second: layer contacts, the player's speed, the bars, and the AI off on steered levels.</summary>
-    private IEnumerator SetValues()
+    private void SetValues()
     {
-        yield return ValuesDelay;
         try
         {
             var layers = Runtime.Physics.Layers;
