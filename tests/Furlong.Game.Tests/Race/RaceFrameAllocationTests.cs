@@ -67,7 +67,7 @@ internal sealed class RaceDrive(RaceFixture f, RaceFrameAllocationTests.Stretch 
     private const float BoostSeconds = 8f;
     private readonly Finger _finger = f.Finger();
     private readonly Func<bool> _started = () => f.Race.Starter.Started;
-    private int _taps, _slices;
+    private int _graded, _slices;
     private float _staminaBefore;
 
     public void Go()
@@ -87,7 +87,7 @@ internal sealed class RaceDrive(RaceFixture f, RaceFrameAllocationTests.Stretch 
         {
             if (stretch == RaceFrameAllocationTests.Stretch.TapBoosts)
             {
-                if (controls.Tap.Interactable && race.Boosts.Slider.Value > 0.6f && _finger.Tap(controls.Tap.Owner)) _taps++;
+                if (controls.Tap.Interactable && race.Boosts.Slider.Value > 0.6f) _finger.Tap(controls.Tap.Owner);
             }
             else if ((frame / 90) % 2 == 0) _finger.Hold(controls.Hold.Owner);
             else _finger.Lift();
@@ -104,7 +104,7 @@ internal sealed class RaceDrive(RaceFixture f, RaceFrameAllocationTests.Stretch 
                 Assert.True(f.Race.Starter.Started, "the gun never fired");
                 break;
             case RaceFrameAllocationTests.Stretch.TapBoosts:
-                Assert.True(_taps >= 2, $"only {_taps} taps were graded");
+                Assert.True(_graded >= 2, $"only {_graded} taps were graded");
                 break;
             default:
                 Assert.True(_slices >= 20, $"only {_slices} hold slices were charged");
@@ -121,6 +121,7 @@ internal sealed class RaceDrive(RaceFixture f, RaceFrameAllocationTests.Stretch 
             f.Seconds(2f);
         }
         _staminaBefore = f.Race.Stamina.Left;
+        f.Race.Boosts.Graded += _ => _graded++;
         return this;
     }
 }
