@@ -75,6 +75,7 @@ public sealed class RaceField
     {
         int lanes = level.opponents + 1;
         Horses.Clear();
+        Horses.EnsureCapacity(lanes);
         Riders = new LaneRider[lanes];
         for (int i = 0; i < lanes; i++) Riders[i] = new LaneRider();
         PlayerLane = RaceSetupRules.PlayerLane(level.opponents, random);
