@@ -17,6 +17,7 @@ public sealed partial class Animator : Component
     private Rig? _rig;
     private Pose? _output;
     private Pose? _frozen;
+    private const int PreparedPoses = 4;
     private readonly List<Pose> _posePool = new();
     private int _posesInUse;
 
@@ -65,6 +66,8 @@ public sealed partial class Animator : Component
             _posesInUse = 0;
             _output = value == null ? null : new Pose(value);
             _frozen = value == null ? null : new Pose(value);
+            // A blend inside a cross-fade's two sides: the poses made now, so the first frames posed make none.
+            if (value != null) for (int i = 0; i < PreparedPoses; i++) _posePool.Add(new Pose(value));
         }
     }
 

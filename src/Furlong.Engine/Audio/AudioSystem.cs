@@ -26,6 +26,8 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     {
         _time = time;
         _log = log;
+        // Every voice there may ever be, made now, so starting a sound never allocates.
+        for (int i = 0; i < MaxVoices; i++) _free.Push(new Voice());
     }
 
     public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();

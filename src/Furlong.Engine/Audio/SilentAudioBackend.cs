@@ -7,9 +7,14 @@ namespace Furlong.Engine.Audio;
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private const int HistoryLength = 256;
-    private readonly List<SilentVoice> _voices = new();
-    private readonly Stack<SilentVoice> _free = new();
+    private readonly List<SilentVoice> _voices = new(AudioSystem.MaxVoices);
+    private readonly Stack<SilentVoice> _free = new(AudioSystem.MaxVoices);
     private readonly Queue<string> _started = new(HistoryLength);
+
+    public SilentAudioBackend()
+    {
+        for (int i = 0; i < AudioSystem.MaxVoices; i++) _free.Push(new SilentVoice());
+    }
 
     public string Name => "silent";
 

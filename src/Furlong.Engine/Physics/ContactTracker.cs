@@ -40,8 +40,9 @@ internal sealed class ContactTracker
         return c != 0 ? c : ((byte)x.Kind).CompareTo((byte)y.Kind); // an enum's own CompareTo boxes both sides
     };
 
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly List<Notice> _notices = new();
+    // Sized for a busy scene's touching pairs and a step's notices, so contacts beginning and ending allocate nothing.
+    private readonly Dictionary<long, Pair> _pairs = new(256);
+    private readonly List<Notice> _notices = new(64);
     private readonly Log _log;
     private int _step;
 

@@ -9,7 +9,8 @@ public abstract class PhysicsBody : Component
 {
     internal bool InWorld;
     internal int Order;
-    internal readonly List<Collider> Colliders = new();
+    // Room for a body's usual few colliders, made with the body rather than when it first moves.
+    internal readonly List<Collider> Colliders = new(4);
 
     /// <summary>Moved by the world under forces and gravity (rather than by its transform).</summary>
     internal virtual bool IsDynamic => false;

@@ -19,14 +19,22 @@ public sealed class Scheduler
         public long Order;
     }
 
+    // Calls pending at once in a busy scene (a race: boosts, pickups, lessons, the start); past it the
+    // lists grow and spare entries are made.
+    private const int Prepared = 64;
+
     private readonly Runtime _runtime;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _due = new();
-    // Spent entries are reused, so scheduling during play allocates nothing once warm.
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(Prepared);
+    private readonly List<Entry> _due = new(Prepared);
+    // Spent entries are reused, and a scene's usual number is made up front, so scheduling allocates nothing.
+    private readonly Stack<Entry> _spare = new(Prepared);
     private long _order;
 
-    internal Scheduler(Runtime runtime) => _runtime = runtime;
+    internal Scheduler(Runtime runtime)
+    {
+        _runtime = runtime;
+        for (int i = 0; i < Prepared; i++) _spare.Push(new Entry());
+    }
 
     internal void Schedule(Behaviour owner, Action call, float delay, float interval)
     {

@@ -2,27 +2,30 @@ namespace Furlong.Engine.UI;
 
 /// <summary>
 /// Listeners of a UI event, safe to change while the event runs: a listener removed during a call is
-/// not called later in it; one added during a call first runs on the next. Calling allocates only
-/// after the listeners changed.
+/// not called later in it; one added during a call first runs on the next. The listeners' copy that a
+/// call runs over is made when they change, so a press never allocates.
 /// </summary>
 public abstract class ListenerList<TDelegate> where TDelegate : Delegate
 {
     private readonly List<TDelegate> _listeners = new();
     private TDelegate[] _snapshot = [];
-    private bool _snapshotStale;
     private int _depth;
     private bool _removedWhileRunning;
 
     public int Count => _listeners.Count;
 
-    public void AddListener(TDelegate listener) { _listeners.Add(listener); _snapshotStale = true; }
+    public void AddListener(TDelegate listener)
+    {
+        _listeners.Add(listener);
+        Changed();
+    }
 
     public void RemoveListener(TDelegate listener)
     {
         int i = _listeners.LastIndexOf(listener);
         if (i < 0) return;
         _listeners.RemoveAt(i);
-        _snapshotStale = true;
+        Changed();
         if (_depth > 0) _removedWhileRunning = true;
     }
 
@@ -30,18 +33,15 @@ public abstract class ListenerList<TDelegate> where TDelegate : Delegate
     {
         if (_listeners.Count == 0) return;
         _listeners.Clear();
-        _snapshotStale = true;
+        Changed();
         if (_depth > 0) _removedWhileRunning = true;
     }
 
+    // Callers keep the array they were given, so a rebuild never disturbs a running call.
+    private void Changed() => _snapshot = _listeners.ToArray();
+
     private protected TDelegate[] BeginCall()
     {
-        // Callers keep the array they were given, so a rebuild never disturbs a running call.
-        if (_snapshotStale)
-        {
-            _snapshot = _listeners.ToArray();
-            _snapshotStale = false;
-        }
         _depth++;
         return _snapshot;
     }

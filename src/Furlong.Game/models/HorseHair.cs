@@ -47,7 +47,12 @@ public sealed class HorseHair : Component, IPoseSolver
     /// <summary>The breath's puffs, shown while the horse is blowing.</summary>
     public ParticleEmitter? Breath => _breath;
 
-    protected override void Awake() => AnimationSystem.Of(Runtime).AddSolver(this);
+    /// <summary>Binds to the built rig at once (its breath made with the horse), else at the first solve.</summary>
+    protected override void Awake()
+    {
+        AnimationSystem.Of(Runtime).AddSolver(this);
+        Bind();
+    }
     protected override void OnDestroy() => AnimationSystem.Of(Runtime).RemoveSolver(this);
 
     public void Solve()

@@ -1,16 +1,29 @@
-using System.Collections;
 using Furlong.Engine;
-using Furlong.Engine.Routines;
 
 namespace Furlong.Game.Race;
 
-/// <summary>The pre-race fly-by: each of the course's points in turn for 4 seconds between fades, until the race begins.</summary>
-public sealed class FlyBy(float shotSeconds = 1f, float holdSeconds = 3f)
+/// <summary>
+/// The pre-race fly-by: each of the course's points in turn for 4 seconds between fades, until the race
+/// begins. Its beats are calls the host schedules, made once, so a fly-by allocates nothing.
+/// </summary>
+public sealed class FlyBy
 {
-    private static readonly Wait Fade = Wait.Seconds(1f);
+    private const float FadeSeconds = 1f;
 
     /// <summary>The wait after a cut before the fade lifts, and how long a point shows after it.</summary>
-    private readonly Wait _shot = Wait.Seconds(shotSeconds), _hold = Wait.Seconds(holdSeconds);
+    private readonly float _shot, _hold;
+    private readonly Action _cut, _lift, _dim, _again;
+
+    private Behaviour? _host;
+    private RaceCameraRig? _cameras;
+    private SceneObject? _fade;
+    private Func<bool>? _begun;
+
+    public FlyBy(float shotSeconds = 1f, float holdSeconds = 3f)
+    {
+        (_shot, _hold) = (shotSeconds, holdSeconds);
+        (_cut, _lift, _dim, _again) = (Cut, Lift, Dim, Again);
+    }
 
     /// <summary>The course's points, inactive; the race camera is parented under them in turn.</summary>
     public readonly List<SceneObject> Points = new();
@@ -18,39 +31,53 @@ public sealed class FlyBy(float shotSeconds = 1f, float holdSeconds = 3f)
     /// <summary>The next point to show.</summary>
     public int Next;
 
-    private Routine? _routine;
-
-    public void Start(Behaviour host, RaceCameraRig cameras, SceneObject fade, Func<bool> begun) =>
-        _routine = host.StartRoutine(Run(host.Runtime, cameras, fade, begun));
+    public void Start(Behaviour host, RaceCameraRig cameras, SceneObject fade, Func<bool> begun)
+    {
+        (_host, _cameras, _fade, _begun) = (host, cameras, fade, begun);
+        Cut();
+    }
 
     /// <summary>Ends the fly-by: its points and the fade go.</summary>
     public void Stop(Behaviour host, SceneObject fade)
     {
-        host.StopRoutine(_routine);
+        host.CancelScheduled(_cut);
+        host.CancelScheduled(_lift);
+        host.CancelScheduled(_dim);
+        host.CancelScheduled(_again);
         for (int i = 0; i < Points.Count; i++) Points[i].SetActive(false);
         fade.SetActive(false);
     }
 
-    private IEnumerator Run(Runtime runtime, RaceCameraRig cameras, SceneObject fade, Func<bool> begun)
+    /// <summary>The camera cuts to the next point under the fade.</summary>
+    private void Cut()
     {
-        while (true)
+        try
         {
-            try
-            {
-                if (Next >= Points.Count) Next = 0;
-                var point = Points[Next];
-                point.SetActive(false);
-                point.SetActive(true);
-                cameras.AttachTo(point);
-            }
-            catch (Exception e) { runtime.Log.Warn($"fly-by: {e.Message}"); }
-            yield return _shot;
-            fade.SetActive(false);
-            Next++;
-            yield return _hold;
-            if (!begun()) fade.SetActive(true);
-            yield return Fade;
-            if (begun()) yield break;
+            if (Next >= Points.Count) Next = 0;
+            var point = Points[Next];
+            point.SetActive(false);
+            point.SetActive(true);
+            _cameras!.AttachTo(point);
         }
+        catch (Exception e) { _host!.Runtime.Log.Warn($"fly-by: {e.Message}"); }
+        _host!.Schedule(_lift, _shot);
+    }
+
+    private void Lift()
+    {
+        _fade!.SetActive(false);
+        Next++;
+        _host!.Schedule(_dim, _hold);
+    }
+
+    private void Dim()
+    {
+        if (!_begun!()) _fade!.SetActive(true);
+        _host!.Schedule(_again, FadeSeconds);
+    }
+
+    private void Again()
+    {
+        if (!_begun!()) Cut();
     }
 }

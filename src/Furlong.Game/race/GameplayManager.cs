@@ -73,6 +73,9 @@ public sealed partial class GameplayManager : Behaviour
         Result = new RaceResult(this);
         _afterCutScene = AfterCutSceneCode;
         _showStartingPanel = () => Screen.Start.StartingPanel.SetActive(true);
+        _seatNext = SeatNext;
+        _setValues = SetValues;
+        _begun = () => Starter.Begun;
         _enableAIProperties = EnableAIProperties;
         _disableFinishingCollider = () => Level.Script?.FinishingCollider?.SetActive(false);
         _loadMainMenu = LoadMainMenuNow;

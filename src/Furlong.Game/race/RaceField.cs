@@ -75,6 +75,7 @@ public sealed class RaceField
     {
         int lanes = level.opponents + 1;
         Horses.Clear();
+        Horses.EnsureCapacity(lanes);
         Riders = new LaneRider[lanes];
         for (int i = 0; i < lanes; i++) Riders[i] = new LaneRider();
         PlayerLane = RaceSetupRules.PlayerLane(level.opponents, random);
@@ -86,14 +87,13 @@ public sealed class RaceField
         for (int i = 0; i < paths.Count; i++) _laneScales.Add(RaceSetupRules.LaneSpeedScale(paths, i));
     }
 
-    /// <summary>The player's horse on its lane in its marker colour, with its camera anchors for the lane, and its rider.</summary>
+    /// <summary>The player's horse on its lane in its marker colour, with its camera anchors for the lane, and its rider; it is the <see cref="Player"/> once it enters the race.</summary>
     public (PlayerScript Horse, SceneObject Rider) SpawnPlayer(levelData level, string riderName)
     {
         int lane = PlayerLane;
         var horse = Cast!.CreatePlayerHorse(HorseNo);
         Place(horse, level, lane);
         horse.Owner.Name = PlayerScript.PlayerName;
-        Player = horse;
         if (horse.Arrow?.GetComponent<MeshRenderer>()?.Material is { } marker && JockeyColour < SilksColours.Count)
             marker.Color = SilksColours[JockeyColour];
         if (horse.sideCameraTarget != null && lane < SideCameraOffsets.Count) horse.sideCameraTarget.LocalPosition = SideCameraOffsets[lane];

@@ -1,5 +1,4 @@
-using System.Collections;
-using Furlong.Engine.Routines;
+using Furlong.Engine.Audio;
 using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
@@ -15,18 +14,23 @@ public sealed class StartSequence
 
     /// <summary>Farther than a horse runs in the race's first second, before it steps its lane.</summary>
     private const float FirstSecondRun = 15f;
-    private static readonly Wait CountdownLead = Wait.Seconds(0.2f);
-    private static readonly Wait CountdownBeat = Wait.Seconds(1f);
-    private static readonly Wait HalfBeat = Wait.Seconds(0.5f);
+    private const float CountdownLead = 0.2f, CountdownBeat = 1f, HalfBeat = 0.5f;
 
     private readonly GameplayManager _race;
-    private readonly Action _letsGo, _hideGate;
+    private readonly Action _letsGo, _hideGate, _three, _two, _one, _go, _gun, _cheer, _stepLanes;
 
     public StartSequence(GameplayManager race)
     {
         _race = race;
         _letsGo = LetsGo;
         _hideGate = () => Gate?.SetActive(false);
+        _go = Go;
+        _one = () => Beat(race.Audio.One, 1, _go, CountdownBeat);
+        _two = () => Beat(race.Audio.Two, 2, _one, CountdownBeat);
+        _three = () => Beat(race.Audio.Three, 3, _two, CountdownBeat);
+        _gun = Gun;
+        _cheer = Cheer;
+        _stepLanes = StepLanes;
     }
 
     /// <summary>The starting gate of the level's course, hidden a few seconds after the start.</summary>
@@ -102,7 +106,8 @@ public sealed class StartSequence
     public void ChooseControls(int option)
     {
         ControlOption = option;
-        _race.Save.MenuToRace.ManualControls = option;
+        var save = _race.Save.MenuToRace;
+        if (save.ManualControls != option) save.ManualControls = option; // the save is written only for a change
     }
 
     /// <summary>The control step's "start now": the countdown begins at once.</summary>
@@ -118,40 +123,48 @@ public sealed class StartSequence
         Countdown();
     }
 
-    private void Countdown() => _race.StartRoutine(CountdownRoutine());
-
     /// <summary>3, 2, 1, Go: the gate opens on Go, the gun fires half a second later and the horses are let go.</summary>
-    private IEnumerator CountdownRoutine()
+    private void Countdown()
     {
         var audio = _race.Audio;
         audio.Events.Clip = audio.Three;
-        yield return CountdownLead;
-        audio.Events.PlayOneShot(audio.Three);
-        ShowPicture(3);
-        yield return CountdownBeat;
-        audio.Events.PlayOneShot(audio.Two);
-        ShowPicture(2);
-        yield return CountdownBeat;
-        audio.Events.PlayOneShot(audio.One);
-        ShowPicture(1);
-        yield return CountdownBeat;
-        var level = _race.Level.Script;
-        if (level?.anim != null) level.anim.Enabled = true;
-        audio.Events.PlayOneShot(audio.Go);
-        ShowPicture(0);
-        yield return HalfBeat;
+        _race.Schedule(_three, CountdownLead);
+    }
+
+    // The count-down's beats, each a scheduled call that schedules the next (made once, so a start allocates nothing).
+    private void Beat(AudioClip sound, int picture, Action next, float wait)
+    {
+        _race.Audio.Events.PlayOneShot(sound);
+        ShowPicture(picture);
+        _race.Schedule(next, wait);
+    }
+
+    private void Go()
+    {
+        if (_race.Level.Script?.anim is { } gate) gate.Enabled = true;
+        Beat(_race.Audio.Go, 0, _gun, HalfBeat);
+    }
+
+    private void Gun()
+    {
+        var audio = _race.Audio;
         audio.StartEnd.PlayOneShot(audio.Gunshot);
         var save = _race.Save.MenuToRace;
         ControlOption = save.ManualControls;
         _race.Controls.ShowAtGunshot(save.BeginnerModeStart, ControlOption, _race.Boosts.LessonDone);
         if (ControlOption == TapBoost) _race.Boosts.ShowSlider();
         Started = true;
-        _race.StartRoutine(LetGo());
-        yield return HalfBeat;
+        LetGo();
+        _race.Schedule(_cheer, HalfBeat);
+    }
 
+    /// <summary>Half a second after the gun: the crowd, the AI on the player's horse on AI levels, the lessons.</summary>
+    private void Cheer()
+    {
+        var audio = _race.Audio;
         audio.StartEnd.Clip = audio.CrowdCheer;
         var player = _race.Field.Player;
-        if (level is { aiTakeover: true } && player?.ai != null)
+        if (_race.Level.Script is { aiTakeover: true } && player?.ai != null)
         {
             player.ai.Enabled = true;
             player.Agent?.SetActive(true);
@@ -187,9 +200,8 @@ public sealed class StartSequence
     }
 
     /// <summary>The player's horse by its own input or the AI, the opponents by the AI; a second later they step their lanes.</summary>
-    private IEnumerator LetGo()
+    private void LetGo()
     {
-        Started = true;
         var field = _race.Field;
         var horses = field.Horses;
         var player = field.Player;
@@ -201,7 +213,12 @@ public sealed class StartSequence
         else if (player?.ai != null) player.ai.Enabled = true;
         for (int i = 0; i < horses.Count; i++)
             if (horses[i] != player && horses[i].ai != null) horses[i].ai!.Enabled = true;
-        yield return CountdownBeat;
+        _race.Schedule(_stepLanes, CountdownBeat);
+    }
+
+    private void StepLanes()
+    {
+        var horses = _race.Field.Horses;
         for (int i = 0; i < horses.Count; i++)
         {
             horses[i].start = true;

@@ -1,6 +1,8 @@
 using Furlong.Tests;
 using Furlong.Engine.Prefs;
 using Furlong.Engine.UI;
+using Furlong.Game.Autoplay;
+using Furlong.Game.Race;
 using Furlong.Game.Race.Screen;
 
 namespace Furlong.Game.Tests.Race;
@@ -52,5 +54,104 @@ public class RaceFrameAllocationTests
         for (int i = 0; i < 2; i++) Assert.NotEqual(before[i], texts[i].Value);
         var ordinal = GameRuntime.Content.Translations.Text("race.place." + f.Race.Progress.PlaceOf(f.Race.Field.PlayerLane), language);
         Assert.StartsWith(ordinal + " / ", texts[2].Value);
+    }
+
+    public enum Stretch { StartToGun, TapBoosts, HoldBoosts }
+
+    /// <summary>
+    /// A race's own first time through each stretch allocates nothing: the start button, the control step,
+    /// the count-down, the gate and the gun; taps of the boost with their grades, re-arming and lapses;
+    /// the hold button charging a slice every tenth of a second. A race run through the same stretch first
+    /// leaves only what a process does once (code and class set-up) out of the count.
+    /// </summary>
+    [Theory]
+    [InlineData(Stretch.StartToGun, 3)]
+    [InlineData(Stretch.TapBoosts, 6)]
+    [InlineData(Stretch.HoldBoosts, 3)]
+    public void A_race_allocates_nothing_from_the_start_button_on_nor_for_its_boosts(Stretch stretch, int level)
+    {
+        using (var warm = AtStartPanel(level)) new RaceDrive(warm, stretch).Ready().Go();
+        using var f = AtStartPanel(level);
+        var drive = new RaceDrive(f, stretch).Ready();
+
+        long allocated = Allocations.During(drive.Go);
+
+        Assert.Equal(0, allocated);
+        drive.Check();
+    }
+
+    private static RaceFixture AtStartPanel(int level)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("CurrentLevel", level);
+        prefs.SetInt("NewTutorial1stTime1", 1);
+        var f = new RaceFixture(prefs, new StraightWorld { Length = 400f });
+        f.ToStartPanel();
+        return f;
+    }
+}
+
+/// <summary>A stretch of a race, made ready outside the count (its closures and finger made first), then driven.</summary>
+internal sealed class RaceDrive(RaceFixture f, RaceFrameAllocationTests.Stretch stretch)
+{
+    private const float BoostSeconds = 8f;
+    private readonly Finger _finger = f.Finger();
+    private readonly Func<bool> _started = () => f.Race.Starter.Started;
+    private int _graded, _slices;
+    private float _staminaBefore;
+
+    public void Go()
+    {
+        var race = f.Race;
+        if (stretch == RaceFrameAllocationTests.Stretch.StartToGun)
+        {
+            race.BeginRace();
+            f.Frames(30);
+            if (race.Screen.Start.ControlStep.ActiveInHierarchy) race.LetsStart();
+            f.Until(_started, 6f);
+            f.Seconds(1f);
+            return;
+        }
+        var controls = race.Screen.Controls;
+        for (int frame = 0; frame < BoostSeconds * 60; frame++)
+        {
+            if (stretch == RaceFrameAllocationTests.Stretch.TapBoosts)
+            {
+                if (controls.Tap.Interactable && race.Boosts.Slider.Value > 0.6f) _finger.Tap(controls.Tap.Owner);
+            }
+            else if ((frame / 90) % 2 == 0) _finger.Hold(controls.Hold.Owner);
+            else _finger.Lift();
+            f.Frames(1);
+        }
+        _slices = (int)MathF.Round((_staminaBefore - race.Stamina.Left) / 0.1f);
+    }
+
+    public void Check()
+    {
+        switch (stretch)
+        {
+            case RaceFrameAllocationTests.Stretch.StartToGun:
+                Assert.True(f.Race.Starter.Started, "the gun never fired");
+                break;
+            case RaceFrameAllocationTests.Stretch.TapBoosts:
+                Assert.True(_graded >= 2, $"only {_graded} taps were graded");
+                break;
+            default:
+                Assert.True(_slices >= 20, $"only {_slices} hold slices were charged");
+                break;
+        }
+    }
+
+    /// <summary>To the gun (for the boosts) and two seconds on; the start stretch waits at the start panel.</summary>
+    public RaceDrive Ready()
+    {
+        if (stretch != RaceFrameAllocationTests.Stretch.StartToGun)
+        {
+            f.ToGunshot();
+            f.Seconds(2f);
+        }
+        _staminaBefore = f.Race.Stamina.Left;
+        f.Race.Boosts.Graded += _ => _graded++;
+        return this;
     }
 }

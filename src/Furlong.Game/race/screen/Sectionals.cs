@@ -17,7 +17,10 @@ public sealed class Sectionals : Behaviour
     public readonly float[] Speed = new float[Sections];
     public readonly float[] StaminaShare = new float[Sections];
     public readonly bool[] Boosting = new bool[Sections];
-    public readonly List<(float Share, TapBorder Grade)> Taps = new();
+    public readonly List<(float Share, TapBorder Grade)> Taps = new(TapsUsual);
+
+    // Taps of a long race (one every few seconds), room made up front so a tap adds without allocating.
+    private const int TapsUsual = 64;
 
     /// <summary>Sections recorded so far.</summary>
     public int Recorded { get; private set; }

@@ -56,6 +56,9 @@ public sealed class SpeedView : Behaviour
     /// <summary>The degrees the view is widened by now (speed and surge together).</summary>
     public float Widening => _widen + _kick;
 
+    /// <summary>The streaks are made with the view, not in the first frame the race is seen.</summary>
+    protected override void Awake() => _ = Streaks;
+
     protected override void LateUpdate()
     {
         if (Camera == null) return;
