@@ -20,6 +20,12 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int ReleaseInterval = 300;
 
+    /// <summary>Frames after a scene's load by which its first uploads and shader compiles are done.</summary>
+    private const int SettledAfterLoad = 60;
+
+    /// <summary>How often the C heap's free pages go back to the system (a trim takes 2 to 4 ms).</summary>
+    private const int HeapTrimInterval = 1800;
+
     /// <summary>From this quality on, shadow casters flatten their own meshes onto the ground instead of a blob.</summary>
     private const int SilhouetteShadowQuality = 2;
 
@@ -40,7 +46,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
     private readonly Engine.Rendering.TextureData _discData = NatureTextures.SoftDisc();
     private readonly Func<DrawItem, GpuMesh> _meshOf;
+    private readonly NativeHeapTrim _heapTrim = new();
     private long _frame;
+    private long _loadedFrame;
     private bool _sceneLoaded;
 
     public SceneRenderer(GraphicsDevice device)
@@ -76,6 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_sceneLoaded)
         {
             _sceneLoaded = false;
+            _loadedFrame = _frame;
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
@@ -127,6 +136,7 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.ReleaseUnused(_frame);
             _textures.ReleaseUnused(_frame);
         }
+        if (_frame % HeapTrimInterval == 0 || _frame == _loadedFrame + SettledAfterLoad) _heapTrim.Run();
     }
 
     private void DrawItems(ReadOnlySpan<DrawItem> items)
