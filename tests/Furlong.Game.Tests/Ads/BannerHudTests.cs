@@ -4,26 +4,41 @@ using Furlong.Game.Autoplay;
 using Furlong.Game.Common;
 using Furlong.Game.MiniGame;
 using Furlong.Game.Multiplayer;
+using Furlong.Game.Progress;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Tests.Ads;
 
-/// <summary>The banners the menu leaves up stand clear of every scene's read-outs as well as its controls.</summary>
+/// <summary>
+/// The banners the menu leaves up stand clear of every scene's read-outs, its controls and each other,
+/// and the menu's own screens (reached by the presses of the last column) still show the top-right one.
+/// </summary>
 public sealed class BannerHudTests
 {
-    public static TheoryData<string, int, int, string[]> Screens => new()
+    private static readonly string[] MenuBar = ["CoinCounter", "TotalBucks", "OpenStore"];
+    private static readonly string[] ToLevels = ["OpenGameSelection", "GameSelectionBtn(0)", "StartBeginnerMode", "setEnviornmentNo(0)"];
+
+    public static TheoryData<string, int, int, string[], string[]> Screens => new()
     {
-        { SceneNames.GamePlay, 1280, 720, ["Meters", "CoinCounter", "Standing", "CourseProgress"] },
-        { SceneNames.GamePlay, 960, 720, ["Meters", "CoinCounter", "Standing", "CourseProgress"] },
-        { SceneNames.MultiPlayerLevel, 1280, 720, ["Meters", "ModeBadge"] },
-        { SceneNames.MultiPlayerLevel, 960, 720, ["Meters", "ModeBadge"] },
-        { SceneNames.OpenWorld, 1280, 720, ["currency", "StaminaBar", "ControlsHint"] },
-        { SceneNames.MiniMainGame, 1280, 720, ["scoreText", "Lives"] },
+        { SceneNames.GamePlay, 1280, 720, ["Meters", "CoinCounter", "Standing", "CourseProgress"], [] },
+        { SceneNames.GamePlay, 960, 720, ["Meters", "CoinCounter", "Standing", "CourseProgress"], [] },
+        { SceneNames.MultiPlayerLevel, 1280, 720, ["Meters", "ModeBadge"], [] },
+        { SceneNames.MultiPlayerLevel, 960, 720, ["Meters", "ModeBadge"], [] },
+        { SceneNames.OpenWorld, 1280, 720, ["currency", "StaminaBar", "ControlsHint"], [] },
+        { SceneNames.MiniMainGame, 1280, 720, ["scoreText", "Lives"], [] },
+        { SceneNames.MainMenu, 1280, 720, [.. MenuBar, "mainProfileInTopBar", "ProfilePanelButton"], [] },
+        { SceneNames.MainMenu, 960, 720, [.. MenuBar, "mainProfileInTopBar", "ProfilePanelButton"], [] },
+        { SceneNames.MainMenu, 1280, 720, [.. MenuBar, "HorseStableTitle", "horseNameText"], ["OpenStable"] },
+        { SceneNames.MainMenu, 960, 720, [.. MenuBar, "HorseStableTitle", "horseNameText"], ["OpenStable"] },
+        { SceneNames.MainMenu, 1280, 720, [.. MenuBar, "jokeySelectionTitle", "horsenameText"], ["OpenJokeySelectionTitle"] },
+        { SceneNames.MainMenu, 960, 720, [.. MenuBar, "LevelSelectionTitle", "Level2", "Level3"], ToLevels },
+        { SceneNames.MainMenu, 1280, 720, [.. MenuBar, "LevelSelectionTitle", "Level2", "Level3"], ToLevels },
+        { SceneNames.MainMenu, 1280, 720, [.. MenuBar, "StoreTitle"], ["OpenStore"] },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_banner_covers_a_read_out_or_a_control(string scene, int width, int height, string[] readouts)
+    public void No_banner_covers_a_read_out_or_a_control(string scene, int width, int height, string[] readouts, string[] presses)
     {
         using var run = new AdsRun();
         run.Runtime.Device.ScreenWidth = width;
@@ -34,9 +49,14 @@ public sealed class BannerHudTests
         run.RunSeconds(1f);
         Assert.True(run.Visible("BannerTopRight") && run.Visible("BannerTopLeft"), "the menu shows no top banner");
 
-        run.Runtime.Scenes.ActivateNow(scene);
-        ToPlay(run, scene);
+        if (scene == SceneNames.MainMenu) ToMenuScreen(run, presses);
+        else
+        {
+            run.Runtime.Scenes.ActivateNow(scene);
+            ToPlay(run, scene);
+        }
         run.RunSeconds(1f);
+        if (scene == SceneNames.MainMenu) Assert.True(run.Visible("BannerTopRight"), $"the menu gives its top-right banner no place after {string.Join(", ", presses)}");
 
         var covered = new List<SceneObject>();
         foreach (var name in readouts)
@@ -54,7 +74,27 @@ public sealed class BannerHudTests
             var rect = RectTransform.Of(run.Runtime.FindObject(banner)!).ScreenRect;
             foreach (var element in covered)
                 Assert.False(rect.Intersect(RectTransform.Of(element).ScreenRect).HasArea, $"{banner} covers {element.Name} in {scene} at {width}x{height}");
+            covered.Add(run.Runtime.FindObject(banner)!);
         }
+    }
+
+    /// <summary>A later visit of the menu (past the welcome, both top banners up), then the screen <paramref name="presses"/> lead to.</summary>
+    private static void ToMenuScreen(AdsRun run, string[] presses)
+    {
+        run.Game.Prefs.SetInt(ProgressKeys.FirstTime, 1);
+        run.Game.Prefs.SetInt(ProgressKeys.FirstSecondBanner, 2);
+        run.Runtime.Scenes.ActivateNow(SceneNames.MainMenu);
+        run.RunSeconds(1f);
+        foreach (var press in presses)
+        {
+            run.Click(press);
+            run.Step(2);
+        }
+        // The interstitial the way there may bring, closed once it may be.
+        if (!run.Visible("InterstitialAdScreen")) return;
+        Assert.True(run.Game.Host.RunUntil(() => run.Visible("AdScreen"), 5 * 60), "the interstitial never showed");
+        run.RunSeconds(6f);
+        run.Click("AdClose");
     }
 
     /// <summary>Runs the scene to where its play screen shows: the race past the gun, the mini game's first hop.</summary>

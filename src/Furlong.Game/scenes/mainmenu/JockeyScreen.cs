@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Menus;
 using Furlong.Game.Models;
 using Furlong.Game.Scenes.Ui;
@@ -40,7 +41,7 @@ internal static class JockeyScreen
         var m = kit.Menu;
         var room = m.Jockeys;
         var card = ui.Window(panel, "JockeyRecord", "RIDER", new Vector2(700, 560));
-        card.Root.Place(UiAnchor.TopRight, 40, 190, 700, 560);
+        card.Root.Place(UiAnchor.TopRight, 40, 190, 700, 560).KeepBannersOff();
         card.Title.Owner.Name = "horsenameText";
         room.horsenameText = card.Title;
 

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Content;
 using Furlong.Game.Menus.Levels;
 using Furlong.Game.Scenes.Ui;
@@ -90,7 +91,7 @@ internal static class LevelCarousel
     private static levelButtonData Card(MenuKit kit, SceneObject slot, int number, int listKind, Color open, Color newest)
     {
         var ui = kit.Ui;
-        var root = slot.CreateChild("Level").Place(UiAnchor.Center, 0, 0, CardSize.X, CardSize.Y);
+        var root = slot.CreateChild("Level").Place(UiAnchor.Center, 0, 0, CardSize.X, CardSize.Y).KeepBannersOff(); // locked cards take no press but are read
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
 

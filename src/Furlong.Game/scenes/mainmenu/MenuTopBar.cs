@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Engine.UI.Sprites;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Menus.Profile;
 using Furlong.Game.Scenes.Ui;
@@ -11,11 +12,14 @@ namespace Furlong.Game.Scenes.MainMenu;
 /// <summary>
 /// The menu's top bar: in the left slot the settings button and one back button per screen, in the
 /// middle the profile button and one title per screen (exactly one of each shows), on the right the
-/// coin counter and the store button.
+/// coin counter and the store button. A banner finds no room beside the read-outs on the right, so the
+/// strip below the bar is left to the banners.
 /// </summary>
 internal static class MenuTopBar
 {
     private const float Height = 150f;
+    /// <summary>A banner's height and margins: the strip below the bar where a banner with no room in it stands.</summary>
+    private const float BannerBandHeight = 90f;
 
     public static SceneObject Build(MenuKit kit, MenuScreens screens, PlayerProfileData profile)
     {
@@ -26,6 +30,7 @@ internal static class MenuTopBar
         bg.Sprite = ui.Atlas.Gradient;
         bg.Color = UiTheme.Night.WithAlpha(0.85f);
         bg.RaycastTarget = false;
+        bar.CreateChild("BannerBand").Band(top: false, BannerBandHeight, inset: -BannerBandHeight).OfferToBanners(); // just below the bar
 
         // Created in drawing order: the left buttons, the profile pill, the titles (the store's covers the rest).
         var left = new Dictionary<MenuScreen, SceneObject>
@@ -65,6 +70,7 @@ internal static class MenuTopBar
 
         var pill = ui.Panel(bar, "CoinCounter", UiTheme.Night.WithAlpha(0.8f), 48).Place(UiAnchor.Right, 150, 0, 360, 96);
         pill.RaycastTarget = false;
+        pill.Owner.KeepBannersOff();
         ui.Icon(pill.Owner, UiIcon.Coin, 84).Place(UiAnchor.Left, 8, 0, 84, 84);
         m.Context.Coins.TotalBucks = ui.Label(pill.Owner, "TotalBucks", "0", UiTheme.Heading, TextAnchor.MiddleRight, UiTheme.Gold, bold: true).Stretch(100, 0, 30, 0);
         kit.On(ui.Button(bar, "OpenStore", "+", ButtonStyle.Success, 100), m.OpenStore, before: MenuKit.Switch([], [screens.Store]))
@@ -101,7 +107,7 @@ internal static class MenuTopBar
     private static SceneObject Title(UiKit ui, SceneObject bar, string name, string key)
     {
         var title = ui.Translate(ui.Label(bar, name, "", UiTheme.Title, bold: true).Place(UiAnchor.Center, 0, 0, 1000, 110), key);
-        title.Owner.SetActive(false);
+        title.Owner.KeepBannersOff().SetActive(false);
         return title.Owner;
     }
 
@@ -110,7 +116,7 @@ internal static class MenuTopBar
     {
         var pill = ui.Panel(bar, name, UiTheme.Night, UiTheme.ButtonRadius).Place(UiAnchor.Center, 0, 0, 600, 120);
         ui.Translate(ui.Label(pill.Owner, "Label", "", UiTheme.Title, bold: true), key);
-        pill.Owner.SetActive(false);
+        pill.Owner.KeepBannersOff().SetActive(false);
         return pill.Owner;
     }
 
@@ -142,7 +148,9 @@ internal static class MenuTopBar
     /// <summary>The picture shown on race boards, beside the left button, with its chooser.</summary>
     private static profilePanelScript BoardChooser(UiKit ui, SceneObject bar)
     {
-        ui.Image(bar, "BoardPortraitBack", UiTheme.Night, ui.Atlas.Circle).Place(UiAnchor.Left, 170, 0, 100, 100).RaycastTarget = false;
+        var back = ui.Image(bar, "BoardPortraitBack", UiTheme.Night, ui.Atlas.Circle).Place(UiAnchor.Left, 170, 0, 100, 100);
+        back.RaycastTarget = false;
+        back.Owner.KeepBannersOff();
         var portrait = ui.Image(bar, "mainProfileInTopBar", Color.White).Place(UiAnchor.Left, 174, 0, 92, 92);
         portrait.RaycastTarget = false;
         var chooser = bar.AddComponent<profilePanelScript>();

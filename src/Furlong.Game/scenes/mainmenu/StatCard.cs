@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
+using Furlong.Game.Ads.Screen;
 using Furlong.Game.Scenes.Ui;
 using Furlong.Game.Widgets;
 
@@ -21,7 +22,7 @@ internal static class StatCard
         var ui = kit.Ui;
         var card = kit.Menu.Stable.Card;
         var window = ui.Window(root, "Card", "HORSE", new Vector2(700, 520));
-        window.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520);
+        window.Root.Place(UiAnchor.TopRight, 40, 180, 700, 520).KeepBannersOff();
         card.horseNameText = window.Title;
         window.Title.Owner.Name = "horseNameText";
         var rows = ui.Node(window.Content, "Stats");
