@@ -15,7 +15,7 @@ namespace Furlong.Game.Multiplayer;
 /// </summary>
 public sealed class MpStart(MultiplayerGM race)
 {
-    public const string GoKey = "multiplayer.go";
+    public const string GoKey = "race.go";
     private const float HideGateDelay = 5f;
     private const float GateClearance = 4f;
     private static readonly Wait Lead = Wait.Seconds(1.5f);

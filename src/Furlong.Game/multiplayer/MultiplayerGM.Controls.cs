@@ -15,8 +15,7 @@ public sealed partial class MultiplayerGM
     {
         var controls = Screen.Controls;
         for (int i = 0; i < controls.InputBtns.Count; i++) controls.InputBtns[i].SetActive(true);
-        controls.Tap.Owner.SetActive(!manual);
-        controls.Hold.Owner.SetActive(manual);
+        SetButtonControls();
         for (int i = 0; i < controls.ModeButtons.Count; i++) controls.ModeButtons[i].SetActive(true);
         if (manual && Steering.Buttons) ShowSteering(true);
         CheckCameraBtn();

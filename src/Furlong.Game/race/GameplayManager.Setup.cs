@@ -100,6 +100,7 @@ public sealed partial class GameplayManager
         if (_spawning == Field.PlayerLane)
         {
             Field.Player = spawned;
+            _playerLook = spawned.GetComponent<Models.HorseModel>();
             Cameras.FollowHorse(spawned);
         }
         spawned.Owner.SetActive(true);

@@ -62,6 +62,9 @@ public sealed partial class GameplayManager : Behaviour
     public bool multiplayer;
 
     private DefaultGameManager? _companion;
+
+    /// <summary>The player's horse's look, which shows its tiredness; found once the horse comes on.</summary>
+    private Models.HorseModel? _playerLook;
     private readonly Action _enableAIProperties;
     private readonly Action _disableFinishingCollider;
 
@@ -149,7 +152,7 @@ public sealed partial class GameplayManager : Behaviour
             : Speed.Current * RaceTuning.MetresPerSecondPerUnit;
         Screen.Meters.Speed.SetValueWithoutNotify(Speed.Current);
         Speed.Step(Stamina.InUse, Steering.Steered, dt);
-        if (Field.Player!.GetComponent<Models.HorseModel>() is { } look) look.Fatigue = Stamina.Spent;
+        if (_playerLook != null) _playerLook.Fatigue = Stamina.Spent;
     }
 
     // The start panel, the control step and the start message.

@@ -18,8 +18,7 @@ public sealed class NotificationSetting : Behaviour
     public void SetNotifications(int on)
     {
         bool allowed = on != 0;
-        if (NotificationManager.Live(Runtime) is { } notifications) notifications.SetPermission(allowed);
-        else NotificationManager.SavePermission(Runtime.Prefs, allowed);
+        NotificationManager.SavePermission(Runtime.Prefs, allowed);
         Show(allowed);
     }
 

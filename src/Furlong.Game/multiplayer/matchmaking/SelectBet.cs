@@ -35,6 +35,12 @@ public sealed class SelectBet : Behaviour
     {
         if (!MpRooms.IsRoom(no) || totalAmount < MpRooms.Wagers[no]) return;
         new SaveData(Runtime.Prefs).Multiplayer.Wager = MpRooms.Wagers[no];
+        Highlight(no);
+    }
+
+    /// <summary>Marks wager <paramref name="no"/> as the one the race is for (a room chosen writes its own).</summary>
+    public void Highlight(int no)
+    {
         for (int i = 0; i < HighlightedPanel.Count; i++) HighlightedPanel[i].SetActive(i == no);
     }
 }

@@ -16,6 +16,9 @@ public sealed class roomsScheckingScript : Behaviour
     public SceneObject? infoPanel;
     public Text? infoPanelText;
 
+    /// <summary>The wager selector, whose highlight follows the wager a chosen room writes.</summary>
+    public SelectBet? Bet;
+
     /// <summary>The room last chosen in this visit; -1 before any.</summary>
     public int Chosen { get; private set; } = -1;
 
@@ -33,6 +36,7 @@ public sealed class roomsScheckingScript : Behaviour
         if (ModeNo < scripts.Count) scripts[ModeNo].checkMode();
         infoPanel?.SetActive(false);
         save.Multiplayer.Wager = MpRooms.Wagers[ModeNo];
+        Bet?.Highlight(ModeNo);
         save.Multiplayer.MpSelectedHorse = ModeNo;
         Chosen = ModeNo;
         Runtime.Log.Info("ModeNo" + ModeNo);

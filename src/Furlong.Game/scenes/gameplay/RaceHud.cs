@@ -40,15 +40,16 @@ internal static partial class RaceHud
         var dialogs = BuildResultDialogs(ui, canvas, companion);
         var pause = BuildPause(ui, canvas, controls.Buttons, companion);
         var loading = BuildLoadingPanel(ui, canvas);
-        AddPressSounds(canvas, race.Audio, controls);
+        AddPressSounds(canvas, race.Audio, controls.Tap, controls.Hold);
         return new RaceScreen(start, controls, boost, meters, board, result, dialogs(pause), loading);
     }
 
     /// <summary>
-    /// Every button answers a press with a sound: a click for panels, steering and the camera, a whoosh for
-    /// the hold button and the jump; the tap boost plays its grade's sound itself.
+    /// Every button of a race's screen answers a press with a sound: a click for panels, steering and the
+    /// camera, a whoosh for the hold button and the jump; the tap boost plays its grade's sound itself.
+    /// Both races' screens use it.
     /// </summary>
-    private static void AddPressSounds(SceneObject canvas, RaceAudio audio, ControlsScreen controls)
+    internal static void AddPressSounds(SceneObject canvas, RaceAudio audio, Button tap, Button hold)
     {
         var source = audio.Events;
         var bank = SoundBank.Shared;
@@ -58,8 +59,8 @@ internal static partial class RaceHud
         Action whooshSound = () => source.PlayOneShot(whoosh);
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
-            if (button == controls.Tap) continue;
-            if (button == controls.Hold || button.Name == nameof(GameplayManager.horseJump)) button.OnPointerDown.AddListener(whooshSound);
+            if (button == tap) continue;
+            if (button == hold || button.Name == nameof(GameplayManager.horseJump)) button.OnPointerDown.AddListener(whooshSound);
             else if (button.GetComponent<UI_Controller>() != null) button.OnPointerDown.AddListener(clickSound);
             else button.OnClick.AddListener(clickSound);
         }

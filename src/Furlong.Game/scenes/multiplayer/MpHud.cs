@@ -37,6 +37,7 @@ internal static partial class MpHud
         var result = BuildResult(ui, canvas, companion);
         var pause = ui.PauseWindow(canvas, companion.ResumeBtn, companion.RestartLevel, companion.LoadMainMenu);
         var loading = RaceHud.BuildLoadingPanel(ui, canvas);
+        RaceHud.AddPressSounds(canvas, race.Audio, controls.Tap, controls.Hold);
         return new MpScreen(start, controls, board, result, pause, loading);
     }
 

@@ -45,7 +45,7 @@ internal static class RoomsScreen
         rooms.infoPanelText = ui.Label(info.Owner, "infoPanelText", "", UiTheme.Body, bold: true);
         info.Owner.SetActive(false);
 
-        WagerSelector(kit, area);
+        rooms.Bet = WagerSelector(kit, area);
         ui.Translate(ui.Label(area, "WagerNote", "", UiTheme.Small, color: UiTheme.TextMuted), "multiplayer.wagerNote").Place(UiAnchor.Bottom, 0, 150, 1400, 50);
         kit.On(ui.Translate(ui.Button(area, "", "", ButtonStyle.Primary, 520, UiIcon.HorseHead), "multiplayer.findRivals"), entrance.FindRivals)
             .Place(UiAnchor.Bottom, 0, 10, 520, UiTheme.ButtonHeight);
@@ -91,7 +91,7 @@ internal static class RoomsScreen
     }
 
     /// <summary>The four wager buttons with their highlights; captions above the balance read "Not Enough Points".</summary>
-    private static void WagerSelector(MenuKit kit, SceneObject parent)
+    private static SelectBet WagerSelector(MenuKit kit, SceneObject parent)
     {
         var ui = kit.Ui;
         var row = ui.Node(parent, "SelectBet").Place(UiAnchor.Top, 0, CardHeight + 110, 1700, 120);
@@ -111,5 +111,6 @@ internal static class RoomsScreen
             highlight.Owner.SetActive(k == 0);
             bet.HighlightedPanel.Add(highlight.Owner);
         }
+        return bet;
     }
 }

@@ -53,9 +53,6 @@ public sealed class SpeedView : Behaviour
     /// <summary>The wind streaks, in a box that travels with the camera.</summary>
     public ParticleEmitter Streaks => _streaks ??= MakeStreaks();
 
-    /// <summary>The degrees the view is widened by now (speed and surge together).</summary>
-    public float Widening => _widen + _kick;
-
     /// <summary>The streaks are made with the view, not in the first frame the race is seen.</summary>
     protected override void Awake() => _ = Streaks;
 
