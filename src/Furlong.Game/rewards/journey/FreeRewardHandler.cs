@@ -1,3 +1,4 @@
+using Furlong.Game.Content;
 using Furlong.Engine;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
@@ -13,7 +14,7 @@ namespace Furlong.Game.Rewards.Journey;
 /// </summary>
 public sealed class FreeRewardHandler : Behaviour
 {
-    public const int SlotCount = 5;
+    public const int SlotCount = JourneyTable.Slots;
 
     private SaveData _save = null!;
     private int _shownSeconds = -1;
@@ -84,9 +85,7 @@ public sealed class FreeRewardHandler : Behaviour
     {
         int k = RewardsClaimedCount;
         if (k is < 0 or > SlotCount) return;
-        for (int i = 0; i < Rewardss.Count; i++)
-            Rewardss[i].SetStatus(i < k ? SingleReward.Claimed : i == k ? SingleReward.Claimable : SingleReward.Locked);
-        ShowStages(Math.Min(k, SlotCount - 1));
+        Lay(k);
         if (RewardReady) ShowReady();
         else ShowTimer();
     }
@@ -133,9 +132,15 @@ public sealed class FreeRewardHandler : Behaviour
             RewardsClaimedCount = Math.Min(RewardsClaimedCount + 1, SlotCount);
             _save.Rewards.RewardsClaimed = RewardsClaimedCount;
         }
+        Lay(n + 1);
+    }
+
+    /// <summary>Slots before <paramref name="claimed"/> taken, that one claimable, the rest locked; the road's stages to match (none once all are taken).</summary>
+    private void Lay(int claimed)
+    {
         for (int i = 0; i < Rewardss.Count; i++)
-            Rewardss[i].SetStatus(i <= n ? SingleReward.Claimed : i == n + 1 ? SingleReward.Claimable : SingleReward.Locked);
-        ShowStages(n == SlotCount - 1 ? -1 : n + 1);
+            Rewardss[i].SetStatus(i < claimed ? SingleReward.Claimed : i == claimed ? SingleReward.Claimable : SingleReward.Locked);
+        ShowStages(claimed == SlotCount ? -1 : claimed);
     }
 
     private void ResetAll_RewardIsReady()
@@ -148,8 +153,7 @@ public sealed class FreeRewardHandler : Behaviour
             _save.Rewards.RewardsClaimed = 0;
             _save.Rewards.TimerSeconds = currentTimer;
         }
-        for (int i = 0; i < Rewardss.Count; i++) Rewardss[i].SetStatus(i == 0 ? SingleReward.Claimable : SingleReward.Locked);
-        ShowStages(0);
+        Lay(0);
         ShowReady();
     }
 

@@ -15,7 +15,7 @@ namespace Furlong.Game.Scenes.Tutorial;
 /// </summary>
 public static class RaceLessonsBuilder
 {
-    public static readonly int[] LessonLevels = [1, 2, 4];
+    private static ReadOnlySpan<int> LessonLevels => [1, 2, 4];
 
     public static RaceTutorial Build(UiKit ui, GameplayManager race, RaceScreen screen)
     {
@@ -41,7 +41,7 @@ public static class RaceLessonsBuilder
     /// started straight from the command line on an untouched save teaches nothing.
     /// </summary>
     public static bool ShowsLessons(GameplayManager race, Progress.SaveData save) =>
-        race.Level.Table == 0 && Array.IndexOf(LessonLevels, race.Level.Number) >= 0 && save.FirstRun.FirstTime != 0;
+        race.Level.Table == 0 && LessonLevels.Contains(race.Level.Number) && save.FirstRun.FirstTime != 0;
 
     /// <summary>The tap lesson's closing screen: its button, just under the spotlight, whose hint carries the closing words.</summary>
     private static void BuildEnd(UiKit ui, RaceTutorial tutorial)
