@@ -45,6 +45,8 @@ public sealed class BroxShop : Behaviour
     {
         if (operation != null) return;
         loadingPanel?.SetActive(true);
+        // The panel's first line names the mini game; going back says only that it is loading.
+        ShowPlainLoading();
         StartRoutine(LoadSceneAsync(1));
     }
 
@@ -63,10 +65,12 @@ public sealed class BroxShop : Behaviour
     public void AllowSceneLoad()
     {
         if (operation != null) operation.AllowSceneActivation = true;
-        if (lodingtxt != null && taptocintinurtxt != null)
-        {
-            lodingtxt.SetActive(true);
-            taptocintinurtxt.SetActive(false);
-        }
+        ShowPlainLoading();
+    }
+
+    private void ShowPlainLoading()
+    {
+        lodingtxt?.SetActive(true);
+        taptocintinurtxt?.SetActive(false);
     }
 }

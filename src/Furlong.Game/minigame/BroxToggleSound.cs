@@ -7,11 +7,13 @@ namespace Furlong.Game.MiniGame;
 
 /// <summary>
 /// The mini game's sound switch: on (1) or off (0), saved under the sound key; an absent key means on.
-/// Its button shows full when on and faded when off, and the sound object plays at that volume.
+/// Its button shows the sound-on icon at full strength when on and the sound-off icon faded when off,
+/// and the sound object plays at that volume.
 /// </summary>
 public sealed class BroxToggleSound : Behaviour
 {
     public AudioSource? soundObject;
+    public SceneObject? onIcon, offIcon;
     public MiniGameKeys keys = new();
     public float currentState = 1f;
 
@@ -56,6 +58,8 @@ public sealed class BroxToggleSound : Behaviour
     private void ShowState()
     {
         if (GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(IsOn ? 1f : 0.5f);
+        onIcon?.SetActive(IsOn);
+        offIcon?.SetActive(!IsOn);
     }
 
     public void StartSound() => soundObject?.Play();

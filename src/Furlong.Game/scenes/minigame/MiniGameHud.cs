@@ -84,6 +84,9 @@ internal static class MiniGameHud
         var button = ui.IconButton(parent, "ToggleSound", UiIcon.SoundOn, ButtonStyle.Secondary);
         var toggle = button.Owner.AddComponent<BroxToggleSound>();
         toggle.soundObject = music;
+        var face = UiNames.FaceOf(button);
+        toggle.onIcon = face.Find(nameof(UiIcon.SoundOn));
+        toggle.offIcon = ui.Icon(face, UiIcon.SoundOff, 110f * 0.52f, ButtonStyle.Secondary.Label).Owner;
         UiKit.Wire(button, toggle.ToggleSound);
         return button;
     }
