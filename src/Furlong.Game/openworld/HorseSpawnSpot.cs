@@ -13,7 +13,7 @@ namespace Furlong.Game.OpenWorld;
 public static class HorseSpawnSpot
 {
     /// <summary>The spots to try in the rider's frame (x to the right, z ahead), in order.</summary>
-    public static readonly Vector3[] Offsets =
+    private static readonly Vector3[] Offsets =
     [
         new(3f, 0f, 2f), new(-3f, 0f, 2f), new(0f, 0f, -3.5f), new(3f, 0f, -1.5f), new(-3f, 0f, -1.5f),
         new(6f, 0f, 2f), new(-6f, 0f, 2f), new(0f, 0f, -7f), new(0f, 0f, 4f),

@@ -25,7 +25,7 @@ public static class RiderActions
     public const string PlayFootStepSound = "PlayFootStepSound", PlaySowrdSwingSound = "PlaySowrdSwingSound";
 
     /// <summary>The combo lists: hit names of list 0 ("aninNames"), 1 and 2.</summary>
-    public static readonly string[][] ComboLists =
+    public static readonly IReadOnlyList<IReadOnlyList<string>> ComboLists =
     [
         ["Slash1", "Slash2", "Slash3"],
         ["Cut1", "Cut2", "Cut3"],
@@ -43,8 +43,8 @@ public static class RiderActions
             .Add(RiderClips.Stand(), 0f).Add(walk, 1f).Add(run, 2f));
         c.DefaultState = onFoot;
 
-        for (int list = 0; list < ComboLists.Length; list++)
-            for (int hit = 0; hit < ComboLists[list].Length; hit++)
+        for (int list = 0; list < ComboLists.Count; list++)
+            for (int hit = 0; hit < ComboLists[list].Count; hit++)
                 c.AddState(ComboLists[list][hit], Swing(ComboLists[list][hit], list, hit)).AddTransition(onFoot, 0.12f).AfterExitTime(0.98f);
 
         var seat = new BlendTree1D("Seat", c, Speed)

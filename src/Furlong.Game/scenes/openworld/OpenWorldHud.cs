@@ -18,6 +18,7 @@ namespace Furlong.Game.Scenes.OpenWorld;
 internal static class OpenWorldHud
 {
     private const float MountRight = 36f, MountWidth = 420f;
+    private const string PreviousCoat = "PreviousCoat", NextCoat = "NextCoat";
     private const float HintLeft = 24f, HintBottom = 20f, HintHeight = 112f, HintRight = MountRight + MountWidth + 24f;
 
     public static (OpenWorldScreen Screen, OpenWorldControls Controls) Build(UiKit ui, OpenWorldManager manager, OpenWorldCast cast, HorseSelectionOpenWorld selection)
@@ -55,7 +56,18 @@ internal static class OpenWorldHud
         var connecting = ui.LoadingOverlay(canvas, "connectingPanel", "ConnectingText", "");
         ui.Translate(connecting.Line, "menu.connecting");
         connecting.Root.SetActive(false);
+        AddClickSounds(canvas);
         return (new OpenWorldScreen(balance, coins.Owner, horses.Owner, panel, pause, connecting.Root), controls);
+    }
+
+    /// <summary>Every button of the screen clicks when pressed, but the coat arrows, which play the horse's change sound.</summary>
+    private static void AddClickSounds(SceneObject canvas)
+    {
+        var source = canvas.AddComponent<AudioSource>();
+        var click = SoundBank.Shared.Get(SoundNames.ButtonClick);
+        Action play = () => source.PlayOneShot(click);
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+            if (button.Name is not (PreviousCoat or NextCoat)) button.OnClick.AddListener(play);
     }
 
     /// <summary>
@@ -97,10 +109,10 @@ internal static class OpenWorldHud
         band.Owner.Band(top: false, 330f, 24f, 40f);
         var title = ui.Translate(ui.Label(band.Owner, "Title", "", UiTheme.Heading, color: UiTheme.Gold, bold: true), "openworld.chooseHorse");
         title.Place(UiAnchor.Top, 0, 18, 1000, 70);
-        ui.IconButton(band.Owner, UiIcon.ArrowLeft, selection.previousHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 40, -20, 120, 120);
+        UiKit.Wire(ui.IconButton(band.Owner, PreviousCoat, UiIcon.ArrowLeft, ButtonStyle.Secondary, 120f), selection.previousHorseBtn).Place(UiAnchor.Left, 40, -20, 120, 120);
         selection.coatName = ui.Label(band.Owner, "CoatName", "", UiTheme.Heading, bold: true).Place(UiAnchor.Left, 170, -20, 360, 110);
         selection.coatName.Overflow = TextOverflow.Shrink;
-        ui.IconButton(band.Owner, UiIcon.ArrowRight, selection.nextHorseBtn, ButtonStyle.Secondary, 120f).Place(UiAnchor.Left, 540, -20, 120, 120);
+        UiKit.Wire(ui.IconButton(band.Owner, NextCoat, UiIcon.ArrowRight, ButtonStyle.Secondary, 120f), selection.nextHorseBtn).Place(UiAnchor.Left, 540, -20, 120, 120);
         ui.Translate(ui.SecondaryButton(band.Owner, "", selection.DoStuntHorse, 280), "stable.stunt").Place(UiAnchor.Left, 720, -20, 280, UiTheme.ButtonHeight);
         ui.Translate(ui.PrimaryButton(band.Owner, "", manager.SelectHorse, 340, UiIcon.Check), "openworld.confirm").Place(UiAnchor.Left, 1040, -20, 340, UiTheme.ButtonHeight);
         ui.Translate(ui.SecondaryButton(band.Owner, "", manager.BackFromHorsePanel, 300, UiIcon.ArrowLeft), "openworld.back").Place(UiAnchor.Left, 1420, -20, 300, UiTheme.ButtonHeight);
