@@ -34,13 +34,7 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
 
     public int VersionOf(Mesh mesh) => mesh.Version;
 
-    public GpuMesh Create(Mesh mesh)
-    {
-        bool wide = mesh.VertexCount > ushort.MaxValue;
-        return new GpuMesh(
-            new VertexBuffer(device, GpuVertex.Declaration, Math.Max(1, mesh.VertexCount), BufferUsage.WriteOnly),
-            new IndexBuffer(device, wide ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits, Math.Max(3, mesh.TriangleCount * 3), BufferUsage.WriteOnly));
-    }
+    public GpuMesh Create(Mesh mesh) => new(device);
 
     public void Upload(Mesh mesh, GpuMesh gpu)
     {
@@ -72,6 +66,7 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
             }
             _intIndices[i] = at;
         }
+        gpu.Fit(unique, indices.Length);
         if (unique > 0) gpu.Vertices.SetData(_vertices, 0, unique);
 
         if (gpu.Indices.IndexElementSize == IndexElementSize.SixteenBits)
@@ -84,23 +79,45 @@ internal sealed class GpuMeshUpload(GraphicsDevice device) : IGpuUpload<Mesh, Gp
         {
             gpu.Indices.SetData(_intIndices, 0, indices.Length);
         }
-        gpu.VertexCount = unique;
         gpu.PrimitiveCount = indices.Length / 3;
         // The GPU holds it now; a recipe makes the arrays again if they are ever needed again.
         mesh.ReleaseData();
     }
 }
 
-internal sealed class GpuMesh(VertexBuffer vertices, IndexBuffer indices) : IDisposable
+/// <summary>
+/// A mesh's vertex and index buffers, sized to its welded vertices, so the driver holds no room for
+/// the corners that welding merged; 16-bit indices whenever the welded vertices allow.
+/// </summary>
+internal sealed class GpuMesh(GraphicsDevice device) : IDisposable
 {
-    public VertexBuffer Vertices { get; } = vertices;
-    public IndexBuffer Indices { get; } = indices;
-    public int VertexCount { get; set; }
+    public VertexBuffer Vertices { get; private set; } = null!;
+    public IndexBuffer Indices { get; private set; } = null!;
+    public int VertexCount { get; private set; }
     public int PrimitiveCount { get; set; }
+
+    /// <summary>Makes the buffers again when the new contents do not fit, or would fit with 16-bit indices.</summary>
+    public void Fit(int vertexCount, int indexCount)
+    {
+        VertexCount = vertexCount;
+        vertexCount = Math.Max(1, vertexCount);
+        indexCount = Math.Max(3, indexCount);
+        var size = vertexCount > ushort.MaxValue ? IndexElementSize.ThirtyTwoBits : IndexElementSize.SixteenBits;
+        if (Vertices == null || Vertices.VertexCount < vertexCount)
+        {
+            Vertices?.Dispose();
+            Vertices = new VertexBuffer(device, GpuVertex.Declaration, vertexCount, BufferUsage.WriteOnly);
+        }
+        if (Indices == null || Indices.IndexCount < indexCount || Indices.IndexElementSize != size)
+        {
+            Indices?.Dispose();
+            Indices = new IndexBuffer(device, size, indexCount, BufferUsage.WriteOnly);
+        }
+    }
 
     public void Dispose()
     {
-        Vertices.Dispose();
-        Indices.Dispose();
+        Vertices?.Dispose();
+        Indices?.Dispose();
     }
 }

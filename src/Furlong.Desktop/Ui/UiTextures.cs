@@ -5,8 +5,8 @@ namespace Furlong.Desktop.Ui;
 
 /// <summary>
 /// GPU copies of the UI's code-drawn textures, premultiplied for alpha blending, re-uploaded when a
-/// texture's version changes. A texture painted by a recipe lets its pixels go once uploaded, and
-/// only a small scratch buffer is kept between uploads (the atlas's would hold 4 MB for good).
+/// texture's version changes. A texture painted by a recipe is premultiplied in place and lets its
+/// pixels go once uploaded; others go through a small scratch buffer kept between uploads.
 /// </summary>
 internal sealed class UiTextures(GraphicsDevice device) : IDisposable
 {
@@ -37,15 +37,17 @@ internal sealed class UiTextures(GraphicsDevice device) : IDisposable
     private void Upload(Texture2D texture, TextureData data)
     {
         var src = data.Pixels;
-        var scratch = src.Length > KeptScratchPixels ? new uint[src.Length]
+        // Pixels about to be let go are premultiplied where they are; others keep theirs.
+        var target = data.Repaintable ? src
+            : src.Length > KeptScratchPixels ? new uint[src.Length]
             : _scratch.Length >= src.Length ? _scratch : _scratch = new uint[KeptScratchPixels];
         for (int i = 0; i < src.Length; i++)
         {
             uint p = src[i], a = p >> 24;
             uint r = (p & 0xFF) * a / 255, g = ((p >> 8) & 0xFF) * a / 255, b = ((p >> 16) & 0xFF) * a / 255;
-            scratch[i] = r | (g << 8) | (b << 16) | (a << 24);
+            target[i] = r | (g << 8) | (b << 16) | (a << 24);
         }
-        texture.SetData(scratch, 0, src.Length);
+        texture.SetData(target, 0, src.Length);
         data.ReleasePixels();
     }
 

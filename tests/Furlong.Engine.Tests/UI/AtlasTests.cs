@@ -19,6 +19,17 @@ public class AtlasTests
     }
 
     [Fact]
+    public void Pixels_let_go_after_upload_are_painted_again_the_same()
+    {
+        var atlas = new UiAtlas();
+        Assert.True(atlas.Texture.Repaintable);
+        var painted = atlas.Texture.Pixels.ToArray();
+        atlas.Texture.ReleasePixels();
+        Assert.Equal(painted, atlas.Texture.Pixels);
+        Assert.Contains(painted, p => p >> 24 != 0);
+    }
+
+    [Fact]
     public void Every_icon_is_drawn_anti_aliased_inside_its_own_cell()
     {
         var atlas = UiAtlas.Shared;
