@@ -6,13 +6,14 @@ namespace Furlong.Desktop.Rendering;
 /// Makes the C heap hand large freed blocks straight back to the system. The software rasteriser
 /// allocates and frees tens of megabytes while it compiles shaders for a new view; with the C
 /// library's self-tuning thresholds those pages stayed resident until the next trim. Blocks from
-/// 64 KiB up are mapped on their own and unmapped when freed, and free space at the heap's top over
-/// 64 KiB is returned. Only with the GNU C library (Linux); elsewhere it does nothing.
+/// 256 KiB up are mapped on their own and unmapped when freed, and free space at the heap's top over
+/// 256 KiB is returned. Smaller blocks stay in the heap: the rasteriser takes and frees its 64 KiB
+/// bin blocks every frame, and mapping each of those on its own halved the frame rate.
 /// </summary>
 internal static class NativeHeapThresholds
 {
     private const int TrimThreshold = -1, TopPad = -2, MmapThreshold = -3;
-    private const int LargeBlockBytes = 64 * 1024;
+    private const int LargeBlockBytes = 256 * 1024;
 
     /// <summary>Call once, before the window and its device are made.</summary>
     public static void ReturnLargeBlocksEagerly()
