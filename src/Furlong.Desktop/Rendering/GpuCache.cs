@@ -15,16 +15,13 @@ internal interface IGpuUpload<TSource, TGpu>
 
 /// <summary>
 /// GPU resources for engine objects: made and uploaded on first use, uploaded again when the object's
-/// version changes, and released once no frame has asked for them for a while. What the current
-/// scene has drawn is kept much longer than what only an earlier scene drew: a static batch or a far
-/// model out of view for a lap would otherwise be merged or made again from its recipe on its return.
+/// version changes, and released once no frame has asked for them for a while.
 /// </summary>
 internal sealed class GpuCache<TSource, TGpu> : IDisposable
     where TSource : class
     where TGpu : IDisposable
 {
     private const long UnusedFramesBeforeRelease = 600;
-    private const long UnusedInSceneFramesBeforeRelease = 7200;
 
     private readonly IGpuUpload<TSource, TGpu> _upload;
     private readonly Dictionary<TSource, Entry> _entries = new();
@@ -48,15 +45,11 @@ internal sealed class GpuCache<TSource, TGpu> : IDisposable
         return entry.Gpu;
     }
 
-    /// <param name="sceneStartFrame">The frame the current scene was first drawn in.</param>
-    public void ReleaseUnused(long frame, long sceneStartFrame)
+    public void ReleaseUnused(long frame)
     {
         _released.Clear();
         foreach (var (source, entry) in _entries)
-        {
-            long kept = entry.LastUsedFrame >= sceneStartFrame ? UnusedInSceneFramesBeforeRelease : UnusedFramesBeforeRelease;
-            if (frame - entry.LastUsedFrame > kept) _released.Add(source);
-        }
+            if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) _released.Add(source);
         for (int i = 0; i < _released.Count; i++)
         {
             _entries[_released[i]].Gpu.Dispose();

@@ -133,8 +133,8 @@ internal sealed class SceneRenderer : IDisposable
         _meshUpload.Trim();
         if (_frame % ReleaseInterval == 0)
         {
-            _meshes.ReleaseUnused(_frame, _loadedFrame);
-            _textures.ReleaseUnused(_frame, _loadedFrame);
+            _meshes.ReleaseUnused(_frame);
+            _textures.ReleaseUnused(_frame);
         }
         if (_frame % HeapTrimInterval == 0 || _frame == _loadedFrame + SettledAfterLoad) _heapTrim.Run();
     }
