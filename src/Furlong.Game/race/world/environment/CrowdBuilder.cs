@@ -32,9 +32,8 @@ internal static class CrowdBuilder
 
     public static CrowdMotion Build(SceneObject parent, RaceMaterials materials, int seed)
     {
-        int groups = GrandstandBuilder.Sections;
-        var sections = new Section[groups];
-        for (int g = 0; g < groups; g++) sections[g] = new Section();
+        var sections = new List<Seat>[GrandstandBuilder.Sections];
+        for (int g = 0; g < sections.Length; g++) sections[g] = new List<Seat>();
 
         var random = new Random(seed);
         for (int r = 0; r < GrandstandBuilder.Rows; r++)
@@ -45,16 +44,16 @@ internal static class CrowdBuilder
             var at = new Vector3(x + (float)(random.NextDouble() - 0.5) * 0.2f, GrandstandBuilder.TierTop(r), GrandstandBuilder.RowZ(r) + 0.15f);
             var look = new Spectator(Pick(Shirts, random), Pick(Skins, random), random.NextDouble() < 0.3 ? Pick(Hats, random) : null,
                 0.92f + (float)random.NextDouble() * 0.16f);
-            sections[g].Seat(look, at);
+            sections[g].Add(new Seat(look, at));
         }
 
         var root = parent.CreateChild("Crowd");
         var motion = root.AddComponent<CrowdMotion>();
-        for (int g = 0; g < groups; g++)
+        for (int g = 0; g < sections.Length; g++)
         {
             var group = root.CreateChild("Crowd group " + g);
-            var down = sections[g].Calm.Renderer(group, "Calm", "crowd calm " + g, materials.Props);
-            var up = sections[g].Cheering.Renderer(group, "Cheering", "crowd cheering " + g, materials.Props);
+            var down = Renderer(group, "Calm", "crowd calm " + g, sections[g], armsUp: false, materials.Props);
+            var up = Renderer(group, "Cheering", "crowd cheering " + g, sections[g], armsUp: true, materials.Props);
             up.Enabled = false;
             float sectionX = VenuePlan.StandMinX + (g + 0.5f) * GrandstandBuilder.SectionWidth;
             motion.AddGroup(group.Transform, down, up, sectionX, phase: g * 2.1f);
@@ -64,35 +63,26 @@ internal static class CrowdBuilder
 
     private static T Pick<T>(T[] list, Random random) => list[random.Next(list.Length)];
 
-    /// <summary>One stand section's spectators, calm and cheering, each near and far.</summary>
-    private sealed class Section
+    /// <summary>
+    /// A section in one pose, seen near and from beyond <see cref="FarMeshDistance"/>. The meshes are
+    /// made from the section's seats, so they can let their arrays go once the GPU holds them.
+    /// </summary>
+    private static MeshRenderer Renderer(SceneObject group, string name, string meshName, List<Seat> seats, bool armsUp, Material material)
     {
-        public PoseMeshes Calm { get; } = new();
-        public PoseMeshes Cheering { get; } = new();
-
-        public void Seat(Spectator look, Vector3 at)
-        {
-            look.Add(Calm.Near, at, armsUp: false, SeenNear, hat: true);
-            look.Add(Calm.Far, at, armsUp: false, SeenFar, hat: false);
-            look.Add(Cheering.Near, at, armsUp: true, SeenNear, hat: true);
-            look.Add(Cheering.Far, at, armsUp: true, SeenFar, hat: false);
-        }
+        var renderer = Parts.Mesh(group, name, Mesh.FromRecipe(() => Pose(seats, armsUp, SeenNear, hat: true, meshName)), material, isStatic: false);
+        renderer.FarMesh = Mesh.FromRecipe(() => Pose(seats, armsUp, SeenFar, hat: false, meshName + " far"));
+        renderer.FarMeshDistance = FarMeshDistance;
+        return renderer;
     }
 
-    /// <summary>A pose's spectators as seen near and from beyond <see cref="FarMeshDistance"/>.</summary>
-    private sealed class PoseMeshes
+    private static Mesh Pose(List<Seat> seats, bool armsUp, BoxFaces faces, bool hat, string meshName)
     {
-        public MeshBuilder Near { get; } = new();
-        public MeshBuilder Far { get; } = new();
-
-        public MeshRenderer Renderer(SceneObject group, string name, string meshName, Material material)
-        {
-            var renderer = Parts.Mesh(group, name, Near.ToMesh(meshName), material, isStatic: false);
-            renderer.FarMesh = Far.ToMesh(meshName + " far");
-            renderer.FarMeshDistance = FarMeshDistance;
-            return renderer;
-        }
+        var b = new MeshBuilder();
+        foreach (var seat in seats) seat.Look.Add(b, seat.At, armsUp, faces, hat);
+        return b.ToMesh(meshName);
     }
+
+    private readonly record struct Seat(Spectator Look, Vector3 At);
 
     private readonly record struct Spectator(Color Shirt, Color Skin, Color? Hat, float Size)
     {
