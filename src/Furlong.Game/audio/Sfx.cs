@@ -11,10 +11,13 @@ internal static class Sfx
     public const int MusicRate = 44100;
 
     /// <summary>Normalises to <paramref name="peak"/> (the clip's loudness in the mix) and converts.</summary>
-    public static AudioClip Finish(SynthBuffer buffer, string name, float peak)
+    public static AudioClip Finish(SynthBuffer buffer, string name, float peak) => Finish(buffer, peak).ToClip(name);
+
+    /// <summary>The finished buffer of a bank recipe: normalised to <paramref name="peak"/>.</summary>
+    public static SynthBuffer Finish(SynthBuffer buffer, float peak)
     {
         buffer.Normalize(peak);
-        return buffer.ToClip(name);
+        return buffer;
     }
 
     /// <summary>Renders each layer into its own buffer shaped like <paramref name="target"/>, all at once on

@@ -49,6 +49,17 @@ public class SoundBankTests(GeneratedBank generated) : IClassFixture<GeneratedBa
 
     [Theory]
     [MemberData(nameof(AllSounds))]
+    public void Every_clip_declares_the_length_rate_and_channels_its_recipe_makes(string name)
+    {
+        var declared = new SoundBank().Get(name);
+        var made = _bank.Get(name);
+        Assert.Equal((made.SampleRate, made.Channels), (declared.SampleRate, declared.Channels));
+        Assert.Equal(made.Samples.Length, declared.FrameCount * declared.Channels);
+        Assert.False(declared.IsSynthesised, $"{name} was synthesised to tell its length");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSounds))]
     public void One_shots_rise_from_and_fall_to_silence_and_loops_have_no_seam(string name)
     {
         var clip = _bank.Get(name);
