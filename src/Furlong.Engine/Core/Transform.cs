@@ -56,14 +56,31 @@ public sealed class Transform
         {
             if (_worldDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale)
-                            * Matrix4x4.CreateFromQuaternion(_localRotation)
-                            * Matrix4x4.CreateTranslation(_localPosition);
+                var local = LocalMatrix();
                 _world = Parent is { } p ? local * p.WorldMatrix : local;
                 _worldDirty = false;
             }
             return _world;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation, built in place: the rows of the rotation scaled
+    /// and the position as the last row, the values the three matrices multiplied give.</summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            var (x, y, z) = (_localScale.X, _localScale.Y, _localScale.Z);
+            m.M11 *= x; m.M12 *= x; m.M13 *= x;
+            m.M21 *= y; m.M22 *= y; m.M23 *= y;
+            m.M31 *= z; m.M32 *= z; m.M33 *= z;
+        }
+        // Adding zero as the product with the translation matrix does (a -0 comes out +0).
+        m.M41 = _localPosition.X + 0f;
+        m.M42 = _localPosition.Y + 0f;
+        m.M43 = _localPosition.Z + 0f;
+        return m;
     }
 
     public Vector3 Position
