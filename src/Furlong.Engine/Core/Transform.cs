@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine;
 
@@ -52,6 +53,8 @@ public sealed class Transform
     /// <summary>Local-to-world matrix (row vectors: v * M).</summary>
     public Matrix4x4 WorldMatrix
     {
+        // Hot every frame: compiled optimised at first use, as ahead-of-time code calls the vector and matrix methods out of line.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (_worldDirty)
@@ -66,6 +69,7 @@ public sealed class Transform
 
     /// <summary>Scale, then rotation, then translation, built in place: the rows of the rotation scaled
     /// and the position as the last row, the values the three matrices multiplied give.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Matrix4x4 LocalMatrix()
     {
         var m = Matrix4x4.CreateFromQuaternion(_localRotation);
@@ -91,6 +95,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
