@@ -201,6 +201,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _firstFrameLogged = true;
             double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             _runtime.Log.Info($"first frame drawn {ms:F0} ms after start");
+            Audio.SoundDevice.AfterFirstFrame(_runtime.Audio);
             _bench?.NoteFirstFrame(ms, GraphicsDevice);
         }
         if (_stopAfterDraw || (_bench?.Finished ?? false)) Exit();

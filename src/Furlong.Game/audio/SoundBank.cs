@@ -12,8 +12,7 @@ namespace Furlong.Game.Audio;
 /// </summary>
 public sealed class SoundBank
 {
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _loops = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
     private readonly ConcurrentQueue<AudioClip> _asked = new();
     private Task? _warmUp;
@@ -35,28 +34,32 @@ public sealed class SoundBank
 
     public IReadOnlyList<string> Names => _names;
 
-    public bool Contains(string name) => _clips.ContainsKey(name);
+    public bool Contains(string name) => _entries.ContainsKey(name);
 
-    /// <summary>The clip of that name; its samples are made when first read. While a background warm-up
-    /// runs, the clips asked for are made next, before the rest.</summary>
+    /// <summary>The clip of that name; its samples are made when first read. A background warm-up makes
+    /// the clips asked for first (a scene asks for what it plays), in the order first asked.</summary>
     public AudioClip Get(string name)
     {
-        if (!_clips.TryGetValue(name, out var clip)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
-        if (Volatile.Read(ref _warmUp) is { IsCompleted: false } && !clip.IsSynthesised) _asked.Enqueue(clip);
-        return clip;
+        if (!_entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        if (!entry.Asked)
+        {
+            entry.Asked = true;
+            _asked.Enqueue(entry.Clip);
+        }
+        return entry.Clip;
     }
 
     /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
-    public bool Loops(string name) => _loops.Contains(name);
+    public bool Loops(string name) => _entries[name].Loops;
 
     /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
-    public void WarmUp() => Parallel.ForEach(_names, name => _clips[name].Synthesise());
+    public void WarmUp() => Parallel.ForEach(_names, name => _entries[name].Clip.Synthesise());
 
     /// <summary>
     /// Makes every clip not made yet one after another on a thread of its own, leaving the other cores
-    /// to the frames drawn meanwhile: first those asked for since it started (the scene being built
-    /// plays them first), then the rest in order. Started once; later calls return the same task. A clip
-    /// played meanwhile waits only for itself.
+    /// to the frames drawn meanwhile: first those asked for (the scenes built so far play them), then the
+    /// rest in order. Started once; later calls return the same task. A clip played meanwhile waits only
+    /// for itself.
     /// </summary>
     public Task WarmUpInBackground()
     {
@@ -66,9 +69,8 @@ public sealed class SoundBank
             foreach (var name in _names)
             {
                 while (_asked.TryDequeue(out var asked)) asked.Synthesise();
-                _clips[name].Synthesise();
+                _entries[name].Clip.Synthesise();
             }
-            _asked.Clear();
         }, TaskCreationOptions.LongRunning);
         if (Interlocked.CompareExchange(ref _warmUp, task, null) is { } other) return other;
         task.Start(TaskScheduler.Default);
@@ -77,8 +79,15 @@ public sealed class SoundBank
 
     internal void Add(string name, ClipShape shape, Func<SynthBuffer, SynthBuffer> recipe)
     {
-        _clips.Add(name, shape.Clip(name, recipe));
-        if (shape.Loops) _loops.Add(name);
+        _entries.Add(name, new Entry(shape.Clip(name, recipe), shape.Loops));
         _names.Add(name);
+    }
+
+    /// <summary>A clip, and whether a scene has asked for it (each clip joins the warm-up's queue once).</summary>
+    private sealed class Entry(AudioClip clip, bool loops)
+    {
+        public AudioClip Clip { get; } = clip;
+        public bool Loops { get; } = loops;
+        public bool Asked { get; set; }
     }
 }
