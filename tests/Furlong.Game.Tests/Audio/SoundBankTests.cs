@@ -155,6 +155,17 @@ public class SoundBankTests(GeneratedBank generated) : IClassFixture<GeneratedBa
     }
 
     [Fact]
+    public async Task The_background_warm_up_starts_once_and_makes_every_clip()
+    {
+        var bank = new SoundBank();
+        _ = bank.Get(SoundNames.RaceMusic);
+        var warmUp = bank.WarmUpInBackground();
+        Assert.Same(warmUp, bank.WarmUpInBackground());
+        await warmUp.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.All(bank.Names, name => Assert.True(bank.Get(name).IsSynthesised, name));
+    }
+
+    [Fact]
     public void An_unknown_sound_is_named_in_the_error()
     {
         var e = Assert.Throws<KeyNotFoundException>(() => _bank.Get("Neigh"));
