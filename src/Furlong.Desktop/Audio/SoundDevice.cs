@@ -4,19 +4,18 @@ using Furlong.Game.Audio;
 namespace Furlong.Desktop.Audio;
 
 /// <summary>
-/// The window's sound device. It reads every clip's samples, so once the first frame is drawn the
-/// game's sounds are made on a background thread, those the scenes built so far asked for first, and
-/// a later first play does not wait for its samples. Without a device the game stays on the silent one
-/// and makes no sound at all.
+/// The window's sound device. It reads the samples of what it plays, so once the first frame is drawn
+/// the clips the scenes ask for are made in the background, and a later first play does not wait for
+/// its samples. Without a device the game stays on the silent one and makes no sound at all.
 /// </summary>
 internal static class SoundDevice
 {
     public static void Open(AudioSystem audio) => audio.UseBackend(MonoGameAudioBackend.Open);
 
-    /// <summary>Starts the warm-up when the window's device plays (after the first frame: before it, the
-    /// few clips a scene starts with are made as they are first played).</summary>
+    /// <summary>Starts making sounds in the background when the window's device plays (after the first
+    /// frame: before it, the few clips a scene starts with are made as they are first played).</summary>
     public static void AfterFirstFrame(AudioSystem audio)
     {
-        if (audio.Backend is MonoGameAudioBackend) _ = SoundBank.Shared.WarmUpInBackground();
+        if (audio.Backend is MonoGameAudioBackend) _ = SoundBank.Shared.MakeInBackground();
     }
 }

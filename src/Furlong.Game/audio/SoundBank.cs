@@ -8,14 +8,16 @@ namespace Furlong.Game.Audio;
 /// Every clip the game plays. A clip's length, rate and channels come from its recipe's shape, so
 /// asking for a clip makes none of its samples: they are synthesised when a device first reads them
 /// (the silent device never does) and kept, clips being immutable, so one bank serves the whole run.
-/// <see cref="WarmUp"/> makes them all at once, in parallel.
+/// A device that reads them has them made in the background as scenes ask for them
+/// (<see cref="MakeInBackground"/>); <see cref="WarmUp"/> makes them all at once, in parallel.
 /// </summary>
 public sealed class SoundBank
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
     private readonly ConcurrentQueue<AudioClip> _asked = new();
-    private Task? _warmUp;
+    private readonly object _makerLock = new();
+    private Task? _maker;
 
     /// <summary>The bank of the running game.</summary>
     public static SoundBank Shared { get; } = new();
@@ -36,8 +38,8 @@ public sealed class SoundBank
 
     public bool Contains(string name) => _entries.ContainsKey(name);
 
-    /// <summary>The clip of that name; its samples are made when first read. A background warm-up makes
-    /// the clips asked for first (a scene asks for what it plays), in the order first asked.</summary>
+    /// <summary>The clip of that name; its samples are made when first read, or in the background once
+    /// asked for (a scene asks for what it plays) if <see cref="MakeInBackground"/> runs.</summary>
     public AudioClip Get(string name)
     {
         if (!_entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
@@ -45,9 +47,17 @@ public sealed class SoundBank
         {
             entry.Asked = true;
             _asked.Enqueue(entry.Clip);
+            lock (_makerLock)
+                if (_maker != null) _maker = _maker.ContinueWith(_ => MakeAsked(), TaskScheduler.Default);
         }
         return entry.Clip;
     }
+
+    /// <summary>Asks for a clip a screen soon to come plays, so the background maker has it ready.</summary>
+    public void Expect(string name) => _ = Get(name);
+
+    /// <summary>Whether the clip's samples are made, without asking for it.</summary>
+    internal bool IsMade(string name) => _entries[name].Clip.IsSynthesised;
 
     /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
     public bool Loops(string name) => _entries[name].Loops;
@@ -56,25 +66,19 @@ public sealed class SoundBank
     public void WarmUp() => Parallel.ForEach(_names, name => _entries[name].Clip.Synthesise());
 
     /// <summary>
-    /// Makes every clip not made yet one after another on a thread of its own, leaving the other cores
-    /// to the frames drawn meanwhile: first those asked for (the scenes built so far play them), then the
-    /// rest in order. Started once; later calls return the same task. A clip played meanwhile waits only
-    /// for itself.
+    /// From now on makes the clips asked for, one after another in the background in the order asked,
+    /// leaving the other cores to the frames drawn meanwhile: first those asked for so far, then each as
+    /// it is first asked for. Clips nobody asks for are never made. Returns the work queued so far;
+    /// a clip played meanwhile waits only for itself.
     /// </summary>
-    public Task WarmUpInBackground()
+    public Task MakeInBackground()
     {
-        if (Volatile.Read(ref _warmUp) is { } started) return started;
-        var task = new Task(() =>
-        {
-            foreach (var name in _names)
-            {
-                while (_asked.TryDequeue(out var asked)) asked.Synthesise();
-                _entries[name].Clip.Synthesise();
-            }
-        }, TaskCreationOptions.LongRunning);
-        if (Interlocked.CompareExchange(ref _warmUp, task, null) is { } other) return other;
-        task.Start(TaskScheduler.Default);
-        return task;
+        lock (_makerLock) return _maker ??= Task.Run(MakeAsked);
+    }
+
+    private void MakeAsked()
+    {
+        while (_asked.TryDequeue(out var clip)) clip.Synthesise();
     }
 
     internal void Add(string name, ClipShape shape, Func<SynthBuffer, SynthBuffer> recipe)

@@ -3,6 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Routines;
 using Furlong.Engine.UI;
 using Furlong.Game.Ads;
+using Furlong.Game.Audio;
 using Furlong.Game.Progress;
 
 namespace Furlong.Game.Menus;
@@ -53,6 +54,8 @@ public sealed class SplashScript : Behaviour
         if (_firstRun.ShowOpenAd <= 2) _firstRun.ShowOpenAd++;
         QualitySetting();
         Runtime.Device.StopActivityIndicator();
+        // The menu music is the longest clip to make; ask for it now so the menu does not stall.
+        SoundBank.Shared.Expect(SoundNames.MenuMusic);
     }
 
     /// <summary>The consent step's continue: starts the splash sequence, once.</summary>

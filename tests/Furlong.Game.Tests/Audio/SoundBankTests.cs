@@ -155,14 +155,17 @@ public class SoundBankTests(GeneratedBank generated) : IClassFixture<GeneratedBa
     }
 
     [Fact]
-    public async Task The_background_warm_up_starts_once_and_makes_every_clip()
+    public async Task The_background_maker_makes_the_clips_asked_for_before_and_after_it_starts_and_no_others()
     {
         var bank = new SoundBank();
-        _ = bank.Get(SoundNames.RaceMusic);
-        var warmUp = bank.WarmUpInBackground();
-        Assert.Same(warmUp, bank.WarmUpInBackground());
-        await warmUp.WaitAsync(TimeSpan.FromSeconds(60));
-        Assert.All(bank.Names, name => Assert.True(bank.Get(name).IsSynthesised, name));
+        var before = bank.Get(SoundNames.Gunshot);
+        await bank.MakeInBackground().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(before.IsSynthesised);
+
+        bank.Expect(SoundNames.CrowdMurmur);
+        _ = bank.Get(SoundNames.Gunshot);
+        await bank.MakeInBackground().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(new[] { SoundNames.Gunshot, SoundNames.CrowdMurmur }.Order(), bank.Names.Where(bank.IsMade).Order());
     }
 
     [Fact]
