@@ -78,7 +78,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             Clock = _bench?.Clock ?? (IWallClock)new SystemWallClock(), Prefs = store, Scenes = scenes, Log = log, Seed = options.Seed, Device = device,
         });
         _awake = new ScreenAwake(log);
-        _runtime.Audio.UseBackend(Audio.MonoGameAudioBackend.Open);
+        Audio.SoundDevice.Open(_runtime.Audio);
         _input = new DesktopInput(Window, _runtime.Input);
         if (script != null) _script = new ScriptRunner(_runtime, script, path => _pendingShot = path);
         _autopilot = autopilot?.Invoke(_runtime);
@@ -202,6 +202,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
             _firstFrameLogged = true;
             double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             _runtime.Log.Info($"first frame drawn {ms:F0} ms after start");
+            Audio.SoundDevice.AfterFirstFrame(_runtime.Audio);
             _bench?.NoteFirstFrame(ms, GraphicsDevice);
         }
         if (_stopAfterDraw || (_bench?.Finished ?? false)) Exit();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine.Animation;
 
@@ -35,10 +36,13 @@ public sealed class Pose
     }
 
     /// <summary>Turns a joint by Euler degrees (order Z, X, Y) in its rest frame, replacing earlier turns.</summary>
+    // Hot every frame: compiled optimised at first use, as ahead-of-time code calls the vector and matrix methods out of line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rotate(int joint, float x, float y = 0f, float z = 0f) =>
         Rotations[joint] = _rig.RestRotations[joint] * Turn(x, y, z);
 
     /// <summary>Euler turn; a pitch alone (most of a gait's turns) needs one sine and cosine instead of three.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Quaternion Turn(float x, float y, float z)
     {
         if (y != 0f || z != 0f) return MathUtil.FromEuler(x, y, z);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine.Animation;
 
@@ -38,6 +39,8 @@ public sealed class TwoBoneIk : Component, IPoseSolver
     }
 
     /// <summary>Rotates root and mid so end moves toward <paramref name="target"/> (world space) by <paramref name="weight"/>.</summary>
+    // Hot every frame: compiled optimised at first use, as ahead-of-time code calls the vector and matrix methods out of line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Solve(Transform root, Transform mid, Transform end, Vector3 target, Vector3 pole, float weight)
     {
         var a = root.Position;

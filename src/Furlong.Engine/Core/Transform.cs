@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine;
 
@@ -52,18 +53,38 @@ public sealed class Transform
     /// <summary>Local-to-world matrix (row vectors: v * M).</summary>
     public Matrix4x4 WorldMatrix
     {
+        // Hot every frame: compiled optimised at first use, as ahead-of-time code calls the vector and matrix methods out of line.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (_worldDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale)
-                            * Matrix4x4.CreateFromQuaternion(_localRotation)
-                            * Matrix4x4.CreateTranslation(_localPosition);
+                var local = LocalMatrix();
                 _world = Parent is { } p ? local * p.WorldMatrix : local;
                 _worldDirty = false;
             }
             return _world;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation, built in place: the rows of the rotation scaled
+    /// and the position as the last row, the values the three matrices multiplied give.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            var (x, y, z) = (_localScale.X, _localScale.Y, _localScale.Z);
+            m.M11 *= x; m.M12 *= x; m.M13 *= x;
+            m.M21 *= y; m.M22 *= y; m.M23 *= y;
+            m.M31 *= z; m.M32 *= z; m.M33 *= z;
+        }
+        // Adding zero as the product with the translation matrix does (a -0 comes out +0).
+        m.M41 = _localPosition.X + 0f;
+        m.M42 = _localPosition.Y + 0f;
+        m.M43 = _localPosition.Z + 0f;
+        return m;
     }
 
     public Vector3 Position
@@ -74,6 +95,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine.UI;
 
@@ -82,6 +83,8 @@ public readonly record struct ResolvedRect(Vector2 Origin, Vector2 Scale, Vector
     }
 
     /// <summary>The placement of <paramref name="child"/> inside this rectangle.</summary>
+    // Hot every frame: compiled optimised at first use, as ahead-of-time code looks components up out of line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ResolvedRect Child(RectTransform child)
     {
         var aMin = child.AnchorMin;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Furlong.Engine.UI;
 
@@ -12,6 +13,8 @@ public static class UiTree
 {
     public static void ApplyLayouts(Canvas canvas) => ApplyLayouts(canvas.Owner, canvas.RootRect());
 
+    // Hot every frame: compiled optimised at first use, as ahead-of-time code looks components up out of line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ApplyLayouts(SceneObject node, ResolvedRect rect)
     {
         if (node.GetComponent<LayoutGroup>() is { Enabled: true } group)
@@ -28,6 +31,7 @@ public static class UiTree
     /// An active child with a rectangle, and not a canvas of its own (a nested canvas is a layer of its
     /// own, drawn and hit in its sort order).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool IsPartOfTree(SceneObject child, out RectTransform rect)
     {
         rect = null!;
@@ -40,6 +44,7 @@ public static class UiTree
     /// <summary>The topmost raycast-target graphic of the canvas at window point <paramref name="p"/>.</summary>
     public static Graphic? Raycast(Canvas canvas, Vector2 p) => Hit(canvas.Owner, canvas.RootRect(), p, UiRect.Unbounded, blocks: true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Graphic? Hit(SceneObject node, ResolvedRect rect, Vector2 p, UiRect clip, bool blocks)
     {
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)

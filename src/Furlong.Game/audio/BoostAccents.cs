@@ -18,34 +18,31 @@ internal static class BoostAccents
 
     public static void Register(SoundBank bank)
     {
-        bank.Add(SoundNames.PerfectAccent, loops: false, Perfect);
-        bank.Add(SoundNames.EarlyAccent, loops: false, Early);
-        bank.Add(SoundNames.LateAccent, loops: false, Late);
+        bank.Add(SoundNames.PerfectAccent, ClipShape.OfSeconds(Sfx.Rate, 0.6), Perfect);
+        bank.Add(SoundNames.EarlyAccent, ClipShape.OfSeconds(Sfx.Rate, 0.35), Early);
+        bank.Add(SoundNames.LateAccent, ClipShape.OfSeconds(Sfx.Rate, 0.6), Late);
     }
 
-    private static AudioClip Perfect(string name)
+    private static SynthBuffer Perfect(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.6);
         var noise = new Noise(71);
         Sfx.NoiseBurst(b, ref noise, 0.0, Envelope.Pluck(0.0005f, 0.03f), 0.031f, centre: 4200f, q: 1.2f, gain: 1f);
         Sfx.Thump(b, 0.02, 120f, 38f, decay: 0.22f, gain: 1f);
         Reverb.Apply(b, room: 0.4f, damping: 0.5f, wet: 0.15f);
-        return Sfx.Finish(b, name, 0.75f);
+        return Sfx.Finish(b, 0.75f);
     }
 
-    private static AudioClip Early(string name)
+    private static SynthBuffer Early(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.35);
         Sfx.Thump(b, 0.0, 220f, 120f, decay: 0.05f, gain: 0.8f);
         Sfx.Thump(b, 0.08, 260f, 140f, decay: 0.05f, gain: 0.7f);
-        return Sfx.Finish(b, name, 0.55f);
+        return Sfx.Finish(b, 0.55f);
     }
 
-    private static AudioClip Late(string name)
+    private static SynthBuffer Late(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.6);
         Slide.Render(b, 0.0, 0.4, Pitch.Frequency(Pitch.Midi("A3")), 0.8f, Pan.Centre);
         b.FadeOut(0.1);
-        return Sfx.Finish(b, name, 0.5f);
+        return Sfx.Finish(b, 0.5f);
     }
 }

@@ -18,27 +18,27 @@ internal static class CrowdSounds
 
     public static void Register(SoundBank bank)
     {
-        bank.Add(SoundNames.CrowdMurmur, loops: true, CrowdMurmur);
-        bank.Add(SoundNames.CrowdCheer, loops: false, CrowdCheer);
-        bank.Add(SoundNames.Clapping, loops: false, Clapping);
+        bank.Add(SoundNames.CrowdMurmur, ClipShape.Loop(Sfx.Rate, MurmurLoopSeconds, channels: 2), CrowdMurmur);
+        bank.Add(SoundNames.CrowdCheer, ClipShape.OfSeconds(Sfx.Rate, 3.6, channels: 2), CrowdCheer);
+        bank.Add(SoundNames.Clapping, ClipShape.OfSeconds(Sfx.Rate, 3.4, channels: 2), Clapping);
     }
 
-    private static AudioClip CrowdMurmur(string name)
+    /// <summary>Talk rendered past the loop's end, its tail cross-faded over the head of the loop.</summary>
+    private static SynthBuffer CrowdMurmur(SynthBuffer loop)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, MurmurLoopSeconds + MurmurFadeSeconds, channels: 2);
+        var b = SynthBuffer.OfSeconds(loop.SampleRate, loop.Seconds + MurmurFadeSeconds, loop.Channels);
         var draws = new Noise(81);
         for (int i = 0; i < 22; i++)
             Talk(b, ref draws, 0.0, b.Seconds, Chatter, gain: draws.Range(0.5f, 1f), pan: draws.Range(-0.9f, 0.9f));
         Bed(b, seed: 82, cutoff: 500f, gain: 0.35f);
-        var loop = b.ToLoop(MurmurLoopSeconds);
-        Reverb.Apply(loop, room: 0.8f, damping: 0.6f, wet: 0.35f);
-        return Sfx.Finish(loop, name, 0.35f);
+        var seamless = b.ToLoop(loop.Seconds);
+        Reverb.Apply(seamless, room: 0.8f, damping: 0.6f, wet: 0.35f);
+        return Sfx.Finish(seamless, 0.35f);
     }
 
     /// <summary>The stands erupt: shouts over the chatter and applause, swelling and dying away.</summary>
-    private static AudioClip CrowdCheer(string name)
+    private static SynthBuffer CrowdCheer(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 3.6, channels: 2);
         var draws = new Noise(91);
         for (int i = 0; i < 18; i++)
             Talk(b, ref draws, draws.Range(0f, 0.25f), draws.Range(1.6f, 3.0f), Shouts, gain: draws.Range(0.5f, 1f), pan: draws.Range(-0.9f, 0.9f));
@@ -55,17 +55,16 @@ internal static class CrowdSounds
         }
         Reverb.Apply(b, room: 0.8f, damping: 0.5f, wet: 0.3f);
         b.FadeOut(0.2);
-        return Sfx.Finish(b, name, 0.7f);
+        return Sfx.Finish(b, 0.7f);
     }
 
-    private static AudioClip Clapping(string name)
+    private static SynthBuffer Clapping(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 3.4, channels: 2);
         Claps(b, clappers: 28, until: 3.0, seed: 101, gain: 1f);
         Reverb.Apply(b, room: 0.6f, damping: 0.5f, wet: 0.25f);
         b.FadeIn(0.01);
         b.FadeOut(0.6);
-        return Sfx.Finish(b, name, 0.6f);
+        return Sfx.Finish(b, 0.6f);
     }
 
     /// <summary>One talker: syllables of a buzzing voice through two moving formants, with pauses for breath.</summary>

@@ -22,15 +22,17 @@ internal static class Hoofbeats
 
     public static void Register(SoundBank bank)
     {
-        bank.Add(SoundNames.GallopDirt, loops: true, name => Make(name, Gallop, Surface.Dirt, seed: 111));
-        bank.Add(SoundNames.GallopTurf, loops: true, name => Make(name, Gallop, Surface.Turf, seed: 112));
-        bank.Add(SoundNames.CanterDirt, loops: true, name => Make(name, Canter, Surface.Dirt, seed: 113));
-        bank.Add(SoundNames.CanterTurf, loops: true, name => Make(name, Canter, Surface.Turf, seed: 114));
+        Add(bank, SoundNames.GallopDirt, Gallop, Surface.Dirt, seed: 111);
+        Add(bank, SoundNames.GallopTurf, Gallop, Surface.Turf, seed: 112);
+        Add(bank, SoundNames.CanterDirt, Canter, Surface.Dirt, seed: 113);
+        Add(bank, SoundNames.CanterTurf, Canter, Surface.Turf, seed: 114);
     }
 
-    private static AudioClip Make(string name, Gait gait, Surface surface, uint seed)
+    private static void Add(SoundBank bank, string name, Gait gait, Surface surface, uint seed) =>
+        bank.Add(name, ClipShape.Loop(Sfx.Rate, gait.StrideSeconds * StridesPerLoop), b => Make(b, gait, surface, seed));
+
+    private static SynthBuffer Make(SynthBuffer b, Gait gait, Surface surface, uint seed)
     {
-        var b = SynthBuffer.Loop(Sfx.Rate, gait.StrideSeconds * StridesPerLoop);
         var draws = new Noise(seed);
         var noise = new Noise(seed * 31u);
         for (int stride = 0; stride < StridesPerLoop; stride++)
@@ -44,7 +46,7 @@ internal static class Hoofbeats
             if (surface == Surface.Dirt) Dirt(b, ref noise, at, weight, pitch);
             else Turf(b, ref noise, at, weight, pitch);
         }
-        return Sfx.Finish(b, name, 0.6f);
+        return Sfx.Finish(b, 0.6f);
     }
 
     private static void Dirt(SynthBuffer b, ref Noise noise, double at, float weight, float pitch)

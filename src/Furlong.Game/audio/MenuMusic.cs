@@ -56,9 +56,10 @@ internal static class MenuMusic
         Envelope = new Envelope(0.005f, 0.16f, 0.45f, 0.07f),
     };
 
-    public static AudioClip Make(string name)
+    public static readonly ClipShape Shape = ClipShape.Loop(Sfx.MusicRate, Bars * 16 * Sixteenth, channels: 2);
+
+    public static SynthBuffer Make(SynthBuffer b)
     {
-        var b = SynthBuffer.Loop(Sfx.MusicRate, Bars * 16 * Sixteenth, channels: 2);
         var kit = new Drums(seed: 131);
         double eighth = 2 * Sixteenth;
 
@@ -81,6 +82,6 @@ internal static class MenuMusic
             });
 
         Reverb.Apply(b, room: 0.6f, damping: 0.5f, wet: 0.2f);
-        return Sfx.Finish(b, name, 0.8f);
+        return Sfx.Finish(b, 0.8f);
     }
 }

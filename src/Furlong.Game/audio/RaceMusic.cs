@@ -49,9 +49,10 @@ internal static class RaceMusic
         Envelope = new Envelope(0.003f, 0.09f, 0.3f, 0.04f),
     };
 
-    public static AudioClip Make(string name)
+    public static readonly ClipShape Shape = ClipShape.Loop(Sfx.MusicRate, Bars * 16 * Sixteenth, channels: 2);
+
+    public static SynthBuffer Make(SynthBuffer b)
     {
-        var b = SynthBuffer.Loop(Sfx.MusicRate, Bars * 16 * Sixteenth, channels: 2);
         var kit = new Drums(seed: 141);
         double eighth = 2 * Sixteenth;
 
@@ -72,6 +73,6 @@ internal static class RaceMusic
             });
 
         Reverb.Apply(b, room: 0.5f, damping: 0.5f, wet: 0.15f);
-        return Sfx.Finish(b, name, 0.8f);
+        return Sfx.Finish(b, 0.8f);
     }
 }

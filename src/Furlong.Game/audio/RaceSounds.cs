@@ -24,28 +24,28 @@ internal static class RaceSounds
 
     public static void Register(SoundBank bank)
     {
-        bank.Add(SoundNames.Three, loops: false, name => Countdown(name, CountdownHz, 0.22f));
-        bank.Add(SoundNames.Two, loops: false, name => Countdown(name, CountdownHz, 0.22f));
-        bank.Add(SoundNames.One, loops: false, name => Countdown(name, CountdownHz, 0.22f));
-        bank.Add(SoundNames.Go, loops: false, name => Countdown(name, GoHz, 0.55f));
-        bank.Add(SoundNames.Gunshot, loops: false, Gunshot);
-        bank.Add(SoundNames.PerfectPush, loops: false, PerfectPush);
-        bank.Add(SoundNames.NotPerfectPush, loops: false, NotPerfectPush);
-        bank.Add(SoundNames.Whoosh, loops: false, Whoosh);
-        bank.Add(SoundNames.FireworkPop, loops: false, FireworkPop);
+        Countdown(bank, SoundNames.Three, CountdownHz, 0.22f);
+        Countdown(bank, SoundNames.Two, CountdownHz, 0.22f);
+        Countdown(bank, SoundNames.One, CountdownHz, 0.22f);
+        Countdown(bank, SoundNames.Go, GoHz, 0.55f);
+        bank.Add(SoundNames.Gunshot, ClipShape.OfSeconds(Sfx.Rate, 1.6), Gunshot);
+        bank.Add(SoundNames.PerfectPush, ClipShape.OfSeconds(Sfx.Rate, 0.8), PerfectPush);
+        bank.Add(SoundNames.NotPerfectPush, ClipShape.OfSeconds(Sfx.Rate, 0.55), NotPerfectPush);
+        bank.Add(SoundNames.Whoosh, ClipShape.OfSeconds(Sfx.Rate, 0.6), Whoosh);
+        bank.Add(SoundNames.FireworkPop, ClipShape.OfSeconds(Sfx.Rate, 1.8), FireworkPop);
     }
 
-    private static AudioClip Countdown(string name, float hz, float seconds)
-    {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, seconds + 0.12);
-        Sfx.Beep(b, 0.0, hz, seconds, 1f);
-        return Sfx.Finish(b, name, 0.55f);
-    }
+    /// <summary>A beep of <paramref name="seconds"/> with a little quiet after it.</summary>
+    private static void Countdown(SoundBank bank, string name, float hz, float seconds) =>
+        bank.Add(name, ClipShape.OfSeconds(Sfx.Rate, seconds + 0.12), b =>
+        {
+            Sfx.Beep(b, 0.0, hz, seconds, 1f);
+            return Sfx.Finish(b, 0.55f);
+        });
 
     /// <summary>A crack, a body of low noise and a dropping thump, then the report echoing off the stands.</summary>
-    private static AudioClip Gunshot(string name)
+    private static SynthBuffer Gunshot(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 1.6);
         var noise = new Noise(51);
         var crack = new HighPass(1200f, Sfx.Rate);
         var crackEnv = Envelope.Pluck(0.0006f, 0.05f);
@@ -64,44 +64,40 @@ internal static class RaceSounds
         Sfx.Thump(b, 0.0, 140f, 45f, decay: 0.18f, gain: 0.9f);
         Reverb.Apply(b, room: 0.92f, damping: 0.45f, wet: 0.9f);
         b.FadeOut(0.4);
-        return Sfx.Finish(b, name, 0.89f);
+        return Sfx.Finish(b, 0.89f);
     }
 
     /// <summary>A bright rising arpeggio riding a whoosh: the reward for a well-timed push.</summary>
-    private static AudioClip PerfectPush(string name)
+    private static SynthBuffer PerfectPush(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.8);
         Sfx.Whoosh(b, 0.0, 0.5f, fromHz: 400f, peakHz: 3500f, toHz: 2500f, gain: 0.6f, seed: 61);
         string[] notes = ["G5", "B5", "D6", "G6"];
         for (int i = 0; i < notes.Length; i++)
             Sparkle.Render(b, 0.03 + i * 0.045, i == notes.Length - 1 ? 0.25 : 0.05, Pitch.Frequency(Pitch.Midi(notes[i])), 0.7f, Pan.Centre);
         Reverb.Apply(b, room: 0.5f, damping: 0.4f, wet: 0.2f);
         b.FadeOut(0.08);
-        return Sfx.Finish(b, name, 0.6f);
+        return Sfx.Finish(b, 0.6f);
     }
 
     /// <summary>A duller, shorter push: a low whoosh and two muted falling notes. Disappointing, not harsh.</summary>
-    private static AudioClip NotPerfectPush(string name)
+    private static SynthBuffer NotPerfectPush(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.55);
         Sfx.Whoosh(b, 0.0, 0.35f, fromHz: 300f, peakHz: 1200f, toHz: 500f, gain: 0.6f, seed: 62);
         Muted.Render(b, 0.02, 0.08, Pitch.Frequency(Pitch.Midi("E4")), 0.8f, Pan.Centre);
         Muted.Render(b, 0.13, 0.16, Pitch.Frequency(Pitch.Midi("C4")), 0.8f, Pan.Centre);
         b.FadeOut(0.05);
-        return Sfx.Finish(b, name, 0.5f);
+        return Sfx.Finish(b, 0.5f);
     }
 
-    private static AudioClip Whoosh(string name)
+    private static SynthBuffer Whoosh(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 0.6);
         Sfx.Whoosh(b, 0.0, 0.58f, fromHz: 250f, peakHz: 1800f, toHz: 400f, gain: 1f, seed: 63, q: 1.2f);
-        return Sfx.Finish(b, name, 0.5f);
+        return Sfx.Finish(b, 0.5f);
     }
 
     /// <summary>A soft pop high up, then the crackle of sparks thinning out.</summary>
-    private static AudioClip FireworkPop(string name)
+    private static SynthBuffer FireworkPop(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.Rate, 1.8);
         var noise = new Noise(71);
         Sfx.Thump(b, 0.0, 220f, 70f, decay: 0.12f, gain: 0.8f);
         Sfx.NoiseBurst(b, ref noise, 0.0, Envelope.Pluck(0.001f, 0.09f), 0.091f, centre: 700f, q: 0.7f, gain: 1.2f);
@@ -117,6 +113,6 @@ internal static class RaceSounds
         }
         Reverb.Apply(b, room: 0.85f, damping: 0.5f, wet: 0.6f);
         b.FadeOut(0.3);
-        return Sfx.Finish(b, name, 0.65f);
+        return Sfx.Finish(b, 0.65f);
     }
 }

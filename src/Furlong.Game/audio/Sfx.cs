@@ -11,23 +11,26 @@ internal static class Sfx
     public const int MusicRate = 44100;
 
     /// <summary>Normalises to <paramref name="peak"/> (the clip's loudness in the mix) and converts.</summary>
-    public static AudioClip Finish(SynthBuffer buffer, string name, float peak)
+    public static AudioClip Finish(SynthBuffer buffer, string name, float peak) => Finish(buffer, peak).ToClip(name);
+
+    /// <summary>The finished buffer of a bank recipe: normalised to <paramref name="peak"/>.</summary>
+    public static SynthBuffer Finish(SynthBuffer buffer, float peak)
     {
         buffer.Normalize(peak);
-        return buffer.ToClip(name);
+        return buffer;
     }
 
-    /// <summary>Renders each layer into its own buffer shaped like <paramref name="target"/>, all at once on
-    /// the thread pool, then sums them into the target (music is the slowest thing the bank makes).</summary>
+    /// <summary>Renders each layer on its own into one scratch buffer shaped like <paramref name="target"/>
+    /// and sums it into the target, layer after layer (music is the largest thing the bank makes).</summary>
     public static void RenderLayers(SynthBuffer target, params Action<SynthBuffer>[] layers)
     {
-        var buffers = new SynthBuffer[layers.Length];
-        Parallel.For(0, layers.Length, i =>
+        var scratch = new SynthBuffer(target.SampleRate, target.FrameCount, target.Channels, target.Loops);
+        foreach (var layer in layers)
         {
-            buffers[i] = new SynthBuffer(target.SampleRate, target.FrameCount, target.Channels, target.Loops);
-            layers[i](buffers[i]);
-        });
-        foreach (var layer in buffers) target.Mix(layer, 0.0);
+            scratch.Data.Clear();
+            layer(scratch);
+            target.Mix(scratch, 0.0);
+        }
     }
 
     /// <summary>A sine whose pitch drops from <paramref name="fromHz"/> to <paramref name="toHz"/> as it decays: kicks, hoof thuds, pops.</summary>

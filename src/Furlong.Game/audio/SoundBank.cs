@@ -1,16 +1,23 @@
+using System.Collections.Concurrent;
 using Furlong.Engine.Audio;
+using Furlong.Engine.Audio.Synthesis;
 
 namespace Furlong.Game.Audio;
 
 /// <summary>
-/// Every clip the game plays, synthesised from its recipe on first use and kept (clips are immutable,
-/// so one bank serves the whole run). <see cref="WarmUp"/> makes them all at once, in parallel.
+/// Every clip the game plays. A clip's length, rate and channels come from its recipe's shape, so
+/// asking for a clip makes none of its samples: they are synthesised when a device first reads them
+/// (the silent device never does) and kept, clips being immutable, so one bank serves the whole run.
+/// A device that reads them has them made in the background as scenes ask for them
+/// (<see cref="MakeInBackground"/>); <see cref="WarmUp"/> makes them all at once, in parallel.
 /// </summary>
 public sealed class SoundBank
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
-    private Task? _warmUp;
+    private readonly ConcurrentQueue<AudioClip> _asked = new();
+    private readonly object _makerLock = new();
+    private Task? _maker;
 
     /// <summary>The bank of the running game.</summary>
     public static SoundBank Shared { get; } = new();
@@ -23,50 +30,68 @@ public sealed class SoundBank
         CrowdSounds.Register(this);
         Hoofbeats.Register(this);
         Stings.Register(this);
-        Add(SoundNames.MenuMusic, loops: true, MenuMusic.Make);
-        Add(SoundNames.RaceMusic, loops: true, RaceMusic.Make);
+        Add(SoundNames.MenuMusic, MenuMusic.Shape, MenuMusic.Make);
+        Add(SoundNames.RaceMusic, RaceMusic.Shape, RaceMusic.Make);
     }
 
     public IReadOnlyList<string> Names => _names;
 
     public bool Contains(string name) => _entries.ContainsKey(name);
 
-    /// <summary>The clip of that name, made now if it has not been yet.</summary>
-    public AudioClip Get(string name) =>
-        _entries.TryGetValue(name, out var entry)
-            ? entry.Clip.Value
-            : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+    /// <summary>The clip of that name; its samples are made when first read, or in the background once
+    /// asked for (a scene asks for what it plays) if <see cref="MakeInBackground"/> runs.</summary>
+    public AudioClip Get(string name)
+    {
+        if (!_entries.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        if (!entry.Asked)
+        {
+            entry.Asked = true;
+            _asked.Enqueue(entry.Clip);
+            lock (_makerLock)
+                if (_maker != null) _maker = _maker.ContinueWith(_ => MakeAsked(), TaskScheduler.Default);
+        }
+        return entry.Clip;
+    }
+
+    /// <summary>Asks for a clip a screen soon to come plays, so the background maker has it ready.</summary>
+    public void Expect(string name) => _ = Get(name);
+
+    /// <summary>Whether the clip's samples are made, without asking for it.</summary>
+    internal bool IsMade(string name) => _entries[name].Clip.IsSynthesised;
 
     /// <summary>Whether the clip is made to repeat seamlessly (music, crowd, hoofbeats).</summary>
     public bool Loops(string name) => _entries[name].Loops;
 
     /// <summary>Makes every clip not made yet, spread over the machine's cores.</summary>
-    public void WarmUp() => Parallel.ForEach(_names, name => _ = _entries[name].Clip.Value);
+    public void WarmUp() => Parallel.ForEach(_names, name => _entries[name].Clip.Synthesise());
 
     /// <summary>
-    /// Makes every clip not made yet one after another on a thread of its own, the menu music first
-    /// (the longest to make, and the next screen's), leaving the other cores to the frames drawn
-    /// meanwhile; started once, later calls return the same task. A clip asked for meanwhile waits
-    /// only for itself.
+    /// From now on makes the clips asked for, one after another in the background in the order asked,
+    /// leaving the other cores to the frames drawn meanwhile: first those asked for so far, then each as
+    /// it is first asked for. Clips nobody asks for are never made. Returns the work queued so far;
+    /// a clip played meanwhile waits only for itself.
     /// </summary>
-    public Task WarmUpInBackground()
+    public Task MakeInBackground()
     {
-        if (Volatile.Read(ref _warmUp) is { } started) return started;
-        var task = new Task(() =>
-        {
-            _ = _entries[SoundNames.MenuMusic].Clip.Value;
-            foreach (var name in _names) _ = _entries[name].Clip.Value;
-        }, TaskCreationOptions.LongRunning);
-        if (Interlocked.CompareExchange(ref _warmUp, task, null) is { } other) return other;
-        task.Start(TaskScheduler.Default);
-        return task;
+        lock (_makerLock) return _maker ??= Task.Run(MakeAsked);
     }
 
-    internal void Add(string name, bool loops, Func<string, AudioClip> recipe)
+    private void MakeAsked()
     {
-        _entries.Add(name, new Entry(loops, new Lazy<AudioClip>(() => recipe(name))));
+        while (_asked.TryDequeue(out var clip)) clip.Synthesise();
+    }
+
+    internal void Add(string name, ClipShape shape, Func<SynthBuffer, SynthBuffer> recipe)
+    {
+        _entries.Add(name, new Entry(shape.Clip(name, recipe), shape.Loops));
         _names.Add(name);
     }
 
-    private sealed record Entry(bool Loops, Lazy<AudioClip> Clip);
+    /// <summary>A clip, and whether a scene has asked for it (each clip joins the warm-up's queue once).</summary>
+    private sealed class Entry(AudioClip clip, bool loops)
+    {
+        public AudioClip Clip { get; } = clip;
+        public bool Loops { get; } = loops;
+        public bool Asked { get; set; }
+    }
 }

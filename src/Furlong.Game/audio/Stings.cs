@@ -33,14 +33,13 @@ internal static class Stings
 
     public static void Register(SoundBank bank)
     {
-        bank.Add(SoundNames.Fanfare, loops: false, Fanfare);
-        bank.Add(SoundNames.LossSting, loops: false, LossSting);
+        bank.Add(SoundNames.Fanfare, ClipShape.OfSeconds(Sfx.MusicRate, 3.4, channels: 2), Fanfare);
+        bank.Add(SoundNames.LossSting, ClipShape.OfSeconds(Sfx.MusicRate, 3.0, channels: 2), LossSting);
     }
 
     /// <summary>Ta-ta-ta-taaa, then a rising call to a held major chord under a cymbal swell.</summary>
-    private static AudioClip Fanfare(string name)
+    private static SynthBuffer Fanfare(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.MusicRate, 3.4, channels: 2);
         const double beat = 0.14;
         (string Notes, double At, double Held)[] phrase =
         [
@@ -59,19 +58,18 @@ internal static class Stings
         Sfx.NoiseBurst(b, ref noise, 9 * beat, new Envelope(0.15f, 1.4f, 0f, 0.2f), 1.55f, centre: 7000f, q: 0.6f, gain: 0.25f);
         Reverb.Apply(b, room: 0.75f, damping: 0.4f, wet: 0.35f);
         b.FadeOut(0.3);
-        return Sfx.Finish(b, name, 0.8f);
+        return Sfx.Finish(b, 0.8f);
     }
 
     /// <summary>Wah, wah, wah, waaah: four falling semitones, the last one sagging and wobbling.</summary>
-    private static AudioClip LossSting(string name)
+    private static SynthBuffer LossSting(SynthBuffer b)
     {
-        var b = SynthBuffer.OfSeconds(Sfx.MusicRate, 3.0, channels: 2);
         string[] notes = ["D4", "C#4", "C4"];
         for (int i = 0; i < notes.Length; i++)
             Trombone.Render(b, i * 0.42, 0.3, Pitch.Frequency(Pitch.Midi(notes[i])), 0.9f, Pan.Centre);
         WobblingTrombone.Render(b, 3 * 0.42, 1.1, Pitch.Frequency(Pitch.Midi("B3")), 1f, Pan.Centre);
         Reverb.Apply(b, room: 0.6f, damping: 0.5f, wet: 0.25f);
         b.FadeOut(0.25);
-        return Sfx.Finish(b, name, 0.75f);
+        return Sfx.Finish(b, 0.75f);
     }
 }

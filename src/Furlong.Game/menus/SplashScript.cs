@@ -54,8 +54,8 @@ public sealed class SplashScript : Behaviour
         if (_firstRun.ShowOpenAd <= 2) _firstRun.ShowOpenAd++;
         QualitySetting();
         Runtime.Device.StopActivityIndicator();
-        // The menu music is the longest clip to make; start on it now so the menu does not stall.
-        _ = SoundBank.Shared.WarmUpInBackground();
+        // The menu music is the longest clip to make; ask for it now so the menu does not stall.
+        SoundBank.Shared.Expect(SoundNames.MenuMusic);
     }
 
     /// <summary>The consent step's continue: starts the splash sequence, once.</summary>

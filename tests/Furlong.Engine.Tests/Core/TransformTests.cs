@@ -27,6 +27,21 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(3.5f, -2f, 0.25f, 1f, 1f, 1f, 30f, 45f, 10f)]
+    [InlineData(-1f, 0f, 7f, 2f, 0.5f, -1.5f, 350f, 10f, 270f)]
+    [InlineData(0.1f, 1e4f, -0.3f, 0.001f, 3f, 1f, 89.9f, -120f, 0.5f)]
+    public void The_world_matrix_of_a_root_is_scale_then_rotation_then_translation(
+        float px, float py, float pz, float sx, float sy, float sz, float ex, float ey, float ez)
+    {
+        using var t = new TestRuntime();
+        var o = t.Runtime.CreateObject("o").Transform;
+        (o.LocalPosition, o.LocalScale, o.LocalEulerAngles) = (new Vector3(px, py, pz), new Vector3(sx, sy, sz), new Vector3(ex, ey, ez));
+        var expected = Matrix4x4.CreateScale(o.LocalScale) * Matrix4x4.CreateFromQuaternion(o.LocalRotation) * Matrix4x4.CreateTranslation(o.LocalPosition);
+        Assert.Equal(expected, o.WorldMatrix);
+    }
+
+    [Theory]
     [InlineData(0, 200, 0)]
     [InlineData(30, 45, 10)]
     [InlineData(350, 10, 270)]

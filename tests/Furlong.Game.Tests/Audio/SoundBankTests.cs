@@ -49,6 +49,17 @@ public class SoundBankTests(GeneratedBank generated) : IClassFixture<GeneratedBa
 
     [Theory]
     [MemberData(nameof(AllSounds))]
+    public void Every_clip_declares_the_length_rate_and_channels_its_recipe_makes(string name)
+    {
+        var declared = new SoundBank().Get(name);
+        var made = _bank.Get(name);
+        Assert.Equal((made.SampleRate, made.Channels), (declared.SampleRate, declared.Channels));
+        Assert.Equal(made.Samples.Length, declared.FrameCount * declared.Channels);
+        Assert.False(declared.IsSynthesised, $"{name} was synthesised to tell its length");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSounds))]
     public void One_shots_rise_from_and_fall_to_silence_and_loops_have_no_seam(string name)
     {
         var clip = _bank.Get(name);
@@ -141,6 +152,20 @@ public class SoundBankTests(GeneratedBank generated) : IClassFixture<GeneratedBa
         var again = new SoundBank();
         foreach (var name in (string[])[SoundNames.CrowdMurmur, SoundNames.Clapping, SoundNames.GallopDirt, SoundNames.RaceMusic])
             Assert.True(again.Get(name).Samples.SequenceEqual(_bank.Get(name).Samples), name);
+    }
+
+    [Fact]
+    public async Task The_background_maker_makes_the_clips_asked_for_before_and_after_it_starts_and_no_others()
+    {
+        var bank = new SoundBank();
+        var before = bank.Get(SoundNames.Gunshot);
+        await bank.MakeInBackground().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(before.IsSynthesised);
+
+        bank.Expect(SoundNames.CrowdMurmur);
+        _ = bank.Get(SoundNames.Gunshot);
+        await bank.MakeInBackground().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(new[] { SoundNames.Gunshot, SoundNames.CrowdMurmur }.Order(), bank.Names.Where(bank.IsMade).Order());
     }
 
     [Fact]

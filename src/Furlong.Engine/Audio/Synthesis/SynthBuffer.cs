@@ -21,16 +21,17 @@ public sealed class SynthBuffer
     }
 
     public static SynthBuffer OfSeconds(int sampleRate, double seconds, int channels = 1) =>
-        new(sampleRate, Math.Max(1, (int)Math.Round(seconds * sampleRate)), channels);
+        ClipShape.OfSeconds(sampleRate, seconds, channels).NewBuffer();
 
     public static SynthBuffer Loop(int sampleRate, double seconds, int channels = 1) =>
-        new(sampleRate, Math.Max(1, (int)Math.Round(seconds * sampleRate)), channels, loops: true);
+        ClipShape.Loop(sampleRate, seconds, channels).NewBuffer();
 
     public int SampleRate { get; }
     public int Channels { get; }
     public int FrameCount { get; }
     public bool Loops { get; }
     public double Seconds => FrameCount / (double)SampleRate;
+    public ClipShape Shape => new(SampleRate, FrameCount, Channels, Loops);
 
     /// <summary>Interleaved samples.</summary>
     public Span<float> Data => _data;
@@ -155,12 +156,15 @@ public sealed class SynthBuffer
         return result;
     }
 
-    /// <summary>The buffer as 16-bit PCM. Samples are clamped short of full scale; normalise first.</summary>
-    public AudioClip ToClip(string name)
+    /// <summary>The buffer as a clip of 16-bit PCM (see <see cref="ToSamples"/>).</summary>
+    public AudioClip ToClip(string name) => new(name, ToSamples(), SampleRate, Channels);
+
+    /// <summary>The buffer as interleaved 16-bit samples, clamped short of full scale; normalise first.</summary>
+    public short[] ToSamples()
     {
         var samples = new short[_data.Length];
         for (int i = 0; i < _data.Length; i++)
             samples[i] = (short)MathF.Round(Math.Clamp(_data[i], -1f, 1f) * 32767f);
-        return new AudioClip(name, samples, SampleRate, Channels);
+        return samples;
     }
 }

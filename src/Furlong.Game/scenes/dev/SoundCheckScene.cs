@@ -1,7 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
-using Furlong.Game.Audio;
 using Furlong.Game.Dev;
 
 namespace Furlong.Game.Scenes.Dev;
@@ -16,7 +15,6 @@ public static class SoundCheckScene
 
     public static void Build(Runtime runtime)
     {
-        _ = SoundBank.Shared.WarmUpInBackground();
         var root = runtime.CreateObject(Name);
         var camera = root.CreateChild("Main Camera");
         camera.AddComponent<Camera>();
