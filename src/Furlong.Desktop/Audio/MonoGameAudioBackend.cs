@@ -5,7 +5,7 @@ namespace Furlong.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's voices through MonoGame (OpenAL): one <see cref="SoundEffect"/> per clip, made
-/// on its first play, and a pool of instances per clip so replaying a sound allocates nothing. A voice
+/// on its first play (the clip's own samples go then), and a pool of instances per clip so replaying a sound allocates nothing. A voice
 /// that is stopped fades out over a few milliseconds instead of being cut, so stopping never clicks.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
@@ -34,6 +34,8 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
             sound = new ClipSound(new SoundEffect(clip.ToPcm16LittleEndian(), clip.SampleRate,
                 clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo));
             _sounds.Add(clip, sound);
+            // The device copied the samples into its own buffer.
+            clip.ReleaseSamples();
         }
         var instance = sound.Rent();
         instance.IsLooped = loop;

@@ -12,6 +12,7 @@ public sealed class AudioClip
     private readonly Func<short[]>? _recipe;
     private readonly object _making = new();
     private short[]? _samples;
+    private bool _handedOver;
 
     public AudioClip(string name, short[] samples, int sampleRate, int channels)
         : this(name, samples.Length / Math.Max(1, channels), sampleRate, channels)
@@ -60,8 +61,26 @@ public sealed class AudioClip
     /// <summary>Interleaved samples, made now if they are not yet.</summary>
     public ReadOnlySpan<short> Samples => Volatile.Read(ref _samples) ?? Make();
 
-    /// <summary>Makes the samples if they are not made yet; a thread that asks meanwhile waits for them.</summary>
-    public void Synthesise() => _ = Samples;
+    /// <summary>Makes the samples ahead of their first read, unless a device already holds its own copy
+    /// (<see cref="ReleaseSamples"/>); a thread that asks meanwhile waits for them.</summary>
+    public void Synthesise()
+    {
+        if (!Volatile.Read(ref _handedOver)) _ = Samples;
+    }
+
+    /// <summary>
+    /// A device has its own copy: a recipe's samples go (they are made again if read again) and are no
+    /// longer made ahead. A clip made from samples keeps them.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (_recipe == null) return;
+        lock (_making)
+        {
+            Volatile.Write(ref _handedOver, true);
+            Volatile.Write(ref _samples, null);
+        }
+    }
 
     private short[] Make()
     {

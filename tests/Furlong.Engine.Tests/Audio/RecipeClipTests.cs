@@ -30,6 +30,27 @@ public class RecipeClipTests
         Assert.Equal(Ramp(shape.NewBuffer()).ToSamples(), clip.Samples.ToArray());
     }
 
+    [Fact]
+    public void Samples_a_device_took_are_let_go_not_made_ahead_again_and_made_the_same_if_read()
+    {
+        int made = 0;
+        var shape = ClipShape.OfSeconds(22050, 0.1);
+        var clip = shape.Clip("ramp", b => { made++; return Ramp(b); });
+        var first = clip.Samples.ToArray();
+
+        clip.ReleaseSamples();
+        Assert.False(clip.IsSynthesised);
+        clip.Synthesise();
+        Assert.Equal((false, 1), (clip.IsSynthesised, made));
+
+        Assert.Equal(first, clip.Samples.ToArray());
+        Assert.Equal(2, made);
+
+        var kept = new AudioClip("kept", first, 22050, 1);
+        kept.ReleaseSamples();
+        Assert.True(kept.IsSynthesised);
+    }
+
     public static TheoryData<string, Func<SynthBuffer, SynthBuffer>> BrokenRecipes() => new()
     {
         { "too short", _ => new SynthBuffer(22050, 100) },
