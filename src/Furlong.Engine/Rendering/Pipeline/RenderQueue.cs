@@ -52,7 +52,7 @@ public sealed class RenderQueue
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Mesh != null) Consider(b.Mesh, b.DrawMaterial, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance);
+            if (b.Mesh != null) Consider(b.Mesh, b.DrawMaterial, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance, moving: false);
         }
         var renderers = settings.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -63,14 +63,14 @@ public sealed class RenderQueue
             var bounds = mesh.LocalBounds.Transformed(world);
             var reach = r.DistanceFrom is { Mesh: { } fromMesh } from ? fromMesh.LocalBounds.Transformed(from.Transform.WorldMatrix) : bounds;
             if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
-            Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance);
+            Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance, moving: true);
         }
         _opaque.Sort(frontToBack: true);
         _transparent.Sort(frontToBack: false);
     }
 
     /// <summary>Queues a mesh seen within <paramref name="bounds"/>, its distance measured to <paramref name="reach"/>.</summary>
-    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, Bounds reach, int minQuality, float drawDistance)
+    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, Bounds reach, int minQuality, float drawDistance, bool moving)
     {
         if (minQuality > Quality.Level || mesh.TriangleCount == 0) return;
         if (drawDistance > 0f && Beyond(reach, drawDistance)) return;
@@ -83,6 +83,7 @@ public sealed class RenderQueue
         item.Center = center;
         item.Depth = Vector3.Transform(center, View).Z;
         item.Lamps = material.Unlit ? LampChoice.None : LampChoice.Pick(Lamps, center, bounds.Extents.Length());
+        item.Moving = moving;
     }
 
     private void CollectLamps(RenderSettings settings)
