@@ -5,7 +5,7 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// <summary>
 /// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
 /// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
-/// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
+/// inside the view volume, drawn with their far or distant mesh beyond its distance; static renderers come in
 /// through their batches. Opaque items are ordered by shader (lit or unlit, textured or not) and front
 /// to back within each, so a frame switches shader programs at most a few times (a software
 /// rasteriser's submitting thread pays for every switch); transparent ones back to front. Lit items
@@ -62,7 +62,8 @@ public sealed class RenderQueue
             var world = r.Transform.WorldMatrix;
             var bounds = mesh.LocalBounds.Transformed(world);
             var reach = r.DistanceFrom is { Mesh: { } fromMesh } from ? fromMesh.LocalBounds.Transformed(from.Transform.WorldMatrix) : bounds;
-            if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
+            if (r.DistantMesh is { } distant && Beyond(reach, r.DistantMeshDistance)) mesh = distant;
+            else if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
             Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance, moving: true);
         }
         _opaque.Sort(frontToBack: true);
