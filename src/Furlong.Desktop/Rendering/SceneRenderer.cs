@@ -179,6 +179,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _shadows.Dispose();
         _posedPainter.Dispose();
+        _posed.Dispose();
         _shading.Dispose();
         _smoothing?.Dispose();
         _meshes.Dispose();

@@ -116,4 +116,34 @@ public class PosedBatchTests
         Assert.Equal(first, posed.Vertices.ToArray());
         Assert.Equal(5 * RenderFixture.UnitBox.TriangleCount * 3, posed.Indices.Count);
     }
+
+    [Fact]
+    public void A_field_large_enough_to_share_the_posing_out_merges_into_the_same_corners_every_time()
+    {
+        using var f = new RenderFixture();
+        Sun(f);
+        var ball = new MeshBuilder().Sphere(0.3f, 8, 6, Color.White, Matrix4x4.Identity).ToMesh("ball");
+        for (int i = 0; i < 160; i++)
+        {
+            var part = f.Box(new Vector3(i % 16 - 8, i / 16 - 5, 20 + i % 7));
+            part.Mesh = ball;
+            part.Transform.LocalEulerAngles = new Vector3(i * 7, i * 17, 0);
+        }
+        var q = f.Build(0);
+        var posed = new PosedBatches();
+        posed.Build(q.Opaque, q.Rig);
+        var first = posed.Vertices.ToArray();
+        Assert.True(first.Length > 4096, "shared with the helper threads");
+        var indices = posed.Indices.AsSpan();
+        var draw = Assert.Single(posed.Draws);
+        for (int t = 0; t < draw.TriangleCount; t++)
+        {
+            var item = q.Opaque[t / ball.TriangleCount];
+            var expected = Vector3.Transform(ball.Positions[ball.Indices[t % ball.TriangleCount * 3]], item.World);
+            Assert.True(Vector3.Distance(expected, first[indices[t * 3]].Position) < 1e-4f, $"triangle {t}");
+        }
+        posed.Build(q.Opaque, q.Rig);
+        Assert.Equal(first, posed.Vertices.ToArray());
+        posed.Dispose();
+    }
 }
