@@ -28,7 +28,7 @@ public class PosedBatchTests
         turned.Transform.LocalScale = new Vector3(1, 1, 3); // stretched like the reins
         upright.Mesh = turned.Mesh = ball;
         var q = f.Build(0);
-        var posed = new PosedBatches();
+        using var posed = new PosedBatches();
         posed.Build(q.Opaque, q.Rig);
 
         var draw = Assert.Single(posed.Draws);
@@ -88,7 +88,7 @@ public class PosedBatchTests
         };
         boxes[^1].Mesh = big;
         var q = f.Build(0);
-        var posed = new PosedBatches();
+        using var posed = new PosedBatches();
         posed.Build(q.Opaque, q.Rig);
 
         Assert.Equal(3, posed.Draws.Count);
@@ -109,7 +109,7 @@ public class PosedBatchTests
         Sun(f);
         for (int i = 0; i < 5; i++) f.Box(new Vector3(i - 2, 0, 8 + i)).Transform.LocalEulerAngles = new Vector3(0, i * 17, 0);
         var q = f.Build(0);
-        var posed = new PosedBatches();
+        using var posed = new PosedBatches();
         posed.Build(q.Opaque, q.Rig);
         var first = posed.Vertices.ToArray();
         posed.Build(q.Opaque, q.Rig);
@@ -130,7 +130,7 @@ public class PosedBatchTests
             part.Transform.LocalEulerAngles = new Vector3(i * 7, i * 17, 0);
         }
         var q = f.Build(0);
-        var posed = new PosedBatches();
+        using var posed = new PosedBatches();
         posed.Build(q.Opaque, q.Rig);
         var first = posed.Vertices.ToArray();
         Assert.True(first.Length > 4096, "shared with the helper threads");
@@ -144,6 +144,5 @@ public class PosedBatchTests
         }
         posed.Build(q.Opaque, q.Rig);
         Assert.Equal(first, posed.Vertices.ToArray());
-        posed.Dispose();
     }
 }

@@ -25,7 +25,7 @@ public class MergedFigureTests
 
         var queue = new RenderQueue();
         queue.Build(stage.Runtime.Render, camera, 16f / 9f, 0);
-        var posed = new PosedBatches();
+        using var posed = new PosedBatches();
         posed.Build(queue.Opaque, queue.Rig);
 
         // Coat, silks, and the saddle cloth's plain colour.

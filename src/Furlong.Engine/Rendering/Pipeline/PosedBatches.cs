@@ -30,8 +30,9 @@ public readonly record struct PosedDraw(TextureData? Texture, bool DoubleSided, 
 /// The frame's small moving meshes (horse and rider parts, tack, props) posed into world space and lit
 /// on the CPU with the light they would get per vertex on the GPU (<see cref="LightRig"/>, their own
 /// lamps), then merged into one draw for each texture and face mode. A software rasteriser pays on
-/// the submitting thread for every draw and every lit vertex; the merged corners cost a few nanoseconds
-/// each here and draw unlit. Each mesh's corners are welded once and kept while the mesh lives.
+/// the submitting thread for every draw and every lit vertex; here the corners cost some tens of
+/// nanoseconds each, shared out to helper threads in a busy frame, and draw unlit. Each mesh's corners
+/// are welded once and kept while the mesh lives.
 /// Allocates nothing once its arrays have grown to the scene's size.
 /// </summary>
 public sealed class PosedBatches : IDisposable
