@@ -10,7 +10,8 @@ using Num = System.Numerics;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active camera's view of the scene into the bound target: opaque things by shader group
+/// Draws the active camera's view of the scene into the bound target: at the qualities that pose on
+/// the CPU the merged moving meshes first (<see cref="PosedBatches"/>), opaque things by shader group
 /// and front to back within each, shadows (blobs, or at high quality the casters' flattened meshes), the sky behind them, lamp pools, transparent things
 /// back to front, particles, lamp halos, then at high quality the edge smoothing; the draws go to the driver in chunks
 /// (<see cref="ChunkedFlush"/>). Reads the scene graph and never changes it; after the first frames
@@ -41,6 +42,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LampGlowPainter _lamps;
     private readonly ParticlePainter _particles;
     private readonly ShadowPainter _shadows;
+    private readonly PosedBatches _posed = new();
+    private readonly PosedBatchPainter _posedPainter;
     private readonly ChunkedFlush _flush;
     private readonly EdgeSmoothing? _smoothing;
     private readonly Engine.Rendering.TextureData _glowData = NatureTextures.Glow();
@@ -62,6 +65,7 @@ internal sealed class SceneRenderer : IDisposable
         _lamps = new LampGlowPainter(device);
         _particles = new ParticlePainter(device);
         _shadows = new ShadowPainter(device);
+        _posedPainter = new PosedBatchPainter(device);
         var gl = GlCalls.Load();
         _flush = new ChunkedFlush(gl);
         _smoothing = gl != null ? EdgeSmoothing.Create(gl) : null;
@@ -111,7 +115,13 @@ internal sealed class SceneRenderer : IDisposable
         _shading.BeginFrame(lighting, _queue.Rig, view, projection);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
-        DrawItems(_queue.Opaque);
+        bool posed = _queue.Quality.PosesOnCpu;
+        if (posed)
+        {
+            _posed.Build(_queue.Opaque, _queue.Rig);
+            _posedPainter.Draw(_posed, _shading, _textures, _frame, CullBack, _flush);
+        }
+        DrawItems(_queue.Opaque, posed ? _posed : null);
 
         if (_queue.Quality.Level >= SilhouetteShadowQuality) _shadows.DrawSilhouettes(runtime.Render.AllShadows, _queue, lighting, view, projection, _meshOf);
         else _shadows.ClearSilhouettes();
@@ -121,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.DepthRead;
-        DrawItems(_queue.Transparent);
+        DrawItems(_queue.Transparent, null);
 
         var basis = new EngineCameraBasis(_queue.CameraPosition, camera.Transform.Right, camera.Transform.Up);
         _particles.Draw(runtime.Render.AllEmitters, _queue, lighting, basis, runtime.Time.Time, view, projection, glow);
@@ -139,10 +149,12 @@ internal sealed class SceneRenderer : IDisposable
         if (_frame % HeapTrimInterval == 0 || _frame == _loadedFrame + SettledAfterLoad) _heapTrim.Run();
     }
 
-    private void DrawItems(ReadOnlySpan<DrawItem> items)
+    /// <summary>Draws the items one by one, but for those <paramref name="posed"/> has merged.</summary>
+    private void DrawItems(ReadOnlySpan<DrawItem> items, PosedBatches? posed)
     {
         for (int i = 0; i < items.Length; i++)
         {
+            if (posed != null && posed.Merged(i)) continue;
             ref readonly var item = ref items[i];
             var gpu = _meshes.Get(item.Mesh, _frame);
             Texture2D? texture = null;
@@ -166,6 +178,8 @@ internal sealed class SceneRenderer : IDisposable
         _lamps.Dispose();
         _particles.Dispose();
         _shadows.Dispose();
+        _posedPainter.Dispose();
+        _posed.Dispose();
         _shading.Dispose();
         _smoothing?.Dispose();
         _meshes.Dispose();

@@ -7,7 +7,7 @@ namespace Furlong.Desktop.Rendering;
 /// <summary>
 /// Shades scene meshes with MonoGame's basic effect: vertex colour × material colour × texture, lit
 /// per vertex by ambient plus the three directional slots of the frame's <see cref="LightRig"/>.
-/// Unlit materials (and static batches, whose light is baked in) skip the lighting.
+/// Unlit materials, static batches and posed batches (whose light is baked in) skip the lighting.
 /// </summary>
 internal sealed class SurfaceShading : IDisposable
 {
@@ -54,6 +54,19 @@ internal sealed class SurfaceShading : IDisposable
         _effect.Texture = texture;
         _effect.LightingEnabled = !m.Unlit;
         if (!m.Unlit) SetLights(item);
+        _effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    /// <summary>Sets the effect up for corners already in world space with their light in their colours, and applies its pass.</summary>
+    public void ApplyBaked(Texture2D? texture, float scale)
+    {
+        _effect.World = Matrix.Identity;
+        _effect.DiffuseColor = new Vector3(scale);
+        _effect.Alpha = 1f;
+        _effect.EmissiveColor = Vector3.Zero;
+        _effect.TextureEnabled = texture != null;
+        _effect.Texture = texture;
+        _effect.LightingEnabled = false;
         _effect.CurrentTechnique.Passes[0].Apply();
     }
 

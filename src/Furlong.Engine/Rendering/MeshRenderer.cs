@@ -35,9 +35,13 @@ public sealed class MeshRenderer : Component
     public Mesh? FarMesh { get; set; }
     public float FarMeshDistance { get; set; }
 
+    /// <summary>A coarser stand-in still, drawn beyond <see cref="DistantMeshDistance"/> (scaled by quality like the others).</summary>
+    public Mesh? DistantMesh { get; set; }
+    public float DistantMeshDistance { get; set; }
+
     /// <summary>
     /// Another renderer whose bounds measure this one's distance from the camera for the draw
-    /// distance and the far-mesh swap (null: its own bounds). A part that must switch together with
+    /// distance and the far and distant swaps (null: its own bounds). A part that must switch together with
     /// a neighbour, such as a hoof that its leg's far mesh carries, measures from the neighbour.
     /// </summary>
     public MeshRenderer? DistanceFrom { get; set; }

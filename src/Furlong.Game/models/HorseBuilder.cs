@@ -21,8 +21,8 @@ public static class HorseBuilder
     /// </summary>
     public const float EarDrawDistance = 35f, ReinDrawDistance = 25f;
 
-    /// <summary>Distance (before the quality's scale) beyond which the body parts draw their far meshes.</summary>
-    public const float FarMeshDistance = 18f;
+    /// <summary>Distances (before the quality's scale) beyond which the body parts draw their far and their distant meshes.</summary>
+    public const float FarMeshDistance = 18f, DistantMeshDistance = 100f;
 
     /// <summary>The mane's joint under the neck (moved by <see cref="HorseHair"/>, not by the clips).</summary>
     public const string ManeJoint = "Mane";
@@ -39,7 +39,7 @@ public static class HorseBuilder
         var parts = PartMeshCache.Of(runtime).Horse;
 
         var body = Joint(root, J.Names[J.Body], new Vector3(0, BodyHeight, 0), Quaternion.Identity);
-        model.BodyRenderer = Draw(model, body, parts.Body.Near, parts.Body.Far);
+        model.BodyRenderer = Draw(model, body, parts.Body);
         var cloth = body.CreateChild("SaddleCloth");
         model.SaddleClothRenderer = cloth.AddComponent(new MeshRenderer
         {
@@ -48,17 +48,17 @@ public static class HorseBuilder
         });
 
         var neck = Joint(body, J.Names[J.Neck], new Vector3(0, 0.22f, 0.72f), MathUtil.FromEuler(38f, 0, 0));
-        var neckRenderer = Draw(model, neck, parts.Neck.Near, parts.Neck.Far);
+        var neckRenderer = Draw(model, neck, parts.Neck);
         // Near by, the mane is its own part that flops about the crest; the far neck carries it.
         var mane = Draw(model, Joint(neck, ManeJoint, Vector3.Zero, Quaternion.Identity), parts.Mane);
         mane.DrawDistance = FarMeshDistance;
         mane.DistanceFrom = neckRenderer;
         var head = Joint(neck, J.Names[J.Head], new Vector3(0, 0.80f, 0), MathUtil.FromEuler(18f, 0, 0));
-        Draw(model, head, parts.Head.Near, parts.Head.Far);
+        Draw(model, head, parts.Head);
         var earMesh = parts.Ear;
         Draw(model, Joint(head, J.Names[J.EarLeft], new Vector3(-0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, 10f)), earMesh).DrawDistance = EarDrawDistance;
         Draw(model, Joint(head, J.Names[J.EarRight], new Vector3(0.075f, 0.16f, -0.03f), MathUtil.FromEuler(-71f, 0, -10f)), earMesh).DrawDistance = EarDrawDistance;
-        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), parts.Tail.Near, parts.Tail.Far);
+        Draw(model, Joint(body, J.Names[J.Tail], new Vector3(0, 0.30f, -0.98f), MathUtil.FromEuler(28f, 0, 0)), parts.Tail);
 
         BuildLegs(model, body, parts);
         BuildAnchors(model, root, body, neck, head);
@@ -78,21 +78,18 @@ public static class HorseBuilder
 
     private static void BuildLegs(HorseModel model, SceneObject body, HorsePartMeshes parts)
     {
-        var (frontUpper, hindUpper, frontLower, hindLower, hoof) = (parts.FrontUpper, parts.HindUpper, parts.FrontLower, parts.HindLower, parts.Hoof);
         for (var leg = J.Leg.FrontLeft; leg <= J.Leg.HindRight; leg++)
         {
             bool front = J.IsFront(leg);
             float side = leg is J.Leg.FrontLeft or J.Leg.HindLeft ? -1f : 1f;
             var hip = front ? new Vector3(side * 0.21f, -0.12f, 0.56f) : new Vector3(side * 0.22f, -0.04f, -0.60f);
             var upper = Joint(body, J.Names[J.Upper(leg)], hip, MathUtil.FromEuler(front ? 0f : 8f, 0, 0));
-            var (upperNear, upperFar) = front ? frontUpper : hindUpper;
-            Draw(model, upper, upperNear, upperFar);
+            Draw(model, upper, front ? parts.FrontUpper : parts.HindUpper);
             var lower = Joint(upper, J.Names[J.Lower(leg)], new Vector3(0, front ? -0.46f : -0.50f, 0), MathUtil.FromEuler(front ? 0f : -8f, 0, 0));
-            var (lowerNear, lowerFar) = front ? frontLower : hindLower;
-            var lowerLeg = Draw(model, lower, lowerNear, lowerFar);
+            var lowerLeg = Draw(model, lower, front ? parts.FrontLower : parts.HindLower);
             // The far lower leg carries the hoof: the hoof hides exactly when its leg swaps.
             var hoofJoint = Joint(lower, J.Names[J.Hoof(leg)], new Vector3(0, front ? -FrontCannon : -HindCannon, 0), Quaternion.Identity);
-            var hoofRenderer = Draw(model, hoofJoint, hoof);
+            var hoofRenderer = Draw(model, hoofJoint, parts.Hoof);
             hoofRenderer.DrawDistance = FarMeshDistance;
             hoofRenderer.DistanceFrom = lowerLeg;
         }
@@ -148,10 +145,17 @@ public static class HorseBuilder
         return anchor.Transform;
     }
 
-    private static MeshRenderer Draw(HorseModel model, SceneObject joint, Mesh mesh, Mesh? far = null)
+    private static MeshRenderer Draw(HorseModel model, SceneObject joint, Mesh mesh)
     {
-        var renderer = joint.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = far, FarMeshDistance = FarMeshDistance });
+        var renderer = joint.AddComponent(new MeshRenderer { Mesh = mesh });
         model.AddCoatRenderer(renderer);
+        return renderer;
+    }
+
+    private static MeshRenderer Draw(HorseModel model, SceneObject joint, PartMeshes meshes)
+    {
+        var renderer = Draw(model, joint, meshes.Near);
+        meshes.Fit(renderer, FarMeshDistance, DistantMeshDistance);
         return renderer;
     }
 }

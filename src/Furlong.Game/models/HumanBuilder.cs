@@ -15,8 +15,8 @@ internal sealed record HumanBody(SceneObject Root, Rig Rig, Material Material, M
 /// </summary>
 internal static class HumanBuilder
 {
-    /// <summary>Distance (before the quality's scale) beyond which the parts draw their far meshes.</summary>
-    public const float FarMeshDistance = 18f;
+    /// <summary>Distances (before the quality's scale) beyond which the parts draw their far and their distant meshes.</summary>
+    public const float FarMeshDistance = 18f, DistantMeshDistance = HorseBuilder.DistantMeshDistance;
 
     public static HumanBody Build(Runtime runtime, string name, HumanBuild b, bool jockey, TextureData palette, SceneObject? parent)
     {
@@ -52,8 +52,7 @@ internal static class HumanBuilder
     {
         var o = parent.CreateChild(J.Names[joint]);
         o.Transform.LocalPosition = position;
-        if (meshes is var (near, far))
-            o.AddComponent(new MeshRenderer { Mesh = near, FarMesh = far, FarMeshDistance = FarMeshDistance, Material = material });
+        if (meshes is { } parts) parts.Fit(o.AddComponent(new MeshRenderer { Material = material }), FarMeshDistance, DistantMeshDistance);
         return o;
     }
 }

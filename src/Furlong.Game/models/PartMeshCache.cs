@@ -24,21 +24,31 @@ internal sealed class PartMeshCache
     }
 }
 
-/// <summary>A near and a far mesh of one part.</summary>
-internal readonly record struct PartMeshes(Mesh Near, Mesh Far)
+/// <summary>The near, far and distant meshes of one part.</summary>
+internal readonly record struct PartMeshes(Mesh Near, Mesh Far, Mesh Distant)
 {
-    public static PartMeshes Of(Func<bool, Mesh> part) => new(part(false), part(true));
+    public static PartMeshes Of(Func<Detail, Mesh> part) => new(part(Detail.Near), part(Detail.Far), part(Detail.Distant));
+
+    /// <summary>Gives a renderer its far and distant stand-ins, swapped in from these distances (before the quality's scale).</summary>
+    public void Fit(MeshRenderer renderer, float farDistance, float distantDistance)
+    {
+        renderer.Mesh = Near;
+        renderer.FarMesh = Far;
+        renderer.FarMeshDistance = farDistance;
+        renderer.DistantMesh = Distant;
+        renderer.DistantMeshDistance = distantDistance;
+    }
 }
 
 internal sealed record HorsePartMeshes(PartMeshes Body, PartMeshes Neck, PartMeshes Head, PartMeshes Tail,
     PartMeshes FrontUpper, PartMeshes HindUpper, PartMeshes FrontLower, PartMeshes HindLower, Mesh Ear, Mesh Hoof, Mesh SaddleCloth, Mesh Mane)
 {
     public static HorsePartMeshes Build() => new(
-        PartMeshes.Of(far => HorseParts.Body(far)), PartMeshes.Of(far => HorseParts.Neck(far)),
-        PartMeshes.Of(far => HorseParts.Head(far)), PartMeshes.Of(far => HorseParts.Tail(far)),
-        PartMeshes.Of(far => HorseParts.FrontUpper(far)), PartMeshes.Of(far => HorseParts.HindUpper(far)),
-        PartMeshes.Of(far => HorseParts.Lower(HorseBuilder.FrontCannon, hind: false, far)),
-        PartMeshes.Of(far => HorseParts.Lower(HorseBuilder.HindCannon, hind: true, far)),
+        PartMeshes.Of(detail => HorseParts.Body(detail)), PartMeshes.Of(detail => HorseParts.Neck(detail)),
+        PartMeshes.Of(detail => HorseParts.Head(detail)), PartMeshes.Of(detail => HorseParts.Tail(detail)),
+        PartMeshes.Of(detail => HorseParts.FrontUpper(detail)), PartMeshes.Of(detail => HorseParts.HindUpper(detail)),
+        PartMeshes.Of(detail => HorseParts.Lower(HorseBuilder.FrontCannon, hind: false, detail)),
+        PartMeshes.Of(detail => HorseParts.Lower(HorseBuilder.HindCannon, hind: true, detail)),
         HorseParts.Ear(), HorseParts.Hoof(), HorseParts.SaddleCloth(), HorseParts.Mane());
 }
 
@@ -46,8 +56,8 @@ internal sealed record HumanPartMeshes(PartMeshes Pelvis, PartMeshes Torso, Part
     PartMeshes Forearm, PartMeshes Thigh, PartMeshes Shin)
 {
     public static HumanPartMeshes Build(HumanBuild b, bool jockey) => new(
-        PartMeshes.Of(far => HumanParts.Pelvis(b, far)), PartMeshes.Of(far => HumanParts.Torso(b, jockey, far)),
-        PartMeshes.Of(far => HumanParts.Head(b, jockey, far)), PartMeshes.Of(far => HumanParts.UpperArm(b, far)),
-        PartMeshes.Of(far => HumanParts.Forearm(b, jockey, far)), PartMeshes.Of(far => HumanParts.Thigh(b, far)),
-        PartMeshes.Of(far => HumanParts.Shin(b, jockey, far)));
+        PartMeshes.Of(detail => HumanParts.Pelvis(b, detail)), PartMeshes.Of(detail => HumanParts.Torso(b, jockey, detail)),
+        PartMeshes.Of(detail => HumanParts.Head(b, jockey, detail)), PartMeshes.Of(detail => HumanParts.UpperArm(b, detail)),
+        PartMeshes.Of(detail => HumanParts.Forearm(b, jockey, detail)), PartMeshes.Of(detail => HumanParts.Thigh(b, detail)),
+        PartMeshes.Of(detail => HumanParts.Shin(b, jockey, detail)));
 }

@@ -57,4 +57,50 @@ public class DetailDistanceTests
         Assert.Equal(farBody ? 0 : 4, hoofCount);
         if (farBody) Assert.InRange(lowestFar, -0.05f, 0.05f);
     }
+
+    // Distant meshes from 60 m at low quality and 100 m at high (the side-on horse's near flank is 0.4 m nearer).
+    [Theory]
+    [InlineData(58f, 0, "-far")]
+    [InlineData(62f, 0, "-distant")]
+    [InlineData(98f, 2, "-far")]
+    [InlineData(102f, 2, "-distant")]
+    public void Far_off_the_whole_figure_swaps_to_its_distant_meshes_which_still_reach_the_ground(float distance, int quality, string suffix)
+    {
+        var (names, _, lowest) = Seen(distance, quality);
+        Assert.All(names.Where(n => n != "horse-saddle-cloth"), n => Assert.EndsWith(suffix, n, StringComparison.Ordinal));
+        Assert.InRange(names.Count, 16, 30);
+        Assert.InRange(lowest, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void A_distant_figure_costs_about_half_the_triangles_of_a_far_one()
+    {
+        int far = Seen(50f, 0).Triangles, distant = Seen(70f, 0).Triangles;
+        Assert.InRange(distant, far / 4, far * 6 / 10);
+    }
+
+    /// <summary>What the queue draws of a ridden horse standing side on at a distance: mesh names, triangles, its lowest point.</summary>
+    private static (List<string> Names, int Triangles, float Lowest) Seen(float distance, int quality)
+    {
+        using var stage = new ModelStage();
+        var camera = stage.Runtime.CreateObject("camera").AddComponent<Camera>();
+        camera.FarClip = 300f;
+        var horse = HorseBuilder.Build(stage.Runtime, "Horse");
+        RiderBuilder.Build(stage.Runtime, 2, 0).SitOn(horse);
+        horse.Owner.Transform.Position = new Vector3(0, 0, distance);
+        horse.Owner.Transform.Rotation = Furlong.Engine.MathUtil.FromEuler(0, 90f, 0);
+        stage.Frames(1);
+        var queue = new RenderQueue();
+        queue.Build(stage.Runtime.Render, camera, 16f / 9f, quality);
+        var names = new List<string>();
+        int triangles = 0;
+        float lowest = float.MaxValue;
+        foreach (var item in queue.Opaque)
+        {
+            names.Add(item.Mesh.Name);
+            triangles += item.Mesh.TriangleCount;
+            lowest = MathF.Min(lowest, item.Mesh.LocalBounds.Transformed(item.World).Min.Y);
+        }
+        return (names, triangles, lowest);
+    }
 }

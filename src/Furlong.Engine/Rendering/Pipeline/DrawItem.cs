@@ -15,6 +15,9 @@ public struct DrawItem
 
     /// <summary>Up to two point lights that light it (none for unlit materials).</summary>
     public LampChoice Lamps;
+
+    /// <summary>Drawn from a renderer rather than a static batch: it moves with its object.</summary>
+    public bool Moving;
 }
 
 /// <summary>An active point light of this frame, with its colour already scaled by its intensity.</summary>

@@ -5,7 +5,7 @@ namespace Furlong.Engine.Rendering.Pipeline;
 /// <summary>
 /// Decides what one camera sees this frame and in which order: active, enabled renderers with a mesh
 /// and a material, at or above their quality floor, within their draw distance (scaled by quality) and
-/// inside the view volume, drawn with their far mesh beyond its distance; static renderers come in
+/// inside the view volume, drawn with their far or distant mesh beyond its distance; static renderers come in
 /// through their batches. Opaque items are ordered by shader (lit or unlit, textured or not) and front
 /// to back within each, so a frame switches shader programs at most a few times (a software
 /// rasteriser's submitting thread pays for every switch); transparent ones back to front. Lit items
@@ -52,7 +52,7 @@ public sealed class RenderQueue
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Mesh != null) Consider(b.Mesh, b.DrawMaterial, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance);
+            if (b.Mesh != null) Consider(b.Mesh, b.DrawMaterial, Matrix4x4.Identity, b.Bounds, b.Bounds, b.MinQuality, b.DrawDistance, moving: false);
         }
         var renderers = settings.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -62,15 +62,16 @@ public sealed class RenderQueue
             var world = r.Transform.WorldMatrix;
             var bounds = mesh.LocalBounds.Transformed(world);
             var reach = r.DistanceFrom is { Mesh: { } fromMesh } from ? fromMesh.LocalBounds.Transformed(from.Transform.WorldMatrix) : bounds;
-            if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
-            Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance);
+            if (r.DistantMesh is { } distant && Beyond(reach, r.DistantMeshDistance)) mesh = distant;
+            else if (r.FarMesh is { } far && Beyond(reach, r.FarMeshDistance)) mesh = far;
+            Consider(mesh, material, world, bounds, reach, r.MinQuality, r.DrawDistance, moving: true);
         }
         _opaque.Sort(frontToBack: true);
         _transparent.Sort(frontToBack: false);
     }
 
     /// <summary>Queues a mesh seen within <paramref name="bounds"/>, its distance measured to <paramref name="reach"/>.</summary>
-    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, Bounds reach, int minQuality, float drawDistance)
+    private void Consider(Mesh mesh, Material material, Matrix4x4 world, Bounds bounds, Bounds reach, int minQuality, float drawDistance, bool moving)
     {
         if (minQuality > Quality.Level || mesh.TriangleCount == 0) return;
         if (drawDistance > 0f && Beyond(reach, drawDistance)) return;
@@ -83,6 +84,7 @@ public sealed class RenderQueue
         item.Center = center;
         item.Depth = Vector3.Transform(center, View).Z;
         item.Lamps = material.Unlit ? LampChoice.None : LampChoice.Pick(Lamps, center, bounds.Extents.Length());
+        item.Moving = moving;
     }
 
     private void CollectLamps(RenderSettings settings)
