@@ -91,7 +91,7 @@ internal sealed class WindowHost : Microsoft.Xna.Framework.Game
         Task<UiFonts?> fontLoad, Script? script = null, Func<Runtime, IAutopilot?>? autopilot = null)
     {
         if (fontLoad.GetAwaiter().GetResult() is not { } fonts) return 1;
-        Rendering.NativeHeapThresholds.ReturnLargeBlocksEagerly();
+        Rendering.NativeHeapThresholds.MapLargeBlocksOnTheirOwn();
         using var host = new WindowHost(options, store, scenes, device, log, startScene, fonts, script, autopilot);
         host.Run();
         if (host._script?.Failure is { } failure) Console.Error.WriteLine($"furlong: script {failure}");

@@ -5,14 +5,18 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Furlong.Desktop.Rendering;
 
 /// <summary>
-/// Draws the frame's <see cref="PosedBatches"/>: their corners and indices go up in one write each
-/// (the buffers' old contents discarded), then one unlit draw per batch.
+/// Draws the frame's <see cref="PosedBatches"/>: their corners and indices go up in one write each,
+/// then one unlit draw per batch. The writes take turns over a few buffer pairs and overwrite them in
+/// place: the pair written was last drawn from frames ago, so the driver neither waits for it nor
+/// makes new storage for it (discarding did, about a megabyte every frame).
 /// </summary>
 internal sealed class PosedBatchPainter : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private DynamicVertexBuffer? _vertices;
-    private DynamicIndexBuffer? _indices;
+    private const int Pairs = 3;
+    private readonly DynamicVertexBuffer?[] _vertexRing = new DynamicVertexBuffer?[Pairs];
+    private readonly DynamicIndexBuffer?[] _indexRing = new DynamicIndexBuffer?[Pairs];
+    private int _turn;
 
     public PosedBatchPainter(GraphicsDevice device)
     {
@@ -26,9 +30,9 @@ internal sealed class PosedBatchPainter : IDisposable
     {
         var draws = batches.Draws;
         if (draws.Count == 0) return;
-        Upload(batches.Vertices, batches.Indices);
-        _device.SetVertexBuffer(_vertices);
-        _device.Indices = _indices;
+        var (vertices, indices) = Upload(batches.Vertices, batches.Indices);
+        _device.SetVertexBuffer(vertices);
+        _device.Indices = indices;
         for (int i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
@@ -45,27 +49,34 @@ internal sealed class PosedBatchPainter : IDisposable
         }
     }
 
-    private void Upload(ArraySegment<PosedVertex> vertices, ArraySegment<ushort> indices)
+    private (DynamicVertexBuffer, DynamicIndexBuffer) Upload(ArraySegment<PosedVertex> vertices, ArraySegment<ushort> indices)
     {
-        if (_vertices == null || _vertices.VertexCount < vertices.Count)
+        _turn = (_turn + 1) % Pairs;
+        ref var vb = ref _vertexRing[_turn];
+        ref var ib = ref _indexRing[_turn];
+        if (vb == null || vb.VertexCount < vertices.Count)
         {
-            _vertices?.Dispose();
-            _vertices = new DynamicVertexBuffer(_device, GpuVertex.Declaration, Capacity(vertices.Count), BufferUsage.WriteOnly);
+            vb?.Dispose();
+            vb = new DynamicVertexBuffer(_device, GpuVertex.Declaration, Capacity(vertices.Count), BufferUsage.WriteOnly);
         }
-        if (_indices == null || _indices.IndexCount < indices.Count)
+        if (ib == null || ib.IndexCount < indices.Count)
         {
-            _indices?.Dispose();
-            _indices = new DynamicIndexBuffer(_device, IndexElementSize.SixteenBits, Capacity(indices.Count), BufferUsage.WriteOnly);
+            ib?.Dispose();
+            ib = new DynamicIndexBuffer(_device, IndexElementSize.SixteenBits, Capacity(indices.Count), BufferUsage.WriteOnly);
         }
-        _vertices.SetData(vertices.Array!, vertices.Offset, vertices.Count, SetDataOptions.Discard);
-        _indices.SetData(indices.Array!, indices.Offset, indices.Count, SetDataOptions.Discard);
+        vb.SetData(vertices.Array!, vertices.Offset, vertices.Count, SetDataOptions.None);
+        ib.SetData(indices.Array!, indices.Offset, indices.Count, SetDataOptions.None);
+        return (vb, ib);
     }
 
     private static int Capacity(int needed) => Math.Max(4096, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed));
 
     public void Dispose()
     {
-        _vertices?.Dispose();
-        _indices?.Dispose();
+        for (int i = 0; i < Pairs; i++)
+        {
+            _vertexRing[i]?.Dispose();
+            _indexRing[i]?.Dispose();
+        }
     }
 }
