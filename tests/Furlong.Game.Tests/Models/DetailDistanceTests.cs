@@ -22,21 +22,10 @@ public class DetailDistanceTests
     public void Small_parts_drop_out_and_coarse_meshes_stand_in_with_distance_sooner_at_low_quality(
         float distance, int quality, bool ears, bool reins, bool farBody)
     {
-        using var stage = new ModelStage();
-        var camera = stage.Runtime.CreateObject("camera").AddComponent<Camera>();
-        camera.FarClip = 200f;
-        var horse = HorseBuilder.Build(stage.Runtime, "Horse");
-        RiderBuilder.Build(stage.Runtime, 2, 0).SitOn(horse);
-        horse.Owner.Transform.Position = new Vector3(0, 0, distance);
-        horse.Owner.Transform.Rotation = Furlong.Engine.MathUtil.FromEuler(0, 90f, 0);
-        stage.Frames(1);
-
-        var queue = new RenderQueue();
-        queue.Build(stage.Runtime.Render, camera, 16f / 9f, quality);
         int earCount = 0, hoofCount = 0, farCount = 0, nearCount = 0;
         bool reinsDrawn = false;
         float lowestFar = float.MaxValue;
-        foreach (var item in queue.Opaque)
+        foreach (var item in Queued(distance, quality))
         {
             if (item.Mesh.Name == "horse-ear") earCount++;
             else if (item.Mesh.Name == "horse-reins") reinsDrawn = true;
@@ -82,6 +71,21 @@ public class DetailDistanceTests
     /// <summary>What the queue draws of a ridden horse standing side on at a distance: mesh names, triangles, its lowest point.</summary>
     private static (List<string> Names, int Triangles, float Lowest) Seen(float distance, int quality)
     {
+        var names = new List<string>();
+        int triangles = 0;
+        float lowest = float.MaxValue;
+        foreach (var item in Queued(distance, quality))
+        {
+            names.Add(item.Mesh.Name);
+            triangles += item.Mesh.TriangleCount;
+            lowest = MathF.Min(lowest, item.Mesh.LocalBounds.Transformed(item.World).Min.Y);
+        }
+        return (names, triangles, lowest);
+    }
+
+    /// <summary>The opaque draws of a ridden horse standing side on, this far along +Z from the camera.</summary>
+    private static DrawItem[] Queued(float distance, int quality)
+    {
         using var stage = new ModelStage();
         var camera = stage.Runtime.CreateObject("camera").AddComponent<Camera>();
         camera.FarClip = 300f;
@@ -92,15 +96,6 @@ public class DetailDistanceTests
         stage.Frames(1);
         var queue = new RenderQueue();
         queue.Build(stage.Runtime.Render, camera, 16f / 9f, quality);
-        var names = new List<string>();
-        int triangles = 0;
-        float lowest = float.MaxValue;
-        foreach (var item in queue.Opaque)
-        {
-            names.Add(item.Mesh.Name);
-            triangles += item.Mesh.TriangleCount;
-            lowest = MathF.Min(lowest, item.Mesh.LocalBounds.Transformed(item.World).Min.Y);
-        }
-        return (names, triangles, lowest);
+        return queue.Opaque.ToArray();
     }
 }
